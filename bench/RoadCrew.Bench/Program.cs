@@ -1,0 +1,1 @@
+namespace RoadCrew.Bench; internal static class Program { private static void Main() { } }

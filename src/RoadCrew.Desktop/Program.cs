@@ -1,0 +1,1 @@
+namespace RoadCrew.Desktop; internal static class Program { private static int Main() => 0; }
