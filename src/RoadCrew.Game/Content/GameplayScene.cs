@@ -1,0 +1,10 @@
+using RoadCrew.Platform.Scenes;
+
+namespace RoadCrew.Game.Content;
+
+/// <summary>Builds the scene's content (placeholder).</summary>
+public static class GameplayScene
+{
+    /// <summary>Fills the scene.</summary>
+    public static void Build(Scene scene) => Kit.Canvas(scene, "Canvas");
+}

@@ -1,0 +1,42 @@
+using RoadCrew.Game.Content;
+using RoadCrew.Platform.Audio;
+using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Storage;
+
+namespace RoadCrew.Game;
+
+/// <summary>
+/// Puts the game together on an engine: the stored preferences in the data folder, the three
+/// scenes of the build, and the first scene. The desktop host and the scenario runner both start
+/// the game through here, so a script sees exactly what a player sees.
+/// </summary>
+public static class GameApp
+{
+    /// <summary>The file that holds the stored preferences inside the data folder.</summary>
+    public const string PrefsFileName = "prefs.json";
+
+    /// <summary>Creates an engine with the game's scenes registered; nothing is loaded yet.</summary>
+    public static Engine Create(string dataFolder, IAudioBackend? audio = null, Action<string>? warn = null)
+    {
+        ArgumentNullException.ThrowIfNull(dataFolder);
+        Directory.CreateDirectory(dataFolder);
+        // The store may warn (a damaged file moved aside) before the engine's log exists.
+        var early = new List<string>();
+        var prefs = new PrefsStore(Path.Combine(dataFolder, PrefsFileName), early.Add);
+        var engine = new Engine(prefs, audio);
+        foreach (var line in early)
+        {
+            engine.Log.Warn(line);
+            warn?.Invoke(line);
+        }
+        GameScenes.Register(engine);
+        return engine;
+    }
+
+    /// <summary>Loads the first scene: the one named, or the scene at build index 0.</summary>
+    public static void Start(Engine engine, string? sceneName = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.LoadNow(sceneName ?? engine.Scenes.Definitions[0].Name);
+    }
+}

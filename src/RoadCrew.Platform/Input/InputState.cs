@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace RoadCrew.Platform.Input;
+
+/// <summary>
+/// The player's input for the current frame, fed from outside (the desktop host or a scenario)
+/// before the frame runs. "Went down" flags last for one frame.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _down = new bool[KeyCount];
+
+    /// <summary>The pointer on the canvas (1280 × 800 pixels).</summary>
+    public Vector2 Pointer { get; private set; }
+
+    /// <summary>True while a pointer is over the canvas.</summary>
+    public bool PointerPresent { get; private set; }
+
+    /// <summary>True while the pointer button (or a touch) is held.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>True in the frame the pointer went down.</summary>
+    public bool PointerWentDown { get; private set; }
+
+    /// <summary>True in the frame the pointer went up.</summary>
+    public bool PointerWentUp { get; private set; }
+
+    /// <summary>Steering axis from a gamepad or an autopilot, -1 (left) to 1 (right).</summary>
+    public float AxisSteer { get; set; }
+
+    /// <summary>Throttle axis, -1 (reverse) to 1 (full ahead).</summary>
+    public float AxisThrottle { get; set; }
+
+    /// <summary>Brake axis, 0 to 1.</summary>
+    public float AxisBrake { get; set; }
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool IsKeyDown(Key key) => _down[(int)key];
+
+    /// <summary>True while the key is held.</summary>
+    public bool IsKeyHeld(Key key) => _held[(int)key];
+
+    /// <summary>Sets whether a key is held; pressing it marks it as gone down this frame.</summary>
+    public void SetKey(Key key, bool held)
+    {
+        int k = (int)key;
+        if (held && !_held[k]) _down[k] = true;
+        _held[k] = held;
+    }
+
+    /// <summary>Marks a key as gone down this frame even if it was released again within the frame.</summary>
+    public void Tap(Key key) => _down[(int)key] = true;
+
+    /// <summary>Moves the pointer and sets its button state.</summary>
+    public void SetPointer(Vector2 canvasPosition, bool held, bool present = true)
+    {
+        Pointer = canvasPosition;
+        PointerPresent = present;
+        if (held && !PointerHeld) PointerWentDown = true;
+        if (!held && PointerHeld) PointerWentUp = true;
+        PointerHeld = held;
+    }
+
+    /// <summary>Releases every key, the pointer and the axes (for instance when the window loses focus).</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_held);
+        if (PointerHeld) PointerWentUp = true;
+        PointerHeld = false;
+        AxisSteer = AxisThrottle = AxisBrake = 0f;
+    }
+
+    internal void EndFrame()
+    {
+        Array.Clear(_down);
+        PointerWentDown = false;
+        PointerWentUp = false;
+    }
+}

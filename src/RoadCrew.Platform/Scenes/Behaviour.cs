@@ -1,0 +1,91 @@
+using RoadCrew.Platform.Physics;
+using RoadCrew.Platform.Timing;
+
+namespace RoadCrew.Platform.Scenes;
+
+/// <summary>
+/// Base of every component. The engine calls the hooks below; a component overrides those it needs.
+/// <para>Order for one component: <see cref="OnCreated"/> once (when its object is first active in a
+/// running scene), <see cref="OnActivated"/> each time it becomes active in the hierarchy,
+/// <see cref="OnStarted"/> once before its first frame, then per frame in the engine's fixed phase
+/// order: physics (<see cref="OnPhysicsStep"/>, then contact events), <see cref="OnFrame"/>, due
+/// routines, <see cref="OnLateFrame"/>. <see cref="OnDeactivated"/> when it is switched off,
+/// <see cref="OnDestroyed"/> when its object is removed or its scene unloaded.</para>
+/// Hooks run only while the object is active in the hierarchy and the component is enabled.
+/// </summary>
+public abstract class Behaviour
+{
+    private SceneObject? _owner;
+
+    /// <summary>The object carrying this component.</summary>
+    public SceneObject Owner => _owner ?? throw new InvalidOperationException("component is not attached");
+
+    /// <summary>The owner's transform.</summary>
+    public Transform Transform => Owner.Transform;
+
+    /// <summary>The engine running this component.</summary>
+    public Engine Engine => Owner.Engine;
+
+    /// <summary>Whether the component's hooks run. Routines already started keep running.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>True while the owner is active in the hierarchy and the component is enabled.</summary>
+    public bool IsActiveAndEnabled => _owner is not null && _owner.ActiveInHierarchy && Enabled;
+
+    internal bool Created { get; set; }
+    internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
+    internal bool Destroyed { get; set; }
+    internal HookMask Hooks { get; private set; }
+
+    internal void Attach(SceneObject owner)
+    {
+        _owner = owner;
+        Hooks = HookMask.For(GetType());
+    }
+
+    /// <summary>Starts a routine owned by this component: its first step runs now, up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> routine) => Engine.Routines.Start(this, routine);
+
+    /// <summary>Stops every routine this component started.</summary>
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
+
+    /// <summary>Calls an operation once after a delay of scaled time.</summary>
+    public void Invoke(Action action, float delaySeconds) => Engine.Routines.Schedule(this, action, delaySeconds);
+
+    /// <summary>Called once, when the owner is first active in a running scene.</summary>
+    protected internal virtual void OnCreated() { }
+
+    /// <summary>Called each time the component becomes active in the hierarchy.</summary>
+    protected internal virtual void OnActivated() { }
+
+    /// <summary>Called each time the component stops being active in the hierarchy.</summary>
+    protected internal virtual void OnDeactivated() { }
+
+    /// <summary>Called once, before the component's first frame.</summary>
+    protected internal virtual void OnStarted() { }
+
+    /// <summary>Called every frame.</summary>
+    protected internal virtual void OnFrame() { }
+
+    /// <summary>Called every frame after routines have run.</summary>
+    protected internal virtual void OnLateFrame() { }
+
+    /// <summary>Called before each physics step.</summary>
+    protected internal virtual void OnPhysicsStep() { }
+
+    /// <summary>A collider of this object first overlaps a trigger, or this trigger first overlaps a collider.</summary>
+    protected internal virtual void OnTriggerEntered(Collider other) { }
+
+    /// <summary>Called once per physics step while the overlap lasts (including the step it began).</summary>
+    protected internal virtual void OnTriggerInside(Collider other) { }
+
+    /// <summary>The overlap ended.</summary>
+    protected internal virtual void OnTriggerExited(Collider other) { }
+
+    /// <summary>A solid collider of this object first touched another solid collider.</summary>
+    protected internal virtual void OnCollisionEntered(Collider other) { }
+
+    /// <summary>Called when the owner is destroyed.</summary>
+    protected internal virtual void OnDestroyed() { }
+}
