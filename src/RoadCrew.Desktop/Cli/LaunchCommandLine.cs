@@ -40,9 +40,11 @@ internal static class LaunchCommandLine
             HelpName = "FILE",
         };
 
+        var demo = new Option<bool>("--demo") { Description = "Show the drawing test scene (lit shapes, text, buttons) instead of the game." };
+
         var root = new RootCommand("RoadCrew: drive the construction machines and finish each road job in time.")
         {
-            windowed, fullScreen, dataDir, script, show, frames, screenshot,
+            windowed, fullScreen, dataDir, script, show, frames, screenshot, demo,
         };
 
         ParseResult parsed = root.Parse(args);
@@ -79,7 +81,8 @@ internal static class LaunchCommandLine
             ScriptFile: parsed.GetResult(script) is null ? null : parsed.GetValue(script) ?? string.Empty,
             Show: parsed.GetValue(show),
             Frames: parsed.GetValue(frames),
-            ScreenshotFile: parsed.GetResult(screenshot) is null ? null : parsed.GetValue(screenshot) ?? string.Empty);
+            ScreenshotFile: parsed.GetResult(screenshot) is null ? null : parsed.GetValue(screenshot) ?? string.Empty,
+            Demo: parsed.GetValue(demo));
 
         List<string> problems = Validate(options);
         return problems.Count > 0 ? Reject(problems, error) : ParseOutcome.Run(options);
@@ -109,6 +112,11 @@ internal static class LaunchCommandLine
         if (options.Windowed && options.FullScreen)
         {
             problems.Add("--windowed and --fullscreen cannot be used together.");
+        }
+
+        if (options.Demo && options.ScriptFile is not null)
+        {
+            problems.Add("--demo and --script cannot be used together.");
         }
 
         if (options.DataDirectory is not null && string.IsNullOrWhiteSpace(options.DataDirectory))

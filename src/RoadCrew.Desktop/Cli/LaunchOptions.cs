@@ -8,6 +8,7 @@ namespace RoadCrew.Desktop.Cli;
 /// <param name="Show">Run the scenario in a window.</param>
 /// <param name="Frames">Quit after this many frames.</param>
 /// <param name="ScreenshotFile">Write the last of <paramref name="Frames"/> to this PNG.</param>
+/// <param name="Demo">Show the drawing test scene instead of the game.</param>
 internal sealed record LaunchOptions(
     bool Windowed = false,
     bool FullScreen = false,
@@ -15,7 +16,8 @@ internal sealed record LaunchOptions(
     string? ScriptFile = null,
     bool Show = false,
     int? Frames = null,
-    string? ScreenshotFile = null)
+    string? ScreenshotFile = null,
+    bool Demo = false)
 {
     /// <summary>A scenario run with fixed frames and no window at all.</summary>
     public bool IsHeadlessScript => ScriptFile is not null && !Show;
