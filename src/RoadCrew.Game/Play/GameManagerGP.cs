@@ -5,6 +5,8 @@ namespace RoadCrew.Game.Play;
 /// <summary>The gameplay scene's controller (placeholder).</summary>
 public sealed class GameManagerGP : Behaviour
 {
+    public bool cuttermover;
+
     /// <summary>Remaining time of the level run, in seconds.</summary>
     public float MyTimer;
 
