@@ -21,6 +21,9 @@ internal sealed class BodySlot
     /// <summary>Sum of transform versions up the chain when the pose was last synced (teleport detection).</summary>
     public long PoseVersion;
 
+    /// <summary>Colliders whose shapes are on this body, in registration order.</summary>
+    public readonly List<Collider> Attached = [];
+
     /// <summary>Index in the world's list of registered bodies.</summary>
     public int Index = -1;
 }

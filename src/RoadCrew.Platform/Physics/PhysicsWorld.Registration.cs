@@ -124,14 +124,11 @@ public sealed partial class PhysicsWorld
         var s = body.Slot;
         var h = s.Handle!;
         // Colliders still wanted re-attach (to this body rebuilt, or to the next body up).
-        for (int i = 0; i < _active.Count; i++)
+        for (int i = s.Attached.Count - 1; i >= 0; i--)
         {
-            var c = _active[i];
-            if (c.Slot.Body == body)
-            {
-                UnregisterCollider(c);
-                Queue(c);
-            }
+            var c = s.Attached[i];
+            UnregisterCollider(c);
+            if (c.Slot.Wanted) Queue(c);
         }
         if (h.MotionType != MotionType.Static)
         {
@@ -192,6 +189,7 @@ public sealed partial class PhysicsWorld
             h.AddShape(shape, MassInertiaUpdateMode.Preserve);
             s.Handle = h;
             s.Body = body;
+            body.Slot.Attached.Add(c);
             s.PoseVersion = ChainVersion(t, body.Transform);
             if (!c.IsTrigger) MarkMassDirty(body);
             if (body.Kind != BodyKind.Static)
@@ -218,6 +216,7 @@ public sealed partial class PhysicsWorld
         {
             s.Handle!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             if (!shape.IsTrigger) MarkMassDirty(s.Body);
+            s.Body.Slot.Attached.Remove(c);
             RemoveMoving(c);
         }
         s.Handle = null;
@@ -303,10 +302,10 @@ public sealed partial class PhysicsWorld
         if (s.Handle is not { } h || h.MotionType == MotionType.Static) return;
         var inertia = JSymmetricMatrix.Zero;
         float total = 0f;
-        for (int i = 0; i < _moving.Count; i++)
+        for (int i = 0; i < s.Attached.Count; i++)
         {
-            var c = _moving[i];
-            if (c.Slot.Body != body || c.Slot.Shape!.IsTrigger) continue;
+            var c = s.Attached[i];
+            if (c.Slot.Shape!.IsTrigger) continue;
             c.Slot.Shape.CalculateMassInertia(out var part, out _, out float mass);
             inertia = JSymmetricMatrix.Add(inertia, part);
             total += mass;

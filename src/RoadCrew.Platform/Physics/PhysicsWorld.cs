@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void Step(float dt)
     {
-        if (!(dt > 0f) || !float.IsFinite(dt)) return;
+        if (!(dt > 0f) || !float.IsFinite(dt) || _world.IsDisposed) return;
         Sync();
         _contactEvents.Clear();
         _world.Step(dt, false);

@@ -15,13 +15,13 @@ internal sealed class PhysicsScene : IDisposable
 
     public PhysicsScene()
     {
-        Engine = new Engine(new PrefsStore(_prefsPath));
+        Engine = new Scenes.Engine(new PrefsStore(_prefsPath));
         Engine.Scenes.Register("Test", _ => { });
         Engine.Scenes.LoadNow("Test");
         Scene = Engine.ActiveScene!;
     }
 
-    public Engine Engine { get; }
+    public Scenes.Engine Engine { get; }
 
     public Scene Scene { get; }
 
