@@ -1,10 +1,34 @@
+using System.Numerics;
+using RoadCrew.Game.Content.Intro;
+using RoadCrew.Game.Content.Menu;
+using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Content;
 
-/// <summary>Builds the scene's content (placeholder).</summary>
+/// <summary>Builds the intro scene (build index 0): the storyline screen over the site, and its loading panel.</summary>
 public static class IntroScene
 {
     /// <summary>Fills the scene.</summary>
-    public static void Build(Scene scene) => Kit.Canvas(scene, "Canvas");
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        SiteBackdrop.Build(scene, new Vector3(9f, 5.5f, -6f), new Vector3(14f, -24f, 0f));
+
+        var canvas = Kit.Canvas(scene, "Canvas");
+        var screen = Kit.Panel(scene, "StoryScreen", canvas, MenuUi.FullScreen, new ColorRgba(0.04f, 0.05f, 0.07f, 0.55f));
+        MenuUi.Title(scene, "Title", screen.Owner, new UiRect(0, 40, UiSystem.CanvasWidth, 100), "ROAD CREW", 88, MenuStyle.Yellow);
+
+        var card = MenuUi.Card(scene, "StoryCard", screen.Owner, new UiRect(160, 160, 960, 480));
+        var story = Kit.Label(scene, "Storyline", card.Owner, new UiRect(48, 40, 864, 400), "", 32, TextAlign.Left, MenuStyle.Cream, wrap: true);
+        story.VerticalAlign = VerticalAlign.Top;
+
+        var manager = scene.CreateObject("StorylineManager").AddComponent<StorylineManager>();
+        manager.storylineText = story;
+        manager.storylineStatements = StoryText.Storyline;
+        manager.StoryLineButton = MenuUi.Button(scene, "Continue", screen.Owner, new UiRect(860, 670, 260, 84), "CONTINUE",
+            "CloseStoryLine", manager.CloseStoryLine, MenuStyle.Yellow, MenuStyle.Ink, 34, MenuStyle.Icons.Play);
+        manager.LoadingPanel = MenuUi.LoadingScreen(scene, "LoadingPanel", canvas, "Getting the machines ready...");
+    }
 }

@@ -1,10 +1,40 @@
+using System.Numerics;
+using RoadCrew.Game.Content.Menu;
+using RoadCrew.Game.Frontend;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Content;
 
-/// <summary>Builds the scene's content (placeholder).</summary>
+/// <summary>Builds the menu scene: the parked site in 3D, the three panels, the dialogs and the loading screen.</summary>
 public static class MenuScene
 {
     /// <summary>Fills the scene.</summary>
-    public static void Build(Scene scene) => Kit.Canvas(scene, "Canvas");
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        scene.Engine.Web.Allow(StorePages.All());
+        SiteBackdrop.Build(scene, new Vector3(-1.5f, 4.2f, -9f), new Vector3(12f, 12f, 0f));
+
+        var manager = scene.CreateObject("GameManager");
+        var menu = manager.AddComponent<GameManagerMM>();
+        Kit.Audio(manager, MenuStyle.Clips.MenuMusic, loop: true, playOnActivate: true, volume: 0.5f);
+        var clickObject = scene.CreateObject("Click", manager);
+        menu.Asource = Kit.Audio(clickObject, MenuStyle.Clips.Click);
+        menu.Aclip = new AudioClip(MenuStyle.Clips.Click);
+        menu.soundOn = new Sprite(MenuStyle.Icons.SoundOn);
+        menu.soundOff = new Sprite(MenuStyle.Icons.SoundOff);
+
+        var canvas = Kit.Canvas(scene, "Canvas");
+        bool muted = scene.Engine.Prefs.GetInt(PrefKeys.Sound) == 1;
+        var (main, toggle) = MainMenuPanel.Build(scene, canvas, menu, muted);
+        menu.MainMenuPanel = main;
+        menu.sound = toggle;
+        menu.LevelSelectionPanel = LevelSelectPanel.Build(scene, canvas, menu);
+        menu.QuitPanel = MenuDialogs.Quit(scene, canvas, menu);
+        MenuDialogs.Reset(scene, canvas, menu);
+        menu.loadingScreen = MenuUi.LoadingScreen(scene, "LoadingScreen", canvas,
+            "Tip: the countdown starts when you press Start. Take a look around first.");
+    }
 }

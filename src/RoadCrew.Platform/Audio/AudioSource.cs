@@ -48,12 +48,14 @@ public sealed class AudioSource : Behaviour
     /// <summary>True while paused.</summary>
     public bool IsPaused { get; private set; }
 
-    /// <summary>Starts or resumes the clip.</summary>
+    /// <summary>Starts or resumes the clip. A switched-off object stays silent and does not start later.</summary>
     public void Play()
     {
+        // Claiming to play while the backend was never told would leave the state and the sound apart.
+        if (!Owner.ActiveInHierarchy) return;
         IsPlaying = true;
         IsPaused = false;
-        if (Owner.ActiveInHierarchy) Engine.Audio.Play(this);
+        Engine.Audio.Play(this);
     }
 
     /// <summary>Pauses the clip.</summary>

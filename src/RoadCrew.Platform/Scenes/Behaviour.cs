@@ -16,6 +16,7 @@ namespace RoadCrew.Platform.Scenes;
 public abstract class Behaviour
 {
     private SceneObject? _owner;
+    private bool _enabled = true;
 
     /// <summary>The object carrying this component.</summary>
     public SceneObject Owner => _owner ?? throw new InvalidOperationException("component is not attached");
@@ -27,7 +28,17 @@ public abstract class Behaviour
     public Engine Engine => Owner.Engine;
 
     /// <summary>Whether the component's hooks run. Routines already started keep running.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            // A component disabled before its first frame missed its start; give it one now.
+            if (value && _owner is not null) _owner.Engine.OnComponentEnabled(this);
+        }
+    }
 
     /// <summary>True while the owner is active in the hierarchy and the component is enabled.</summary>
     public bool IsActiveAndEnabled => _owner is not null && _owner.ActiveInHierarchy && Enabled;

@@ -31,6 +31,15 @@ public sealed partial class Engine
         }
     }
 
+    internal void OnComponentEnabled(Behaviour c)
+    {
+        if (c.Created && !c.Started && !c.StartQueued && !c.Destroyed && c.Owner.ActiveInHierarchy)
+        {
+            c.StartQueued = true;
+            _pendingStarts.Add(c);
+        }
+    }
+
     internal void OnComponentDeactivated(Behaviour c)
     {
         if (!c.Created) return;

@@ -9,6 +9,10 @@ namespace RoadCrew.Platform.Timing;
 /// </summary>
 public sealed class RoutineScheduler
 {
+    // Frame steps are floats summed into a double clock: 50 frames of 0.02f come to a hair under
+    // 1 s. A microsecond of slack keeps such a deadline in the frame that reaches it.
+    private const double DueTolerance = 1e-6;
+
     private readonly Engine _engine;
     private readonly List<Routine> _routines = [];
     private readonly List<DelayedCall> _calls = [];
@@ -40,8 +44,14 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    internal void Schedule(Behaviour owner, Action action, float delay) =>
-        _calls.Add(new DelayedCall(owner, action, _engine.Clock.Time + Math.Max(0f, delay)));
+    internal void Schedule(Behaviour owner, Action action, float delay)
+    {
+        // Kept sorted by due time (stable), so calls that fall due in one frame run in time order.
+        double due = _engine.Clock.Time + Math.Max(0f, delay);
+        int at = _calls.Count;
+        while (at > 0 && _calls[at - 1].Due > due) at--;
+        _calls.Insert(at, new DelayedCall(owner, action, due));
+    }
 
     internal void StopAll(Behaviour owner)
     {
@@ -87,7 +97,8 @@ public sealed class RoutineScheduler
         for (int i = 0; i < _calls.Count; i++)
         {
             var call = _calls[i];
-            if (call.Cancelled || call.Due > now) continue;
+            if (call.Cancelled) continue;
+            if (call.Due > now + DueTolerance) break;
             _calls[i] = call with { Cancelled = true };
             if (call.Owner.Destroyed) continue;
             try { call.Action(); }
@@ -97,7 +108,7 @@ public sealed class RoutineScheduler
     }
 
     private static bool IsDue(Routine r, double now, long frame) =>
-        r.WaitsForFrame ? frame > r.FrameStarted : r.Deadline <= now + 1e-9;
+        r.WaitsForFrame ? frame > r.FrameStarted : r.Deadline <= now + DueTolerance;
 
     private void Step(Routine r)
     {

@@ -92,6 +92,14 @@ public sealed class UiSystem
         var hit = HitTest(p);
         SetHovered(hit as Button);
 
+        // A widget that left the screen ends the press or drag on it, even if it comes back.
+        if (_pressed is { IsVisible: false })
+        {
+            _pressed.IsPressed = false;
+            _pressed = null;
+        }
+        if (_dragging is { IsVisible: false }) _dragging = null;
+
         if (input.PointerWentDown)
         {
             if (hit is Button { Interactable: true } b) _pressed = b;

@@ -1,0 +1,69 @@
+using System.Globalization;
+using RoadCrew.Platform.Input;
+
+namespace RoadCrew.Game.Automation;
+
+/// <summary>Reading arguments: numbers in invariant culture, keys by name.</summary>
+public static class ScenarioArgs
+{
+    /// <summary>A finite number, or null.</summary>
+    public static float? Number(string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)) return v;
+        return null;
+    }
+
+    /// <summary>A whole number, or null.</summary>
+    public static int? Integer(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : null;
+
+    /// <summary>Null when the text is a number of seconds (zero or more), else the problem.</summary>
+    public static string? CheckSeconds(string text) =>
+        Number(text) is >= 0f ? null : $"\"{text}\" is not a number of seconds";
+
+    /// <summary>Null when the text is a number, else the problem.</summary>
+    public static string? CheckNumber(string text, string what) =>
+        Number(text) is null ? $"\"{text}\" is not a number ({what})" : null;
+
+    /// <summary>Null when the text is a number in [min, max], else the problem.</summary>
+    public static string? CheckRange(string text, string what, float min, float max) =>
+        Number(text) is { } v && v >= min && v <= max
+            ? null
+            : string.Create(CultureInfo.InvariantCulture, $"\"{text}\" is not a number from {min} to {max} ({what})");
+
+    /// <summary>Null when the text is a whole number, else the problem.</summary>
+    public static string? CheckInteger(string text, string what) =>
+        Integer(text) is null ? $"\"{text}\" is not a whole number ({what})" : null;
+
+    /// <summary>A number already checked at parse time.</summary>
+    public static float ParsedNumber(string text) => Number(text) ?? throw new ScenarioFailureException($"\"{text}\" is not a number");
+
+    /// <summary>A whole number already checked at parse time.</summary>
+    public static int ParsedInteger(string text) => Integer(text) ?? throw new ScenarioFailureException($"\"{text}\" is not a whole number");
+
+    /// <summary>A key by its name (case ignored), or null.</summary>
+    public static Key? KeyNamed(string text)
+    {
+        if (int.TryParse(text, out _)) return null;
+        return Enum.TryParse(text, ignoreCase: true, out Key k) && k != Key.None && Enum.IsDefined(k) ? k : null;
+    }
+
+    /// <summary>Null when the text names a key, else the problem with the list of keys.</summary>
+    public static string? CheckKey(string text) =>
+        KeyNamed(text) is null ? $"unknown key \"{text}\" (keys: {string.Join(", ", Enum.GetNames<Key>().Skip(1))})" : null;
+
+    /// <summary>Seconds as a number for messages ("2.5 s").</summary>
+    public static string Seconds(float seconds) => seconds.ToString("0.###", CultureInfo.InvariantCulture) + " s";
+
+    /// <summary>A value for messages, in invariant culture.</summary>
+    public static string Show(object? value) => value switch
+    {
+        null => "null",
+        string s => s,
+        float f => f.ToString("0.####", CultureInfo.InvariantCulture),
+        double d => d.ToString("0.####", CultureInfo.InvariantCulture),
+        bool b => b ? "true" : "false",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+}

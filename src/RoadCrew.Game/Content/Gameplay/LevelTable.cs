@@ -1,0 +1,31 @@
+namespace RoadCrew.Game.Content.Gameplay;
+
+/// <summary>The objective and countdown of each level index, as the start panel shows them.</summary>
+public static class LevelTable
+{
+    /// <summary>Objective per level index.</summary>
+    public static string[] Objectives() =>
+    [
+        "Drive the excavator down the site road to the work zone at its far end.",
+        "Bring the excavator to the crew, then take the dump truck on to the finish.",
+        "Set out the 33 safety barrels along the road. Follow the markers in order.",
+        "Start the cutter and break up the old road, section by section, from the far end back to the start.",
+        "Load the broken road onto the dump truck and take it off the site.",
+        "Fetch mud from the supply yard and drop it at the five marked spots on the road.",
+        "Fetch cement from the supply yard and bring it to the five spots where the crew waits.",
+        "Level the broken road: drive the surface finisher over every tile of both lanes.",
+        "Wet the sand bed: drive the water tanker over every tile of both lanes.",
+        "Fetch gravel from the supply yard and drop it at the five marked spots.",
+        "Spread the gravel: drive the surface finisher over every tile of both lanes.",
+        "Fetch asphalt from the supply yard and drop it at the five marked spots.",
+        "Lay the asphalt: drive the surface finisher over every tile of both lanes.",
+        "Paint the centre line: drive the line painter over all 75 dashes.",
+        "Collect the 33 barrels from the finished road, then drive to the finish.",
+    ];
+
+    /// <summary>Countdown seconds per level index.</summary>
+    public static float[] Countdowns() =>
+    [
+        120f, 180f, 300f, 240f, 180f, 240f, 240f, 300f, 300f, 240f, 300f, 240f, 300f, 240f, 300f,
+    ];
+}

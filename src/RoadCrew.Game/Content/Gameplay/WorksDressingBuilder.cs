@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Numerics;
+using RoadCrew.Platform.Rendering;
+using RoadCrew.Platform.Scenes;
+
+namespace RoadCrew.Game.Content.Gameplay;
+
+/// <summary>
+/// What makes the road a works site and what the levels switch: the works dressing
+/// ("textures"), the signs, the truck barriers and the four load heaps in the supply yard.
+/// </summary>
+internal static class WorksDressingBuilder
+{
+    public static void Build(GameplaySceneParts parts)
+    {
+        var scene = parts.Scene;
+        parts.Textures = BuildDressing(scene, parts.World);
+        parts.Signboards = BuildSigns(scene, parts.World);
+        BuildBarriers(parts);
+        BuildLoads(parts);
+    }
+
+    private static string N(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
+
+    private static SceneObject BuildDressing(Scene scene, SceneObject world)
+    {
+        var group = Kit.Empty(scene, "textures", world);
+        float edge = SiteLayout.RoadWidth / 2f + 0.9f;
+        int n = 0;
+        for (int i = 0; i < 31; i++)
+        {
+            float z = i * 10f;
+            Cone(scene, group, N("Cone", n++), new Vector3(-edge, 0f, z));
+            Cone(scene, group, N("Cone", n++), new Vector3(edge, 0f, z + 5f));
+        }
+        // Material heaps, pipes and pallets on the verges beyond the cones.
+        for (int i = 0; i < 6; i++)
+        {
+            float z = 25f + i * 48f;
+            float side = i % 2 == 0 ? 1f : -1f;
+            Kit.Mesh(scene, N("SandHeap", i), group, MeshKind.Cone, new Vector3(side * 9f, 0f, z), new Vector3(4.5f, 1.6f, 4.5f), SiteMaterials.Sand);
+            var pipes = Kit.Empty(scene, N("Pipes", i), group, new Vector3(-side * 9.5f, 0f, z + 14f));
+            for (int p = 0; p < 3; p++)
+            {
+                var pipe = Kit.Mesh(scene, N("Pipe", p), pipes, MeshKind.Cylinder, new Vector3((p - 1) * 0.85f, 0.4f + (p == 1 ? 0.7f : 0f), 0f),
+                    new Vector3(0.8f, 5f, 0.8f), SiteMaterials.Concrete);
+                pipe.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+            }
+            Kit.Mesh(scene, N("Pallet", i), group, MeshKind.Cube, new Vector3(side * 9f, 0.45f, z + 6f), new Vector3(1.2f, 0.9f, 1.2f), SiteMaterials.Cement);
+        }
+        return group;
+    }
+
+    private static void Cone(Scene scene, SceneObject parent, string name, Vector3 at)
+    {
+        var cone = Kit.Mesh(scene, name, parent, MeshKind.Cone, at + new Vector3(0f, 0.05f, 0f), new Vector3(0.45f, 0.75f, 0.45f), SiteMaterials.Orange);
+        Kit.Mesh(scene, "Base", cone, MeshKind.Cube, new Vector3(0f, -0.02f, 0f), new Vector3(0.55f, 0.06f, 0.55f), SiteMaterials.DarkMetal);
+        Kit.Mesh(scene, "Stripe", cone, MeshKind.Cylinder, new Vector3(0f, 0.38f, 0f), new Vector3(0.27f, 0.1f, 0.27f), SiteMaterials.White);
+    }
+
+    private static SceneObject BuildSigns(Scene scene, SceneObject world)
+    {
+        var group = Kit.Empty(scene, "signboards", world);
+        float x = SiteLayout.RoadWidth / 2f + 2.2f;
+        Sign(scene, group, "RoadWorksSign", new Vector3(x, 0f, -6f), SiteMaterials.Red);
+        Sign(scene, group, "MenAtWorkSign", new Vector3(-x, 0f, 2f), SiteMaterials.Hazard);
+        for (int i = 0; i < 5; i++)
+        {
+            Sign(scene, group, N("SectionSign", i + 1), new Vector3(i % 2 == 0 ? x : -x, 0f, SiteLayout.SectionStartZ(i) + 4f), SiteMaterials.Hazard);
+        }
+        Sign(scene, group, "YardSign", new Vector3(-16f, 0f, 2f), SiteMaterials.CabinTrim);
+        Sign(scene, group, "EndOfWorksSign", new Vector3(x, 0f, SiteLayout.RoadEndZ + 6f), SiteMaterials.White);
+        return group;
+    }
+
+    private static void Sign(Scene scene, SceneObject parent, string name, Vector3 at, Material face)
+    {
+        var post = Kit.Mesh(scene, name, parent, MeshKind.Cylinder, at + new Vector3(0f, 1.1f, 0f), new Vector3(0.1f, 2.2f, 0.1f), SiteMaterials.Metal);
+        Kit.Mesh(scene, "Board", post, MeshKind.Cube, new Vector3(0f, 1.1f, 0f), new Vector3(1.4f, 1f, 0.06f), face);
+        Kit.Mesh(scene, "Frame", post, MeshKind.Cube, new Vector3(0f, 1.1f, -0.02f), new Vector3(1.55f, 1.15f, 0.04f), SiteMaterials.White);
+    }
+
+    private static void BuildBarriers(GameplaySceneParts parts)
+    {
+        var scene = parts.Scene;
+        var group = Kit.Empty(scene, "dumpTruckBariors", parts.World);
+        group.SetActive(false);
+        var blocks = new List<SceneObject>();
+        // Closing the far end of the road, so a truck cannot run off it.
+        for (int i = 0; i < 4; i++)
+        {
+            blocks.Add(Barrier(scene, group, N("EndBarrier", i + 1), new Vector3(-3f + i * 2f, 0f, SiteLayout.RoadEndZ + 3f), 0f));
+        }
+        // Along both verges of the first section, keeping the truck on the road as it sets off.
+        for (int i = 0; i < 6; i++)
+        {
+            float z = 6f + i * 9f;
+            blocks.Add(Barrier(scene, group, N("WestBarrier", i + 1), new Vector3(-SiteLayout.RoadWidth / 2f - 1.3f, 0f, z), 90f));
+            blocks.Add(Barrier(scene, group, N("EastBarrier", i + 1), new Vector3(SiteLayout.RoadWidth / 2f + 1.3f, 0f, z), 90f));
+        }
+        parts.DumpTruckBariors = group;
+        parts.DumpTruckBarriorParts = [.. blocks];
+    }
+
+    private static SceneObject Barrier(Scene scene, SceneObject parent, string name, Vector3 at, float yaw)
+    {
+        var block = Kit.SolidBox(scene, name, parent, at + new Vector3(0f, 0.5f, 0f), new Vector3(1.9f, 1f, 0.6f), SiteMaterials.Red, yaw);
+        Kit.Mesh(scene, "Stripe", block, MeshKind.Cube, new Vector3(0f, 0.15f, 0f), new Vector3(1.92f, 0.25f, 0.62f), SiteMaterials.White);
+        return block;
+    }
+
+    private static void BuildLoads(GameplaySceneParts parts)
+    {
+        var scene = parts.Scene;
+        var yard = Kit.Empty(scene, "SupplyYard", parts.World, SiteLayout.SupplyYard);
+        parts.Mud = Heap(scene, yard, "mud", SiteLayout.MudPickup, SiteMaterials.Mud);
+        parts.Cement = Heap(scene, yard, "cement", SiteLayout.CementPickup, SiteMaterials.Cement);
+        parts.Concrete = Heap(scene, yard, "concrete", SiteLayout.GravelPickup, SiteMaterials.Gravel);
+        parts.Look = Heap(scene, yard, "look", SiteLayout.AsphaltPickup, SiteMaterials.AsphaltHeap);
+    }
+
+    private static SceneObject Heap(Scene scene, SceneObject yard, string name, Vector3 worldAt, Material material)
+    {
+        // The load objects sit at their pick-up points; the level content adds the pick-up volume.
+        var heap = Kit.Empty(scene, name, yard, worldAt - SiteLayout.SupplyYard);
+        heap.SetActive(false);
+        Kit.Mesh(scene, "Heap", heap, MeshKind.Cone, new Vector3(-4f, 0f, 0f), new Vector3(4.5f, 2.2f, 4.5f), material);
+        Kit.Mesh(scene, "Heap2", heap, MeshKind.Cone, new Vector3(-6.5f, 0f, 1.5f), new Vector3(3f, 1.4f, 3f), material);
+        Kit.Mesh(scene, "Bay", heap, MeshKind.Cube, new Vector3(-7.6f, 0.6f, 0f), new Vector3(0.4f, 1.2f, 7f), SiteMaterials.Concrete);
+        return heap;
+    }
+}

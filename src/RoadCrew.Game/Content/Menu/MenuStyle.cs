@@ -1,0 +1,60 @@
+using RoadCrew.Platform.Ui;
+
+namespace RoadCrew.Game.Content.Menu;
+
+/// <summary>Colours, icon and clip names shared by the intro and menu screens.</summary>
+public static class MenuStyle
+{
+    /// <summary>Construction yellow: main actions and the title.</summary>
+    public static readonly ColorRgba Yellow = ColorRgba.FromHex("#F2B705");
+
+    /// <summary>Safety orange: secondary actions.</summary>
+    public static readonly ColorRgba Orange = ColorRgba.FromHex("#F28705");
+
+    /// <summary>Warm off-white for text on dark panels.</summary>
+    public static readonly ColorRgba Cream = ColorRgba.FromHex("#FFF6DC");
+
+    /// <summary>Dark asphalt text on yellow faces.</summary>
+    public static readonly ColorRgba Ink = ColorRgba.FromHex("#1E1E1E");
+
+    /// <summary>Plain dark buttons.</summary>
+    public static readonly ColorRgba Slate = ColorRgba.FromHex("#2F3A45");
+
+    /// <summary>Destructive actions (quit, erase).</summary>
+    public static readonly ColorRgba Red = ColorRgba.FromHex("#C8402F");
+
+    /// <summary>Confirming green.</summary>
+    public static readonly ColorRgba Green = ColorRgba.FromHex("#3E9B4F");
+
+    /// <summary>Card behind a group of controls.</summary>
+    public static readonly ColorRgba Card = new(0.09f, 0.11f, 0.14f, 0.82f);
+
+    /// <summary>Dims the screen behind a dialog.</summary>
+    public static readonly ColorRgba Dim = new(0f, 0f, 0f, 0.62f);
+
+    /// <summary>A level button that cannot be pressed yet.</summary>
+    public static readonly ColorRgba Locked = ColorRgba.FromHex("#4A4F55");
+
+    /// <summary>Text on a locked level button.</summary>
+    public static readonly ColorRgba LockedText = ColorRgba.FromHex("#9AA0A6");
+
+    /// <summary>Icon names the host draws.</summary>
+    public static class Icons
+    {
+        public const string SoundOn = "sound-on";
+        public const string SoundOff = "sound-off";
+        public const string Lock = "lock";
+        public const string Play = "play";
+        public const string Back = "back";
+        public const string Star = "star";
+        public const string Video = "video";
+        public const string Close = "close";
+    }
+
+    /// <summary>Clip names the host synthesises.</summary>
+    public static class Clips
+    {
+        public const string Click = "click";
+        public const string MenuMusic = "menu-music";
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using RoadCrew.Platform.Rendering;
+using RoadCrew.Platform.Scenes;
+
+namespace RoadCrew.Game.Mission;
+
+public sealed partial class playerManager
+{
+    /// <summary>Cutting work (physics steps inside a cut volume) at which the road's last section breaks.</summary>
+    internal const float FullCut = 5000f;
+
+    /// <summary>
+    /// Once per physics step for each volume the vehicle is inside. With the cutter running, a cut
+    /// volume adds one step of work to the shared total and breaks its section at its threshold
+    /// ("cut cube 1" only at exactly 5000, which also completes the level). A "buldozer" heap loses
+    /// 0.01 of height per step until it is 0.1 or lower, then it is switched off.
+    /// </summary>
+    internal void TriggerInside(SceneObject other)
+    {
+        string tag = other.Tag;
+        // The cutter flag is read only once a cut volume's tag matched.
+        if (tag == "cut cube 5" && GameManagerGPScript.cuttermover) Cut(other, 4, 1000f, exact: false);
+        else if (tag == "cut cube 4" && GameManagerGPScript.cuttermover) Cut(other, 3, 2000f, exact: false);
+        else if (tag == "cut cube 3" && GameManagerGPScript.cuttermover) Cut(other, 2, 3000f, exact: false);
+        else if (tag == "cut cube 2" && GameManagerGPScript.cuttermover) Cut(other, 1, 4000f, exact: false);
+        else if (tag == "cut cube 1" && GameManagerGPScript.cuttermover && Cut(other, 0, FullCut, exact: true))
+        {
+            StartRoutine(GameCompleteRoutine());
+        }
+
+        if (tag == "buldozer")
+        {
+            var t = other.Transform;
+            var scale = t.LocalScale;
+            if (scale.Y <= 0.1f) other.SetActive(false);
+            else t.LocalScale = new Vector3(scale.X, scale.Y - 0.01f, scale.Z);
+        }
+    }
+
+    /// <summary>One step of cutting; breaks the section when the total read back meets its threshold.</summary>
+    private bool Cut(SceneObject volume, int section, float threshold, bool exact)
+    {
+        roadHealth.Value = roadHealth.Value + 1f;
+        float value = roadHealth.Value;
+        bool breaks = exact ? value == threshold : value >= threshold;
+        if (breaks) BreakSection(volume, section);
+        return breaks;
+    }
+
+    /// <summary>Shake the camera, give the section's pieces the broken material, remove the cut volume, show the rubble.</summary>
+    private void BreakSection(SceneObject volume, int section)
+    {
+        vehicleCam.GetChild(0).GetChild(0).GetComponent<CameraShake>()!.shakeDuration = 0.5f;
+        var pieces = cutcubes[section];
+        for (int c = 0; c < 60; c++) pieces.GetChild(c).GetComponent<MeshRenderer>()!.Material = brokenRoadPieces;
+        volume.Remove();
+        PicesOfRoads[section].SetActive(true);
+    }
+}

@@ -1,0 +1,74 @@
+using RoadCrew.Game.Frontend;
+
+namespace RoadCrew.Game.Play;
+
+public sealed partial class GameManagerGP
+{
+    public void startButton()
+    {
+        Engine.Clock.TimeScale = 1f;
+        StartPanel!.SetActive(false);
+    }
+
+    public void PauseGameButton()
+    {
+        GamePausedPanel!.SetActive(true);
+        AdManager?.ShowInterstitial();
+        Engine.Clock.TimeScale = 0f;
+    }
+
+    public void ResumeButton()
+    {
+        GamePausedPanel!.SetActive(false);
+        Engine.Clock.TimeScale = 1f;
+    }
+
+    public void RestartButton()
+    {
+        LoadingPanel!.SetActive(true);
+        Engine.Prefs.SetInt(PrefKeys.Next, 1);
+        Engine.Scenes.Load(SceneNames.MainMenu);
+    }
+
+    public void NextButton()
+    {
+        LoadingPanel!.SetActive(true);
+        Engine.Prefs.SetInt(PrefKeys.Next, 1);
+        Engine.Scenes.Load(SceneNames.MainMenu);
+    }
+
+    public void MainmenuButton()
+    {
+        LoadingPanel!.SetActive(true);
+        Engine.Scenes.Load(SceneNames.MainMenu);
+    }
+
+    public void WatchExtraTimeVideo() => AdManager?.ShowTimeRewarded();
+
+    public void Canceladplay()
+    {
+        Engine.Clock.TimeScale = 1f;
+        // The offer muted everything; closing it gives the sources back the player's setting
+        // rather than switching sound on for a player who turned it off.
+        SoundRule.Apply(Engine);
+        TimeRewardRewardedVideo!.SetActive(false);
+        TimeCheckRewardedVideo = false;
+    }
+
+    /// <summary>Grants 30 extra seconds and closes the extra-time offer (called by the ad components on a time reward).</summary>
+    public void My_Rewardtime()
+    {
+        MyTimer += 30f;
+        Engine.Clock.TimeScale = 1f;
+        // Without this the rest of the run would stay silent after the offer muted everything.
+        SoundRule.Apply(Engine);
+        TimeRewardRewardedVideo!.SetActive(false);
+        TimeCheckRewardedVideo = false;
+    }
+
+    public void ShowRectangleBanner() => AdManager?.RequestRectangleBanner();
+
+    public void RemoveRectangleBanner() => AdManager?.RemoveRectangleBanner();
+
+    public void ShowLevelRewarded() => AdManager?.ShowLevelRewarded();
+}

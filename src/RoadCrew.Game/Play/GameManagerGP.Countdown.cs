@@ -1,0 +1,56 @@
+using RoadCrew.Game.Frontend;
+using RoadCrew.Platform.Input;
+using RoadCrew.Platform.Timing;
+
+namespace RoadCrew.Game.Play;
+
+public sealed partial class GameManagerGP
+{
+    /// <inheritdoc />
+    protected override void OnFrame()
+    {
+        MyTimer -= Engine.Clock.DeltaTime;
+        TimerText!.Text = CountdownFormat.Text(MyTimer);
+
+        bool escape = Engine.Input.IsKeyDown(Key.Escape);
+        if (GamePausedPanel!.ActiveInHierarchy && escape)
+        {
+            GamePausedPanel.SetActive(false);
+            Engine.Clock.TimeScale = 1f;
+        }
+        else if (!GamePausedPanel.ActiveInHierarchy && escape)
+        {
+            GamePausedPanel.SetActive(true);
+            Engine.Clock.TimeScale = 0f;
+        }
+
+        float t = MyTimer;
+        if (t > 15f) return;
+        if (t > 0f)
+        {
+            if (TimeCheckRewardedVideo)
+            {
+                TimeRewardRewardedVideo!.SetActive(true);
+                SoundRule.MuteAll(Engine);
+                Engine.Clock.TimeScale = 0f;
+            }
+        }
+        else if (screncheck)
+        {
+            if (!GameCompletePanel!.ActiveInHierarchy) StartRoutine(FailPanelRoutine());
+            screncheck = false;
+        }
+    }
+
+    /// <summary>Hides the driving controls at once, then shows the fail panel after 1.5 s of scaled time.</summary>
+    public IEnumerator<Wait> FailPanelRoutine()
+    {
+        brake!.SetActive(false);
+        Gas!.SetActive(false);
+        TimerObject!.SetActive(false);
+        yield return Wait.ForSeconds(1.5f);
+        SoundRule.MuteAll(Engine);
+        GameFailPanel!.SetActive(true);
+        Engine.Clock.TimeScale = 0f;
+    }
+}

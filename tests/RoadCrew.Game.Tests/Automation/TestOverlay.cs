@@ -1,0 +1,17 @@
+using System.Numerics;
+using RoadCrew.Platform.Ui;
+
+namespace RoadCrew.Game.Tests.Automation;
+
+/// <summary>An overlay that takes the whole pointer, as a full-screen ad does.</summary>
+internal sealed class TestOverlay : IPointerOverlay
+{
+    public bool CapturesPointer => true;
+
+    public int Presses { get; private set; }
+
+    public void OnPointer(Vector2 canvasPosition, bool wentDown, bool held, bool wentUp)
+    {
+        if (wentDown) Presses++;
+    }
+}

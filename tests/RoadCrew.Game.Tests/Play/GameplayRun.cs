@@ -1,0 +1,42 @@
+using RoadCrew.Game.Frontend;
+using RoadCrew.Game.Play;
+using RoadCrew.Platform.Scenes;
+
+namespace RoadCrew.Game.Tests.Play;
+
+/// <summary>A game engine on a temporary data folder with the gameplay scene loaded for one level.</summary>
+internal sealed class GameplayRun : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private readonly string _folder;
+
+    public GameplayRun(int level, int? sound = null, Action<Engine>? beforeLoad = null)
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "roadcrew-gp-" + Guid.NewGuid().ToString("N"));
+        Engine = GameApp.Create(_folder);
+        Engine.Prefs.SetInt(PrefKeys.UnlockLevel, level);
+        if (sound is { } s) Engine.Prefs.SetInt(PrefKeys.Sound, s);
+        beforeLoad?.Invoke(Engine);
+        GameApp.Start(Engine, SceneNames.Gameplay);
+        Manager = Engine.FindComponent<GameManagerGP>()!;
+    }
+
+    public Engine Engine { get; }
+
+    public GameManagerGP Manager { get; }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Engine.RunFrame(Frame);
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Frame));
+
+    public SceneObject Find(string name) => Engine.FindByName(name) ?? throw new InvalidOperationException("no object " + name);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+}
