@@ -128,10 +128,11 @@ public sealed class MenuSceneTests : IDisposable
         var locked = ButtonFor("Level4");
         Assert.True(open.Interactable);
         Assert.Equal("3", open.Caption);
-        Assert.Null(open.Icon);
+        Assert.False(open.Owner.FindChild("Lock")!.ActiveInHierarchy);
         Assert.False(locked.Interactable);
         Assert.Null(locked.Caption);
-        Assert.Equal("lock", locked.Icon?.Name);
+        Assert.True(locked.Owner.FindChild("Lock")!.ActiveInHierarchy);
+        Assert.Equal("lock", locked.Owner.FindChild("Lock")!.GetComponent<Image>()!.Sprite?.Name);
         Assert.NotEqual(open.Color, locked.Color);
     }
 
