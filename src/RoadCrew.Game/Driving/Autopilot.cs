@@ -1,0 +1,276 @@
+using System.Numerics;
+using RoadCrew.Platform.Physics;
+using RoadCrew.Platform.Scenes;
+
+namespace RoadCrew.Game.Driving;
+
+/// <summary>
+/// Drives the active vehicle to a target through the same input a player uses (the throttle,
+/// brake and steering axes), pure-pursuit style: it steers along the arc that meets the target,
+/// slows for sharp turns, backs up to a target close behind or too tight to the side, and shuffles
+/// back and forth when it makes no headway (a wall, a circle around the target).
+/// <para>It arrives when a collider of the vehicle touches a collider of the target, or, for a
+/// target without colliders (or a bare point), when the vehicle is within <see cref="ArriveDistance"/>
+/// of it; a target switched off or removed on the way also counts as reached. On arrival it hands
+/// the controls back without braking.</para>
+/// Call <see cref="Update"/> once before every frame.
+/// </summary>
+public sealed class Autopilot
+{
+    /// <summary>How close the vehicle must come to a target that has no collider, metres.</summary>
+    public const float ArriveDistance = 1.5f;
+
+    /// <summary>Time allowed by default, seconds.</summary>
+    public const float DefaultTimeoutSeconds = 60f;
+
+    private const float ReverseRange = 10f;
+    private const float ModeHoldSeconds = 0.5f;
+    private const float StuckSeconds = 4f;
+    private const float StuckProgress = 1f;
+    private const float RescueSeconds = 2f;
+    private const float ReverseThrottle = 0.7f;
+    private const float SteerGain = 1.3f;
+
+    private readonly Engine _engine;
+    private readonly List<VehicleController> _controllers = [];
+    private readonly List<Collider> _vehicleColliders = [];
+    private readonly List<Collider> _targetColliders = [];
+    private SceneObject? _target;
+    private Vector3 _point;
+    private Gear _gear;
+    private float _gearTime;
+    private float _bestDistance;
+    private float _sinceProgress;
+    private float _rescueLeft;
+    private Gear _rescueGear;
+    private float _rescueSteer;
+
+    private enum Gear { Ahead, ReverseToTarget, BackUp }
+
+    /// <summary>An autopilot for the vehicles of an engine.</summary>
+    public Autopilot(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        _engine = engine;
+    }
+
+    /// <summary>The vehicle driven in the latest update, or null.</summary>
+    public VehicleController? Vehicle { get; private set; }
+
+    /// <summary>Distance from the vehicle to the target in the ground plane, metres (latest update).</summary>
+    public float DistanceLeft { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>Why the autopilot arrived ("touching", "within 1.5 m", "the target was switched off", ...).</summary>
+    public string? ArrivedBecause { get; private set; }
+
+    /// <summary>Aims at an object.</summary>
+    public void DriveTo(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        _target = target;
+        Reset();
+    }
+
+    /// <summary>Aims at a point on the ground.</summary>
+    public void DriveTo(Vector3 point)
+    {
+        _target = null;
+        _point = point;
+        Reset();
+    }
+
+    /// <summary>Checks for arrival, then sets the driving input for the next frame.</summary>
+    /// <param name="dt">seconds the next frame lasts</param>
+    public AutopilotStatus Update(float dt)
+    {
+        Vehicle = FindActiveVehicle();
+        if (Vehicle is null)
+        {
+            Release();
+            return AutopilotStatus.NoVehicle;
+        }
+        if (CheckArrival(out var targetPosition))
+        {
+            Release();
+            return AutopilotStatus.Arrived;
+        }
+        Steer(Vehicle, targetPosition, dt);
+        return AutopilotStatus.Driving;
+    }
+
+    /// <summary>Hands the controls back: every driving axis to zero (no braking).</summary>
+    public void Release()
+    {
+        var input = _engine.Input;
+        input.AxisThrottle = 0f;
+        input.AxisSteer = 0f;
+        input.AxisBrake = 0f;
+    }
+
+    private void Reset()
+    {
+        ArrivedBecause = null;
+        _gear = Gear.Ahead;
+        _gearTime = ModeHoldSeconds;
+        _bestDistance = float.PositiveInfinity;
+        _sinceProgress = 0f;
+        _rescueLeft = 0f;
+        DistanceLeft = float.PositiveInfinity;
+    }
+
+    private VehicleController? FindActiveVehicle()
+    {
+        _controllers.Clear();
+        _engine.FindComponents(_controllers);
+        for (int i = 0; i < _controllers.Count; i++)
+        {
+            if (_controllers[i].IsActiveAndEnabled) return _controllers[i];
+        }
+        return null;
+    }
+
+    private bool CheckArrival(out Vector3 targetPosition)
+    {
+        var vehiclePosition = Vehicle!.Transform.Position;
+        if (_target is null)
+        {
+            targetPosition = _point;
+            DistanceLeft = PlanarDistance(vehiclePosition, _point);
+            return Arrive(DistanceLeft <= ArriveDistance, "within 1.5 m");
+        }
+
+        targetPosition = _target.Transform.Position;
+        DistanceLeft = PlanarDistance(vehiclePosition, targetPosition);
+        if (_target.IsDestroyed || _target.IsRemovalPending) return Arrive(true, "the target was removed");
+        if (!_target.ActiveInHierarchy) return Arrive(true, "the target was switched off");
+
+        _targetColliders.Clear();
+        // The target's own volume; an empty anchor with volumes below it stands for them.
+        foreach (var c in _target.Components)
+        {
+            if (c is Collider collider) _targetColliders.Add(collider);
+        }
+        if (_targetColliders.Count == 0) _target.GetComponentsInChildren(_targetColliders);
+        if (_targetColliders.Count == 0) return Arrive(DistanceLeft <= ArriveDistance, "within 1.5 m");
+
+        _vehicleColliders.Clear();
+        Vehicle.Owner.GetComponentsInChildren(_vehicleColliders);
+        return Arrive(AutopilotContact.AnyTouching(_engine.Physics, _vehicleColliders, _targetColliders), "touching");
+    }
+
+    private bool Arrive(bool arrived, string because)
+    {
+        if (arrived) ArrivedBecause = because;
+        return arrived;
+    }
+
+    private void Steer(VehicleController vehicle, Vector3 target, float dt)
+    {
+        var forward = vehicle.Transform.Forward;
+        forward.Y = 0f;
+        forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        var d = target - vehicle.Transform.Position;
+        d.Y = 0f;
+        float dist = MathF.Max(d.Length(), 0.01f);
+        float ahead = Vector3.Dot(d, forward);
+        float side = Vector3.Dot(d, right);
+        float sideSign = side >= 0f ? 1f : -1f;
+        float wheelbase = MathF.Max(vehicle.Wheelbase, 0.5f);
+        float maxSteer = Math.Clamp(vehicle.MaxSteerDegrees, 1f, 80f) * MathF.PI / 180f;
+
+        TrackProgress(dist, dt, sideSign);
+        float throttle, steer;
+        if (_rescueLeft > 0f)
+        {
+            _rescueLeft -= dt;
+            throttle = _rescueGear == Gear.Ahead ? 0.6f : -ReverseThrottle;
+            steer = _rescueSteer;
+        }
+        else
+        {
+            ChooseGear(Wanted(ahead, side, dist, wheelbase, maxSteer), dt);
+            switch (_gear)
+            {
+                case Gear.ReverseToTarget:
+                    steer = PursuitSteer(MathF.Atan2(side, -ahead), dist, wheelbase, maxSteer);
+                    throttle = -ReverseThrottle;
+                    break;
+                case Gear.BackUp:
+                    // Backing with the wheel turned away swings the nose toward the target.
+                    steer = -sideSign;
+                    throttle = -ReverseThrottle;
+                    break;
+                default:
+                    float alpha = MathF.Atan2(side, ahead);
+                    // Straight behind, the arc is undefined: turn round at full lock.
+                    steer = ahead < 0f ? sideSign : PursuitSteer(alpha, dist, wheelbase, maxSteer);
+                    float sharpness = MathF.Min(MathF.Abs(alpha) / (MathF.PI / 2f), 1f);
+                    throttle = 1f - 0.7f * sharpness;
+                    break;
+            }
+        }
+
+        var input = _engine.Input;
+        input.AxisSteer = steer;
+        float wantedSpeed = throttle * vehicle.MaxSpeed;
+        if (throttle > 0f && vehicle.Speed > wantedSpeed + 1.5f)
+        {
+            // Too fast for the turn ahead: brake rather than coast.
+            input.AxisThrottle = 0f;
+            input.AxisBrake = 0.6f;
+        }
+        else
+        {
+            input.AxisThrottle = throttle;
+            input.AxisBrake = 0f;
+        }
+    }
+
+    private static float PursuitSteer(float alpha, float dist, float wheelbase, float maxSteer)
+    {
+        float angle = MathF.Atan2(2f * wheelbase * MathF.Sin(alpha), dist);
+        return Math.Clamp(SteerGain * angle / maxSteer, -1f, 1f);
+    }
+
+    private static Gear Wanted(float ahead, float side, float dist, float wheelbase, float maxSteer)
+    {
+        if (ahead < 0f && dist < ReverseRange) return Gear.ReverseToTarget;
+        // Inside the tightest circle the vehicle can turn, driving ahead only circles the target.
+        float radius = wheelbase / MathF.Tan(maxSteer * 0.85f);
+        float toCentre = new Vector2(side - (side >= 0f ? radius : -radius), ahead).Length();
+        return toCentre < radius * 0.95f ? Gear.BackUp : Gear.Ahead;
+    }
+
+    private void ChooseGear(Gear wanted, float dt)
+    {
+        _gearTime += dt;
+        if (wanted == _gear || _gearTime < ModeHoldSeconds) return;
+        _gear = wanted;
+        _gearTime = 0f;
+    }
+
+    private void TrackProgress(float dist, float dt, float sideSign)
+    {
+        if (dist < _bestDistance - StuckProgress || float.IsPositiveInfinity(_bestDistance))
+        {
+            _bestDistance = dist;
+            _sinceProgress = 0f;
+            return;
+        }
+        _sinceProgress += dt;
+        if (_sinceProgress < StuckSeconds || _rescueLeft > 0f) return;
+        // No headway for a while: go the other way for a moment with the wheel turned to open the angle.
+        _rescueGear = _gear == Gear.Ahead ? Gear.BackUp : Gear.Ahead;
+        _rescueSteer = _rescueGear == Gear.Ahead ? sideSign : -sideSign;
+        _rescueLeft = RescueSeconds;
+        _sinceProgress = 0f;
+        _bestDistance = dist;
+    }
+
+    private static float PlanarDistance(Vector3 a, Vector3 b)
+    {
+        float dx = a.X - b.X, dz = a.Z - b.Z;
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+}
