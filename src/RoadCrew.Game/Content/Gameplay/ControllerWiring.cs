@@ -78,7 +78,7 @@ internal static class ControllerWiring
 
     private static void Bind(Button button, string name, Action handler) => button.Bind(name, handler);
 
-    private static Slider SliderOf(SceneObject group) => group.FindChild("Slider")!.GetComponent<Slider>()!;
+    private static Slider SliderOf(SceneObject group) => group.GetChild(1).GetComponent<Slider>()!;
 
     private static Transform?[] Transforms(SceneObject[] objects)
     {
