@@ -25,11 +25,12 @@ public sealed class Autopilot
 
     private const float ReverseRange = 10f;
     private const float ModeHoldSeconds = 0.5f;
-    private const float StuckSeconds = 4f;
+    private const float BlockedSeconds = 2.5f;
+    private const float CirclingSeconds = 12f;
     private const float StuckProgress = 1f;
+    private const float MinLookahead = 4f;
     private const float RescueSeconds = 2f;
     private const float ReverseThrottle = 0.7f;
-    private const float SteerGain = 1.3f;
 
     private readonly Engine _engine;
     private readonly List<VehicleController> _controllers = [];
@@ -37,15 +38,18 @@ public sealed class Autopilot
     private readonly List<Collider> _targetColliders = [];
     private SceneObject? _target;
     private Vector3 _point;
+    private bool _pointTarget;
     private Gear _gear;
     private float _gearTime;
     private float _bestDistance;
     private float _sinceProgress;
+    private float _sinceMoved;
+    private Vector3 _checkpoint;
     private float _rescueLeft;
     private Gear _rescueGear;
     private float _rescueSteer;
 
-    private enum Gear { Ahead, ReverseToTarget, BackUp }
+    private enum Gear { Ahead, ReverseToTarget, BackUp, PullAhead }
 
     /// <summary>An autopilot for the vehicles of an engine.</summary>
     public Autopilot(Engine engine)
@@ -94,7 +98,7 @@ public sealed class Autopilot
             Release();
             return AutopilotStatus.Arrived;
         }
-        Steer(Vehicle, targetPosition, dt);
+        Steer(Vehicle, targetPosition, _pointTarget, dt);
         return AutopilotStatus.Driving;
     }
 
@@ -114,6 +118,7 @@ public sealed class Autopilot
         _gearTime = ModeHoldSeconds;
         _bestDistance = float.PositiveInfinity;
         _sinceProgress = 0f;
+        _sinceMoved = 0f;
         _rescueLeft = 0f;
         DistanceLeft = float.PositiveInfinity;
     }
@@ -136,6 +141,7 @@ public sealed class Autopilot
         {
             targetPosition = _point;
             DistanceLeft = PlanarDistance(vehiclePosition, _point);
+            _pointTarget = true;
             return Arrive(DistanceLeft <= ArriveDistance, "within 1.5 m");
         }
 
@@ -151,7 +157,8 @@ public sealed class Autopilot
             if (c is Collider collider) _targetColliders.Add(collider);
         }
         if (_targetColliders.Count == 0) _target.GetComponentsInChildren(_targetColliders);
-        if (_targetColliders.Count == 0) return Arrive(DistanceLeft <= ArriveDistance, "within 1.5 m");
+        _pointTarget = _targetColliders.Count == 0;
+        if (_pointTarget) return Arrive(DistanceLeft <= ArriveDistance, "within 1.5 m");
 
         _vehicleColliders.Clear();
         Vehicle.Owner.GetComponentsInChildren(_vehicleColliders);
@@ -164,59 +171,77 @@ public sealed class Autopilot
         return arrived;
     }
 
-    private void Steer(VehicleController vehicle, Vector3 target, float dt)
+    private void Steer(VehicleController vehicle, Vector3 target, bool pointTarget, float dt)
     {
         var forward = vehicle.Transform.Forward;
         forward.Y = 0f;
         forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.UnitZ;
         var right = new Vector3(forward.Z, 0f, -forward.X);
-        var d = target - vehicle.Transform.Position;
+        var position = vehicle.Transform.Position;
+        var d = target - position;
         d.Y = 0f;
         float dist = MathF.Max(d.Length(), 0.01f);
         float ahead = Vector3.Dot(d, forward);
         float side = Vector3.Dot(d, right);
         float sideSign = side >= 0f ? 1f : -1f;
         float wheelbase = MathF.Max(vehicle.Wheelbase, 0.5f);
-        float maxSteer = Math.Clamp(vehicle.MaxSteerDegrees, 1f, 80f) * MathF.PI / 180f;
+        float speed = vehicle.Speed;
+        float lockDegrees = MathF.Max(vehicle.SteerLimitDegrees(speed), 1f);
 
-        TrackProgress(dist, dt, sideSign);
-        float throttle, steer;
+        TrackProgress(position, dist, dt, sideSign);
+        float throttle, steerDegrees;
         if (_rescueLeft > 0f)
         {
             _rescueLeft -= dt;
-            throttle = _rescueGear == Gear.Ahead ? 0.6f : -ReverseThrottle;
-            steer = _rescueSteer;
+            throttle = _rescueGear == Gear.Ahead ? 0.5f : -ReverseThrottle;
+            steerDegrees = _rescueSteer * lockDegrees;
         }
         else
         {
-            ChooseGear(Wanted(ahead, side, dist, wheelbase, maxSteer), dt);
+            // The tightest circle at walking pace: a target inside it cannot be met by steering alone.
+            float lowLock = Math.Clamp(vehicle.SteerLimitDegrees(0f), 1f, 80f) * MathF.PI / 180f;
+            float radius = wheelbase / MathF.Tan(lowLock * 0.9f);
+            float toCentre = new Vector2(side - (sideSign * radius), ahead).Length();
+            ChooseGear(Wanted(ahead, dist, toCentre / radius), dt);
+            float lookahead = MathF.Min(MathF.Max(1.5f * MathF.Abs(speed), MinLookahead), dist);
             switch (_gear)
             {
                 case Gear.ReverseToTarget:
-                    steer = PursuitSteer(MathF.Atan2(side, -ahead), dist, wheelbase, maxSteer);
+                    // Backing up, the rear follows the wheel: the same sign of steer turns toward the target.
+                    steerDegrees = PursuitDegrees(MathF.Atan2(side, -ahead), lookahead, wheelbase);
                     throttle = -ReverseThrottle;
                     break;
                 case Gear.BackUp:
-                    // Backing with the wheel turned away swings the nose toward the target.
-                    steer = -sideSign;
+                    // Ahead and too tight: back away with the wheel turned away, which swings the nose toward it.
+                    steerDegrees = -sideSign * lockDegrees;
                     throttle = -ReverseThrottle;
+                    break;
+                case Gear.PullAhead:
+                    // Behind and too tight: pull forward turning away, which swings the rear toward it.
+                    steerDegrees = -sideSign * lockDegrees;
+                    throttle = 0.4f;
                     break;
                 default:
                     float alpha = MathF.Atan2(side, ahead);
                     // Straight behind, the arc is undefined: turn round at full lock.
-                    steer = ahead < 0f ? sideSign : PursuitSteer(alpha, dist, wheelbase, maxSteer);
+                    steerDegrees = ahead < 0f ? sideSign * lockDegrees : PursuitDegrees(alpha, lookahead, wheelbase);
                     float sharpness = MathF.Min(MathF.Abs(alpha) / (MathF.PI / 2f), 1f);
-                    throttle = 1f - 0.7f * sharpness;
+                    throttle = 1f - 0.65f * sharpness;
                     break;
+            }
+            if (pointTarget && throttle > 0f && vehicle.MaxSpeed > 0f)
+            {
+                // A bare point must be met within a step or two: come in at a pace that can still turn.
+                throttle = MathF.Min(throttle, (1.5f + 0.6f * dist) / vehicle.MaxSpeed);
             }
         }
 
         var input = _engine.Input;
-        input.AxisSteer = steer;
+        input.AxisSteer = Math.Clamp(steerDegrees / lockDegrees, -1f, 1f);
         float wantedSpeed = throttle * vehicle.MaxSpeed;
-        if (throttle > 0f && vehicle.Speed > wantedSpeed + 1.5f)
+        if (throttle > 0f && speed > wantedSpeed + 1.5f)
         {
-            // Too fast for the turn ahead: brake rather than coast.
+            // Too fast for what is ahead: brake rather than coast.
             input.AxisThrottle = 0f;
             input.AxisBrake = 0.6f;
         }
@@ -227,19 +252,16 @@ public sealed class Autopilot
         }
     }
 
-    private static float PursuitSteer(float alpha, float dist, float wheelbase, float maxSteer)
-    {
-        float angle = MathF.Atan2(2f * wheelbase * MathF.Sin(alpha), dist);
-        return Math.Clamp(SteerGain * angle / maxSteer, -1f, 1f);
-    }
+    private static float PursuitDegrees(float alpha, float lookahead, float wheelbase) =>
+        MathF.Atan2(2f * wheelbase * MathF.Sin(alpha), lookahead) * 180f / MathF.PI;
 
-    private static Gear Wanted(float ahead, float side, float dist, float wheelbase, float maxSteer)
+    private Gear Wanted(float ahead, float dist, float circleRatio)
     {
+        // Hysteresis on the circle test so the gear does not chatter on its edge.
+        bool tight = _gear is Gear.BackUp or Gear.PullAhead ? circleRatio < 1.15f : circleRatio < 0.95f;
+        if (tight) return ahead >= 0f ? Gear.BackUp : Gear.PullAhead;
         if (ahead < 0f && dist < ReverseRange) return Gear.ReverseToTarget;
-        // Inside the tightest circle the vehicle can turn, driving ahead only circles the target.
-        float radius = wheelbase / MathF.Tan(maxSteer * 0.85f);
-        float toCentre = new Vector2(side - (side >= 0f ? radius : -radius), ahead).Length();
-        return toCentre < radius * 0.95f ? Gear.BackUp : Gear.Ahead;
+        return Gear.Ahead;
     }
 
     private void ChooseGear(Gear wanted, float dt)
@@ -250,18 +272,33 @@ public sealed class Autopilot
         _gearTime = 0f;
     }
 
-    private void TrackProgress(float dist, float dt, float sideSign)
+    private void TrackProgress(Vector3 position, float dist, float dt, float sideSign)
     {
-        if (dist < _bestDistance - StuckProgress || float.IsPositiveInfinity(_bestDistance))
+        if (float.IsPositiveInfinity(_bestDistance))
+        {
+            _bestDistance = dist;
+            _checkpoint = position;
+        }
+        if (dist < _bestDistance - StuckProgress)
         {
             _bestDistance = dist;
             _sinceProgress = 0f;
-            return;
         }
-        _sinceProgress += dt;
-        if (_sinceProgress < StuckSeconds || _rescueLeft > 0f) return;
-        // No headway for a while: go the other way for a moment with the wheel turned to open the angle.
-        _rescueGear = _gear == Gear.Ahead ? Gear.BackUp : Gear.Ahead;
+        else
+        {
+            _sinceProgress += dt;
+        }
+        _sinceMoved += dt;
+        bool blocked = false;
+        if (_sinceMoved >= BlockedSeconds)
+        {
+            blocked = PlanarDistance(position, _checkpoint) < 1f;
+            _checkpoint = position;
+            _sinceMoved = 0f;
+        }
+        if (_rescueLeft > 0f || !(blocked || _sinceProgress >= CirclingSeconds)) return;
+        // Blocked, or circling without getting closer: go the other way for a moment, wheel turned to open the angle.
+        _rescueGear = _gear is Gear.Ahead or Gear.PullAhead ? Gear.BackUp : Gear.Ahead;
         _rescueSteer = _rescueGear == Gear.Ahead ? sideSign : -sideSign;
         _rescueLeft = RescueSeconds;
         _sinceProgress = 0f;
