@@ -1,3 +1,4 @@
+using RoadCrew.Game.Driving;
 using RoadCrew.Game.Machines;
 using RoadCrew.Game.Play;
 using RoadCrew.Platform.Scenes;
@@ -69,6 +70,15 @@ internal static class ControllerWiring
         Bind(parts.CompleteRewardButton, nameof(GameManagerGP.ShowLevelRewarded), gm.ShowLevelRewarded);
         var cutterSound = parts.CutterSound;
         parts.CutterButton.GetComponent<Button>()!.Bind(nameof(GameManagerGP.CutterRotator), () => gm.CutterRotator(cutterSound));
+
+        foreach (var machine in parts.Players)
+        {
+            if (machine.GetComponent<VehicleController>() is not { } drive) continue;
+            drive.GasButton = parts.Gas.GetComponent<Button>();
+            drive.BrakeButton = parts.Brake.GetComponent<Button>();
+            drive.LeftButton = parts.SteerLeft.GetComponent<Button>();
+            drive.RightButton = parts.SteerRight.GetComponent<Button>();
+        }
 
         var arm = parts.Excavator.AddComponent<ExcavatorScript>();
         arm.HorizontalSlider = SliderOf(parts.HSlider);

@@ -33,7 +33,7 @@ internal static class HudBuilder
         parts.CutterButton = Kit.Button(scene, "CutterButton", hud, new UiRect(1110, 410, 146, 146), "CUTTER", "CutterRotator", static () => { }, Yellow, captionSize: 28).Owner;
         parts.CutterButton.SetActive(false);
         parts.HSlider = ArmSlider(scene, hud, "h_slider", "HorizontalSlider", "BOOM", 300, -35f, 40f);
-        parts.VSlider = ArmSlider(scene, hud, "v_slider", "VerticalSlider", "ARM", 390, -30f, 70f);
+        parts.VSlider = ArmSlider(scene, hud, "v_slider", "VerticalSlider", "ARM", 390, -30f, 40f);
         parts.MSlider = ArmSlider(scene, hud, "m_slider", "BodySlider", "TURN", 480, -120f, 120f);
 
         (parts.CutterHealthSlider, parts.RoadHealth, parts.ProgressText) = Meter(scene, hud, "cutterHealthSlider", "roadHealth", "progresstext", "ROAD CUT", 5000f);
