@@ -1,0 +1,71 @@
+using System.Numerics;
+using RoadCrew.Platform.Scenes;
+using static RoadCrew.Game.Content.Vehicles.MachineParts;
+using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
+
+namespace RoadCrew.Game.Content.Vehicles;
+
+/// <summary>The three-axle dump truck: cab, tipper body, and the empty "Bed" anchor on its floor.</summary>
+internal static class DumpTruckBuilder
+{
+    /// <summary>Height of the load floor's top above the ground (where "Bed" sits).</summary>
+    public const float BedFloorY = 1.59f;
+
+    /// <summary>Centre of the load floor along the truck.</summary>
+    public const float BedCenterZ = -1.15f;
+
+    public static SceneObject Build(Scene scene, SceneObject? parent, string name)
+    {
+        var root = Root(scene, parent, name, new Vector3(2.6f, 2.9f, 7.1f), 1200f, out var drive, centerZ: 0.1f);
+        drive.MaxSpeed = 12f;
+        drive.MaxReverseSpeed = 4.5f;
+        drive.Acceleration = 4f;
+        drive.BrakeDeceleration = 11f;
+        drive.CoastDeceleration = 1.8f;
+        drive.Wheelbase = 4.3f;
+        drive.MaxSteerDegrees = 36f;
+        drive.HighSpeedSteerFactor = 0.4f;
+        drive.SteerRate = 3.2f;
+        drive.CameraDistance = 12.5f;
+        drive.CameraHeight = 5.5f;
+
+        var chassis = Kit.Empty(scene, "Chassis", root);
+        Box(scene, "Frame", chassis, new Vector3(0f, 0.95f, -0.1f), new Vector3(1.1f, 0.35f, 6.4f), P.Iron);
+        Axle(scene, chassis, "FrontWheel", 2.3f, 2.0f, 1.1f, 0.45f, drive);
+        Axle(scene, chassis, "MidWheel", -1.4f, 2.0f, 1.1f, 0.5f);
+        Axle(scene, chassis, "RearWheel", -2.6f, 2.0f, 1.1f, 0.5f);
+        Box(scene, "FenderL", chassis, new Vector3(-1.0f, 1.2f, 2.3f), new Vector3(0.6f, 0.08f, 1.3f), P.Iron);
+        Box(scene, "FenderR", chassis, new Vector3(1.0f, 1.2f, 2.3f), new Vector3(0.6f, 0.08f, 1.3f), P.Iron);
+        Box(scene, "FuelTank", chassis, new Vector3(-0.85f, 0.85f, 0.9f), new Vector3(0.5f, 0.5f, 0.9f), P.Hub);
+        Box(scene, "RearBumper", chassis, new Vector3(0f, 0.85f, -3.35f), new Vector3(2.4f, 0.22f, 0.18f), P.Hazard);
+        TailLamps(scene, chassis, -3.44f, 0.85f, 2.4f);
+        TruckCab(scene, chassis, 3.45f, 1.05f, 2.4f, 1.75f, 1.7f);
+        CylinderY(scene, "Exhaust", chassis, new Vector3(1.05f, 2.4f, 1.65f), 0.12f, 1.4f, P.Iron);
+
+        BuildTipper(scene, root);
+        // Loads placed under "Bed" sit on the floor: its origin is the floor's top centre.
+        Kit.Empty(scene, "Bed", root, new Vector3(0f, BedFloorY, BedCenterZ));
+        return root;
+    }
+
+    private static void BuildTipper(Scene scene, SceneObject root)
+    {
+        var body = Kit.Empty(scene, "Tipper", root);
+        Box(scene, "Floor", body, new Vector3(0f, 1.5f, BedCenterZ), new Vector3(2.5f, 0.18f, 4.4f), P.PaintDark);
+        Box(scene, "SideL", body, new Vector3(-1.19f, 2.09f, BedCenterZ), new Vector3(0.12f, 1.0f, 4.4f), P.Paint);
+        Box(scene, "SideR", body, new Vector3(1.19f, 2.09f, BedCenterZ), new Vector3(0.12f, 1.0f, 4.4f), P.Paint);
+        Box(scene, "Headboard", body, new Vector3(0f, 2.2f, 1.02f), new Vector3(2.5f, 1.25f, 0.14f), P.Paint);
+        Box(scene, "CabGuard", body, new Vector3(0f, 2.82f, 1.35f), new Vector3(2.5f, 0.1f, 0.7f), P.PaintDark);
+        Box(scene, "Tailgate", body, new Vector3(0f, 2.05f, -3.3f), new Vector3(2.5f, 0.95f, 0.12f), P.Paint);
+        Box(scene, "TailStripe", body, new Vector3(0f, 1.8f, -3.37f), new Vector3(2.3f, 0.2f, 0.04f), P.Hazard);
+        Box(scene, "TopRailL", body, new Vector3(-1.19f, 2.6f, BedCenterZ), new Vector3(0.18f, 0.06f, 4.4f), P.PaintDark);
+        Box(scene, "TopRailR", body, new Vector3(1.19f, 2.6f, BedCenterZ), new Vector3(0.18f, 0.06f, 4.4f), P.PaintDark);
+        for (int i = 0; i < 4; i++)
+        {
+            float z = BedCenterZ - 1.65f + i * 1.1f;
+            Box(scene, "RibL" + i, body, new Vector3(-1.27f, 2.09f, z), new Vector3(0.05f, 1.0f, 0.1f), P.PaintDark);
+            Box(scene, "RibR" + i, body, new Vector3(1.27f, 2.09f, z), new Vector3(0.05f, 1.0f, 0.1f), P.PaintDark);
+        }
+        CylinderY(scene, "TipRam", body, new Vector3(0f, 1.2f, 0.75f), 0.2f, 0.55f, P.Hub);
+    }
+}

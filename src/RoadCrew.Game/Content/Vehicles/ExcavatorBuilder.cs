@@ -1,0 +1,126 @@
+using System.Numerics;
+using RoadCrew.Platform.Rendering;
+using RoadCrew.Platform.Scenes;
+using static RoadCrew.Game.Content.Vehicles.MachineParts;
+using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
+
+namespace RoadCrew.Game.Content.Vehicles;
+
+/// <summary>
+/// The tracked excavator with its road cutter. The joints are empty objects at the hinge points
+/// with the parts' shapes baked in at their rest pose, so a joint's local angle is the hinge angle:
+/// at zero the boom points up and forward, the arm hangs forward and down, the drum rides clear of
+/// the road.
+/// </summary>
+internal static class ExcavatorBuilder
+{
+    public const float BoomLength = 3.4f;
+    public const float BoomRestPitch = -40f;
+    public const float ArmLength = 2.2f;
+    public const float ArmRestPitch = 65f;
+
+    public static SceneObject Build(Scene scene, SceneObject? parent, string name)
+    {
+        var root = Root(scene, parent, name, new Vector3(2.9f, 2.7f, 4.2f), 1400f, out var drive);
+        drive.MaxSpeed = 5f;
+        drive.MaxReverseSpeed = 2.5f;
+        drive.Acceleration = 2.2f;
+        drive.BrakeDeceleration = 8f;
+        drive.CoastDeceleration = 2f;
+        drive.Wheelbase = 2.6f;
+        drive.MaxSteerDegrees = 34f;
+        drive.HighSpeedSteerFactor = 0.6f;
+        drive.CameraDistance = 10.5f;
+        drive.CameraHeight = 6f;
+
+        BuildTracks(scene, root);
+        var body = Kit.Empty(scene, "Body", root, new Vector3(0f, 1.05f, 0f));
+        body.Tag = "body";
+        BuildUpperBody(scene, body);
+        BuildArm(scene, body);
+        return root;
+    }
+
+    private static void BuildTracks(Scene scene, SceneObject root)
+    {
+        var under = Kit.Empty(scene, "Undercarriage", root);
+        foreach (float side in stackalloc[] { -1f, 1f })
+        {
+            string s = side < 0f ? "L" : "R";
+            float x = side * 1.05f;
+            Box(scene, "Track" + s, under, new Vector3(x, 0.45f, 0f), new Vector3(0.75f, 0.85f, 3.1f), P.Rubber);
+            CylinderX(scene, "Idler" + s, under, new Vector3(x, 0.45f, 1.55f), 0.85f, 0.75f, P.Rubber);
+            CylinderX(scene, "Sprocket" + s, under, new Vector3(x, 0.45f, -1.55f), 0.85f, 0.75f, P.Rubber);
+            Box(scene, "TrackFrame" + s, under, new Vector3(x, 0.45f, 0f), new Vector3(0.8f, 0.4f, 2.6f), P.Iron);
+            for (int i = 0; i < 4; i++)
+            {
+                CylinderX(scene, "Roller" + s + i, under, new Vector3(x + side * 0.41f, 0.3f, -1.05f + i * 0.7f), 0.3f, 0.04f, P.Hub);
+            }
+        }
+        Box(scene, "CarBody", under, new Vector3(0f, 0.62f, 0f), new Vector3(1.4f, 0.45f, 2.2f), P.Iron);
+        CylinderY(scene, "SlewRing", under, new Vector3(0f, 0.95f, 0f), 1.7f, 0.2f, P.Steel);
+    }
+
+    private static void BuildUpperBody(Scene scene, SceneObject body)
+    {
+        Box(scene, "Deck", body, new Vector3(0f, 0.45f, -0.35f), new Vector3(2.7f, 0.8f, 3.0f), P.Paint);
+        Box(scene, "EngineHood", body, new Vector3(0.3f, 1.05f, -1.15f), new Vector3(2.1f, 0.45f, 1.2f), P.PaintDark);
+        Box(scene, "EngineGrille", body, new Vector3(1.36f, 0.6f, -1.1f), new Vector3(0.04f, 0.45f, 1.0f), P.Iron);
+        Box(scene, "Counterweight", body, new Vector3(0f, 0.55f, -2.05f), new Vector3(2.7f, 0.95f, 0.6f), P.PaintDark);
+        Box(scene, "RearStripe", body, new Vector3(0f, 0.55f, -2.36f), new Vector3(2.5f, 0.3f, 0.04f), P.Hazard);
+        TailLamps(scene, body, -2.36f, 0.85f, 2.6f);
+        CylinderY(scene, "Exhaust", body, new Vector3(0.95f, 1.55f, -1.2f), 0.12f, 0.7f, P.Iron);
+
+        var cab = Kit.Empty(scene, "Cab", body, new Vector3(-0.7f, 0.85f, 0.55f));
+        Box(scene, "Shell", cab, new Vector3(0f, 0.78f, 0f), new Vector3(1.1f, 1.55f, 1.4f), P.Paint);
+        Box(scene, "Roof", cab, new Vector3(0f, 1.58f, 0f), new Vector3(1.16f, 0.06f, 1.46f), P.White);
+        Box(scene, "Windscreen", cab, new Vector3(0f, 1.0f, 0.71f), new Vector3(0.95f, 0.95f, 0.04f), P.Glass);
+        Box(scene, "WindowL", cab, new Vector3(-0.56f, 1.0f, 0.05f), new Vector3(0.04f, 0.85f, 1.1f), P.Glass);
+        Box(scene, "WindowR", cab, new Vector3(0.56f, 1.0f, 0.05f), new Vector3(0.04f, 0.85f, 1.1f), P.Glass);
+        Box(scene, "WorkLamp", cab, new Vector3(0.3f, 1.5f, 0.73f), new Vector3(0.2f, 0.12f, 0.04f), P.Lamp);
+        Beacon(scene, cab, new Vector3(-0.25f, 1.61f, -0.3f));
+    }
+
+    private static void BuildArm(Scene scene, SceneObject body)
+    {
+        var boom = Kit.Empty(scene, "Boom", body, new Vector3(0.35f, 1.15f, 1.05f));
+        boom.Tag = "HorizontalPart";
+        var boomDir = Direction(BoomRestPitch);
+        TiltedBox(scene, "BoomBeam", boom, boomDir * (BoomLength / 2f), new Vector3(0.5f, 0.55f, BoomLength), P.Paint, BoomRestPitch);
+        CylinderX(scene, "BoomFoot", boom, Vector3.Zero, 0.5f, 0.62f, P.Steel);
+        TiltedBox(scene, "BoomRam", boom, new Vector3(0f, 0.25f, 0.95f), new Vector3(0.16f, 0.16f, 1.7f), P.Hub, -20f);
+
+        var arm = Kit.Empty(scene, "Arm", boom, boomDir * BoomLength);
+        arm.Tag = "VerticalPart";
+        var armDir = Direction(ArmRestPitch);
+        TiltedBox(scene, "ArmBeam", arm, armDir * (ArmLength / 2f), new Vector3(0.4f, 0.45f, ArmLength), P.Paint, ArmRestPitch);
+        CylinderX(scene, "ArmPin", arm, Vector3.Zero, 0.45f, 0.56f, P.Steel);
+        var tip = armDir * ArmLength;
+        Box(scene, "Guard", arm, tip + new Vector3(0f, 0.42f, 0.05f), new Vector3(1.3f, 0.12f, 1.0f), P.PaintDark);
+        Box(scene, "GuardL", arm, tip + new Vector3(-0.64f, 0.1f, 0.05f), new Vector3(0.06f, 0.7f, 0.95f), P.PaintDark);
+        Box(scene, "GuardR", arm, tip + new Vector3(0.64f, 0.1f, 0.05f), new Vector3(0.06f, 0.7f, 0.95f), P.PaintDark);
+
+        var cutter = Kit.Empty(scene, "Cutter", arm, tip);
+        cutter.Tag = "Cutter";
+        var spin = cutter.AddComponent<Animator>();
+        spin.Axis = Vector3.UnitX;
+        spin.DegreesPerSecond = 600f;
+        spin.Enabled = false;
+        Kit.Audio(cutter, MachineBuilder.CutterClip, loop: true, volume: 0.8f);
+        CylinderX(scene, "Drum", cutter, Vector3.Zero, 0.8f, 1.15f, P.Steel);
+        CylinderX(scene, "DrumEnd", cutter, new Vector3(0.6f, 0f, 0f), 0.5f, 0.06f, P.Hub);
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI / 2f;
+            var tooth = Box(scene, "Teeth" + i, cutter, new Vector3(0f, 0.4f * MathF.Sin(a), 0.4f * MathF.Cos(a)), new Vector3(1.2f, 0.12f, 0.12f), P.Iron);
+            tooth.Transform.LocalEulerAngles = new Vector3(i * -90f, 0f, 0f);
+        }
+    }
+
+    // The unit vector along a part pitched by the given angle (negative points up).
+    private static Vector3 Direction(float pitchDegrees)
+    {
+        float r = pitchDegrees * MathF.PI / 180f;
+        return new Vector3(0f, -MathF.Sin(r), MathF.Cos(r));
+    }
+}
