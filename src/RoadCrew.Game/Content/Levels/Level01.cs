@@ -26,7 +26,5 @@ internal static class Level01
 
         LevelKit.ParkedCar(scene, "ParkedCar", root, new Vector3(7.5f, 0f, 22f), 4f, LevelMaterials.CarPaint);
         LevelKit.Trench(scene, "Trench", root, new Vector3(-9f, 0f, 32f), new Vector3(3f, 1f, 6f), 0f);
-        b.Objective(L, "Drive the excavator along the site road to the work zone under the yellow beacon.");
-        b.Countdown(L, 45f);
     }
 }

@@ -39,8 +39,6 @@ internal static class Level02
 
         LevelKit.ParkedCar(scene, "ParkedCar", root, new Vector3(-7.5f, 0f, 80f), -3f, LevelMaterials.CarPaint2);
         LevelKit.Cabin(scene, "SiteCabin", root, new Vector3(9.5f, 0f, 160f), 90f);
-        b.Objective(L, "Bring the excavator to the crew at the yellow beacon. Then drive the dump truck to the dumping ground at the far end.");
-        b.Countdown(L, 75f);
     }
 
     /// <summary>An excavator standing as scenery (not a machine the player drives).</summary>

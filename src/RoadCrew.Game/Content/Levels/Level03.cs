@@ -22,7 +22,5 @@ internal static class Level03
         LevelKit.ParkedCar(scene, "ParkedCar", root, new Vector3(7.5f, 0f, 100f), 2f, LevelMaterials.CarPaint);
         LevelKit.Trench(scene, "Trench", root, new Vector3(8.5f, 0f, 200f), new Vector3(3f, 1f, 6f), 0f);
         LevelKit.Cabin(scene, "SiteCabin", root, new Vector3(-9.5f, 0f, 290f), 90f);
-        b.Objective(L, "Set out the 33 safety barrels along the west lane: drive through each blue marker in turn.");
-        b.Countdown(L, 70f);
     }
 }

@@ -12,8 +12,6 @@ internal static class Level04
     {
         var scene = b.Scene;
         var root = b.Root(L);
-        // Start beyond the far end, facing back down the road: the first section to cut is right ahead.
-        b.StartPose(L, new Vector3(SiteLayout.WestLaneX, 0f, SiteLayout.RoadEndZ + 8f), 180f);
 
         for (int s = 0; s < SiteLayout.SectionCount; s++)
         {
@@ -35,13 +33,14 @@ internal static class Level04
             }
         }
 
-        var first = new Vector3(SiteLayout.WestLaneX, 0f, SiteLayout.RoadEndZ - 30f);
-        LevelKit.Trail(scene, "DownTheRoad", root, LevelMaterials.Hint, 20f, new Vector3(0f, 0f, SiteLayout.RoadEndZ + 2f), new Vector3(0f, 0f, 2f));
+        // The far section first (the start is just short of it), then back down the road.
+        var first = new Vector3(SiteLayout.WestLaneX, 0f, SiteLayout.SectionCenterZ(SiteLayout.SectionCount - 1));
+        LevelKit.Trail(scene, "ToTheFarSection", root, LevelMaterials.Goal, 6f, b.Start(L) + new Vector3(0f, 0f, 3f), first);
         LevelKit.Beacon(scene, "StartCuttingHere", root, first + new Vector3(-3f, 0f, 0f), LevelMaterials.Goal);
+        LevelKit.Trail(scene, "DownTheRoad", root, LevelMaterials.Hint, 20f,
+            new Vector3(SiteLayout.RoadCenterX, 0f, SiteLayout.SectionStartZ(SiteLayout.SectionCount - 1) - 2f), new Vector3(SiteLayout.RoadCenterX, 0f, 2f));
 
         LevelKit.Cabin(scene, "SiteCabin", root, new Vector3(9.5f, 0f, 120f), 90f);
         LevelKit.ParkedCar(scene, "ParkedCar", root, new Vector3(-7.5f, 0f, 200f), 0f, LevelMaterials.CarPaint2);
-        b.Objective(L, "Start the cutter and break up the old road, section by section, from the far end back to the start. Stay in a section until it breaks.");
-        b.Countdown(L, 180f);
     }
 }

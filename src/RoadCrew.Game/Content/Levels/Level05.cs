@@ -42,7 +42,5 @@ internal static class Level05
 
         LevelKit.ParkedCar(scene, "ParkedCar", root, new Vector3(-7.5f, 0f, 90f), 0f, LevelMaterials.CarPaint);
         LevelKit.Trench(scene, "Trench", root, new Vector3(8.5f, 0f, 230f), new Vector3(3f, 1f, 6f), 0f);
-        b.Objective(L, "Drive the dump truck to the excavator half way up the road to load the broken road, then take it to the dumping ground at the far end.");
-        b.Countdown(L, 70f);
     }
 }

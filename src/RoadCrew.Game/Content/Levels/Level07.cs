@@ -21,7 +21,5 @@ internal static class Level07
         LevelKit.ParkedCar(b.Scene, "ParkedCar", root, new Vector3(-21f, 0f, -25f), 90f, LevelMaterials.CarPaint);
         LevelKit.Trench(b.Scene, "Trench", root, new Vector3(-14f, 0f, -12f), new Vector3(4f, 1f, 3f), 0f);
         LevelKit.Cabin(b.Scene, "SiteCabin", root, new Vector3(9.5f, 0f, 180f), 90f);
-        b.Objective(L, "Fetch cement from the supply yard (yellow beacon) and bring it to the five blue markers on the east lane, where the crew waits.");
-        b.Countdown(L, 80f);
     }
 }

@@ -23,7 +23,5 @@ internal static class Level09
 
         LevelKit.ParkedCar(scene, "ParkedCar", root, new Vector3(-7.5f, 0f, 150f), 0f, LevelMaterials.CarPaint);
         LevelKit.Trench(scene, "Trench", root, new Vector3(8.5f, 0f, 80f), new Vector3(3f, 1f, 6f), 0f);
-        b.Objective(L, "Fill the water tanker at the standpipe, then wet the sand bed: drive over every tile of both lanes, up the west lane and back down the east lane.");
-        b.Countdown(L, 160f);
     }
 }

@@ -18,7 +18,5 @@ internal static class Level11
 
         LevelKit.ParkedCar(b.Scene, "ParkedCar", root, new Vector3(-7.5f, 0f, 150f), 0f, LevelMaterials.CarPaint2);
         LevelKit.Trench(b.Scene, "Trench", root, new Vector3(8.5f, 0f, 80f), new Vector3(3f, 1f, 6f), 0f);
-        b.Objective(L, "Spread the gravel. Leave the start area, then drive the surface finisher over every tile of both lanes: up the west lane and back down the east lane.");
-        b.Countdown(L, 160f);
     }
 }

@@ -11,7 +11,6 @@ internal static class Level14
     public static void Build(LevelBuild b)
     {
         var root = b.Root(L);
-        b.StartPose(L, new Vector3(SiteLayout.RoadCenterX, 0f, SiteLayout.VehicleStartZ), 0f);
         Surfacing.StartVolume(b, L, "Level 14 Trigger Exit", laneX: SiteLayout.RoadCenterX);
         var route = Surfacing.CentreLine(b, root, "Level14Directions");
         LevelKit.Beacon(b.Scene, "EndOfTheLine", route, new Vector3(-3f, 0f, SiteLayout.RoadEndZ), LevelMaterials.Goal);
@@ -20,7 +19,5 @@ internal static class Level14
 
         LevelKit.ParkedCar(b.Scene, "ParkedCar", root, new Vector3(7.5f, 0f, 120f), 0f, LevelMaterials.CarPaint);
         LevelKit.Trench(b.Scene, "Trench", root, new Vector3(-8.5f, 0f, 220f), new Vector3(3f, 1f, 6f), 0f);
-        b.Objective(L, "Paint the centre line: drive the line painter along the middle of the road over all 75 dashes.");
-        b.Countdown(L, 80f);
     }
 }

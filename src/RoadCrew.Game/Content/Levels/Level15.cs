@@ -33,7 +33,5 @@ internal static class Level15
 
         LevelKit.ParkedCar(scene, "ParkedCar", root, new Vector3(-7.5f, 0f, 130f), 0f, LevelMaterials.CarPaint2);
         LevelKit.Cabin(scene, "SiteCabin", root, new Vector3(9.5f, 0f, 60f), 90f);
-        b.Objective(L, "Collect the 33 barrels from the finished road: drive through each blue marker on the east lane, then on to the depot at the far end.");
-        b.Countdown(L, 70f);
     }
 }

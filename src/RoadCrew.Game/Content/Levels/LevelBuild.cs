@@ -24,20 +24,6 @@ internal sealed class LevelBuild(GameplaySceneParts parts, playerManager[] manag
         foreach (var m in managers) set(m);
     }
 
-    /// <summary>The countdown of a level index, in seconds.</summary>
-    public void Countdown(int level, float seconds) => Parts.GameManager.setTimer[level] = seconds;
-
-    /// <summary>The objective shown on the start panel of a level index.</summary>
-    public void Objective(int level, string text) => Parts.GameManager.objectiveTextStrings[level] = text;
-
-    /// <summary>Moves the start pose of a level index.</summary>
-    public void StartPose(int level, Vector3 position, float yawDegrees)
-    {
-        var pose = Parts.StartingPositions[level].Transform;
-        pose.Position = position;
-        pose.LocalEulerAngles = new Vector3(0f, yawDegrees, 0f);
-    }
-
     /// <summary>Where a level index starts.</summary>
     public Vector3 Start(int level) => Parts.StartingPositions[level].Transform.Position;
 }
