@@ -121,6 +121,18 @@ internal sealed class WindowHost : IDisposable
         Audio.Update();
     }
 
+    /// <summary>Window housekeeping for a scripted run: full-screen keys and sound, but no input.</summary>
+    public void ServiceWindow()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            FullScreenSwitch.Toggle();
+        }
+
+        Audio.Update();
+    }
+
     /// <summary>True in the frame the player pressed the screenshot key.</summary>
     public static bool ScreenshotKeyPressed => Raylib.IsKeyPressed(KeyboardKey.F2);
 
