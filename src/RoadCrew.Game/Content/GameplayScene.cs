@@ -39,6 +39,11 @@ public static class GameplayScene
         PanelBuilder.Build(parts);
         ControllerWiring.Build(parts);
         LevelContent.Build(parts);
+        // The controller sets the scene up as it wakes: as the last root it wakes after
+        // everything it switches and after every audio source the sound rule must reach.
+        var controller = parts.GameManager.Owner;
+        controller.SetParent(parts.World);
+        controller.SetParent(null);
         return parts;
     }
 

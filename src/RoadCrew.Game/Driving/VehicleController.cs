@@ -39,6 +39,8 @@ public sealed class VehicleController : Behaviour
     private RigidBody? _body;
     private AudioSource? _engineSound;
     private readonly List<SceneObject> _steeredWheels = [];
+    private Vector3 _lastCommand;
+    private float _commandSpeed;
     private float _steer;
     private float _throttle;
     private float _steerAngle;
@@ -74,6 +76,9 @@ public sealed class VehicleController : Behaviour
 
     /// <summary>How fast the steering comes back to centre when let go, full lock per second.</summary>
     public float SteerReturnRate { get; set; } = 5f;
+
+    /// <summary>How quickly a machine pressed against a fence at an angle swings parallel to it, per second.</summary>
+    public float ScrapeAlignRate { get; set; } = 4f;
 
     /// <summary>Camera distance behind the vehicle's centre (read by the follow camera).</summary>
     public float CameraDistance { get; set; } = 9f;
@@ -135,6 +140,8 @@ public sealed class VehicleController : Behaviour
         _steer = 0f;
         _throttle = 0f;
         _steerAngle = 0f;
+        _commandSpeed = 0f;
+        _lastCommand = Vector3.Zero;
         if (_body is not null)
         {
             _body.Velocity = Vector3.Zero;
@@ -163,8 +170,31 @@ public sealed class VehicleController : Behaviour
         if (Held(input, Key.A) || Held(input, Key.Left) || IsHeld(LeftButton)) steerTarget -= 1f;
         steerTarget = Math.Clamp(steerTarget, -1f, 1f);
 
+        // What the world did to the last command: nothing on open ground. A wall takes away the part
+        // that pushes into it, a scripted stop takes it all: the machine then goes on with what it has
+        // left, and a machine pressed against a fence at an angle swings parallel to it and scrapes
+        // along instead of sticking nose-first.
         var forward = PlanarForward();
-        float speed = Vector3.Dot(_body.Velocity, forward);
+        var velocity = _body.Velocity;
+        velocity.Y = 0f;
+        var change = velocity - _lastCommand;
+        float commandSq = _lastCommand.LengthSquared();
+        float speed;
+        float align = 0f;
+        if (commandSq > 0.01f && Vector3.Dot(change, _lastCommand) < -0.1f * commandSq)
+        {
+            float moving = velocity.Length();
+            speed = Vector3.Dot(velocity, forward) >= 0f ? moving : -moving;
+            if (moving > 0.3f)
+            {
+                float turn = WrapAngle(YawOf(velocity * MathF.Sign(speed)) - YawOf(forward));
+                align = ScrapeAlignRate * Math.Clamp(turn, -MathF.PI / 2f, MathF.PI / 2f);
+            }
+        }
+        else
+        {
+            speed = _commandSpeed + Vector3.Dot(change, forward);
+        }
         speed = NextSpeed(speed, throttle, reverse, brake, dt);
         _throttle = throttle;
 
@@ -174,8 +204,10 @@ public sealed class VehicleController : Behaviour
         _steerAngle = _steer * SteerLimitDegrees(speed);
 
         float yawRate = Wheelbase > 0f ? speed * MathF.Tan(_steerAngle * MathF.PI / 180f) / Wheelbase : 0f;
-        _body.Velocity = forward * speed;
-        _body.AngularVelocity = new Vector3(0f, yawRate, 0f);
+        _commandSpeed = speed;
+        _lastCommand = forward * speed;
+        _body.Velocity = _lastCommand;
+        _body.AngularVelocity = new Vector3(0f, yawRate + align, 0f);
     }
 
     private float NextSpeed(float speed, float throttle, float reverse, float brake, float dt)
@@ -232,6 +264,15 @@ public sealed class VehicleController : Behaviour
         f.Y = 0f;
         float len = f.Length();
         return len > 1e-5f ? f / len : Vector3.UnitZ;
+    }
+
+    private static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z);
+
+    private static float WrapAngle(float radians)
+    {
+        while (radians > MathF.PI) radians -= 2f * MathF.PI;
+        while (radians < -MathF.PI) radians += 2f * MathF.PI;
+        return radians;
     }
 
     private static bool Held(InputState input, Key key) => input.IsKeyHeld(key);

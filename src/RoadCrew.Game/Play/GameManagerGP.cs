@@ -68,8 +68,11 @@ public sealed partial class GameManagerGP : Behaviour
     /// <summary>True until the time-out has been handled.</summary>
     public bool TimeOutPending => screncheck;
 
-    /// <inheritdoc />
-    protected override void OnStarted() => SetUp();
+    /// <summary>
+    /// The set-up runs as the scene starts, before its first frame begins, so that frame already
+    /// runs frozen and the start panel shows the level's full time.
+    /// </summary>
+    protected override void OnCreated() => SetUp();
 
     private void SetUp()
     {

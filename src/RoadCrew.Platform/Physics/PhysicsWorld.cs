@@ -1,49 +1,158 @@
 using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Platform.Physics;
 
 /// <summary>
-/// The physics world. Placeholder that stores velocities and moves bodies kinematically; the
-/// Jitter2-backed world with triggers and contacts replaces it.
+/// The physics world, on Jitter2 with the deterministic solver, stepped on one thread.
+/// <para>Each physics step: registrations and transforms changed by code are synced into the world,
+/// the world steps, body poses are written back to their transforms, trigger overlaps are found and
+/// diffed against the previous step, and then the events are delivered in a fixed order: trigger
+/// enters, trigger insides, trigger exits, collision enters — each sorted by collider ids — to the
+/// components on each collider's own object, while both objects are active.</para>
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld : IDisposable
 {
     private readonly Engine _engine;
-    private readonly Dictionary<RigidBody, (Vector3 Linear, Vector3 Angular)> _velocities = [];
+    private readonly World _world;
+    private readonly List<RigidBody> _pendingBodies = [];
+    private readonly List<Collider> _pendingColliders = [];
+    private readonly List<RigidBody> _bodies = [];
+    private readonly List<RigidBody> _massDirty = [];
+    private readonly List<Collider> _active = [];
+    private readonly List<Collider> _moving = [];
+    private readonly Dictionary<ulong, ColliderShape> _byShapeId = [];
+    private int _nextColliderId;
+    private int _hierarchyEpoch;
 
-    internal PhysicsWorld(Engine engine) => _engine = engine;
-
-    internal void Add(Collider collider) { }
-
-    internal void Remove(Collider collider) { }
-
-    internal void Add(RigidBody body) => _velocities.TryAdd(body, default);
-
-    internal void Remove(RigidBody body) => _velocities.Remove(body);
-
-    internal Vector3 GetVelocity(RigidBody body) => _velocities.TryGetValue(body, out var v) ? v.Linear : default;
-
-    internal void SetVelocity(RigidBody body, Vector3 value)
+    internal PhysicsWorld(Engine engine)
     {
-        _velocities.TryGetValue(body, out var v);
-        _velocities[body] = (value, v.Angular);
+        _engine = engine;
+        _world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            AllowDeactivation = true,
+            BroadPhaseFilter = new SolidPairFilter(),
+        };
+        // Trigger pairs never enter Jitter2's pair set: we find them ourselves after the step.
+        var defaultFilter = _world.DynamicTree.Filter;
+        _world.DynamicTree.Filter = (a, b) => SolidPairFilter.BothSolid(a, b) && defaultFilter(a, b);
+        _onBeginCollide = OnBeginCollide;
+        _onEndCollide = OnEndCollide;
     }
 
-    internal Vector3 GetAngularVelocity(RigidBody body) => _velocities.TryGetValue(body, out var v) ? v.Angular : default;
+    /// <summary>The Jitter2 world underneath (for tools and measurements).</summary>
+    internal World JitterWorld => _world;
 
-    internal void SetAngularVelocity(RigidBody body, Vector3 value)
+    /// <summary>Number of colliders in the world now.</summary>
+    public int ColliderCount => _byShapeId.Count;
+
+    /// <summary>
+    /// True when two colliders overlapped (at least one a trigger) or touched (both solid) in the
+    /// latest physics step. False when either is not in the world.
+    /// </summary>
+    public bool AreTouching(Collider a, Collider b)
     {
-        _velocities.TryGetValue(body, out var v);
-        _velocities[body] = (v.Linear, value);
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        if (a.ColliderId == 0 || b.ColliderId == 0 || a == b) return false;
+        long key = PairKey(a.ColliderId, b.ColliderId);
+        return _overlaps.ContainsKey(key) || _touching.Contains(key);
     }
+
+    /// <summary>Frees the Jitter2 world's native memory; the world is unusable afterwards.</summary>
+    public void Dispose() => _world.Dispose();
 
     internal void Step(float dt)
     {
-        foreach (var (body, v) in _velocities)
-        {
-            body.Transform.Position += v.Linear * dt;
-        }
-        _ = _engine;
+        if (!(dt > 0f) || !float.IsFinite(dt) || _world.IsDisposed) return;
+        Sync();
+        _contactEvents.Clear();
+        _world.Step(dt, false);
+        WriteBack();
+        FindOverlaps();
+        CollectContacts();
+        Dispatch();
     }
+
+    internal void Add(RigidBody body)
+    {
+        var s = body.Slot;
+        s.Wanted = true;
+        Queue(body);
+    }
+
+    internal void Remove(RigidBody body)
+    {
+        var s = body.Slot;
+        s.Wanted = false;
+        Queue(body);
+    }
+
+    internal void MarkRebuild(RigidBody body)
+    {
+        body.Slot.Rebuild = true;
+        Queue(body);
+    }
+
+    internal void Add(Collider collider)
+    {
+        var s = collider.Slot;
+        if (s.Wanted) return;
+        s.Wanted = true;
+        s.ActiveIndex = _active.Count;
+        _active.Add(collider);
+        Queue(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        var s = collider.Slot;
+        if (!s.Wanted) return;
+        s.Wanted = false;
+        RemoveActive(collider);
+        // Off means gone at once: no exit events, and the pairs are forgotten so that switching on
+        // again while overlapping is a new enter (the shape is re-added to reset Jitter2's contacts).
+        Forget(collider);
+        if (s.InWorld) s.Rebuild = true;
+        Queue(collider);
+    }
+
+    internal void MarkRebuild(Collider collider)
+    {
+        collider.Slot.Rebuild = true;
+        Queue(collider);
+    }
+
+    internal static void SetVelocity(Jitter2.Dynamics.RigidBody handle, Vector3 value)
+    {
+        if (handle.MotionType == MotionType.Static) return;
+        handle.Velocity = value;
+        if (value != Vector3.Zero && !handle.IsActive) handle.SetActivationState(true);
+    }
+
+    internal static void SetAngularVelocity(Jitter2.Dynamics.RigidBody handle, Vector3 value)
+    {
+        if (handle.MotionType == MotionType.Static) return;
+        handle.AngularVelocity = value;
+        if (value != Vector3.Zero && !handle.IsActive) handle.SetActivationState(true);
+    }
+
+    private void Queue(RigidBody body)
+    {
+        if (body.Slot.Queued) return;
+        body.Slot.Queued = true;
+        _pendingBodies.Add(body);
+    }
+
+    private void Queue(Collider collider)
+    {
+        if (collider.Slot.Queued) return;
+        collider.Slot.Queued = true;
+        _pendingColliders.Add(collider);
+    }
+
+    private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 }

@@ -178,6 +178,7 @@ public sealed class SceneObject
         {
             Scene?.AddRoot(this);
         }
+        Engine.OnParentChanged();
         RefreshActive();
     }
 

@@ -20,15 +20,16 @@ internal sealed class DrivingSite : IDisposable
     private static readonly Material Ground = new("test-ground", new ColorRgba(0.4f, 0.5f, 0.3f));
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "roadcrew-drive-" + Guid.NewGuid().ToString("N"));
 
-    public DrivingSite(Func<Scene, SceneObject?, string, SceneObject> machine, bool withWall = true)
+    public DrivingSite(Func<Scene, SceneObject?, string, SceneObject> machine, bool withWall = true, Action<Scene>? extra = null)
     {
         Engine = new Engine(new PrefsStore(Path.Combine(_folder, "prefs.json")));
         Engine.Scenes.Register("DriveTest", scene =>
         {
             // Solid ground with its top at y = 0: machines must glide over it, not rub on it.
             Kit.SolidBox(scene, "Ground", null, new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f), Ground);
-            if (withWall) Wall = Kit.SolidBox(scene, "Wall", null, new Vector3(0f, 1.5f, WallZ + 0.5f), new Vector3(40f, 3f, 1f), Ground);
+            if (withWall) Wall = Kit.SolidBox(scene, "Wall", null, new Vector3(0f, 1.5f, WallZ + 0.5f), new Vector3(200f, 3f, 1f), Ground);
             Machine = machine(scene, null, "Machine");
+            extra?.Invoke(scene);
             Rig = MachineBuilder.FollowCamera(scene);
         });
         Engine.Scenes.LoadNow("DriveTest");
@@ -63,7 +64,7 @@ internal sealed class DrivingSite : IDisposable
         Input.SetKey(key, false);
     }
 
-    /// <summary>Heading in degrees about +Y (0 = +Z, 90 = +X), unwrapped against the previous value.</summary>
+    /// <summary>Heading in degrees about +Y (0 = +Z, 90 = +X), in (-180, 180].</summary>
     public float Heading
     {
         get

@@ -128,10 +128,65 @@ public sealed class MenuSceneTests : IDisposable
         var locked = ButtonFor("Level4");
         Assert.True(open.Interactable);
         Assert.Equal("3", open.Caption);
-        Assert.Null(open.Icon);
+        Assert.False(open.Owner.FindChild("Lock")!.ActiveInHierarchy);
         Assert.False(locked.Interactable);
         Assert.Null(locked.Caption);
-        Assert.Equal("lock", locked.Icon?.Name);
+        Assert.True(locked.Owner.FindChild("Lock")!.ActiveInHierarchy);
+        Assert.Equal("lock", locked.Owner.FindChild("Lock")!.GetComponent<Image>()!.Sprite?.Name);
         Assert.NotEqual(open.Color, locked.Color);
+    }
+
+    [Theory]
+    [InlineData(0, "Level1")]
+    [InlineData(6, "Level7")]
+    [InlineData(14, "Level15")]
+    public void A_level_button_plays_the_click_shows_loading_stores_its_index_and_loads_the_gameplay_scene(int index, string handler)
+    {
+        _engine.Prefs.SetInt(PrefKeys.Unlock, 20);
+        GameApp.Start(_engine, SceneNames.MainMenu);
+        Frames(1);
+        var menu = _engine.FindComponent<GameManagerMM>()!;
+        var audio = (RoadCrew.Platform.Audio.SilentAudioBackend)_engine.Audio;
+        var loading = _engine.FindByName("LoadingScreen")!;
+        int clicks = audio.OneShotCount;
+
+        // Called as the button would: the load itself waits for the end of the frame.
+        typeof(GameManagerMM).GetMethod(handler)!.Invoke(menu, null);
+
+        Assert.Equal(clicks + 1, audio.OneShotCount);
+        Assert.Equal("click", audio.LastOneShot?.Name);
+        Assert.True(loading.ActiveInHierarchy);
+        Assert.Equal(index, _engine.Prefs.GetInt(PrefKeys.UnlockLevel));
+        Assert.Equal(SceneNames.Gameplay, _engine.Scenes.PendingName);
+    }
+
+    [Fact]
+    public void Ad_requests_without_an_ad_manager_change_nothing()
+    {
+        GameApp.Start(_engine, SceneNames.MainMenu);
+        Frames(1);
+        var menu = _engine.FindComponent<GameManagerMM>()!;
+        menu.ShowLevelRewardedAd();
+        menu.ShowRectangleBanner();
+        menu.RemoveRectangleBanner();
+        Frames(1);
+        Assert.Equal(SceneNames.MainMenu, _engine.ActiveScene!.Name);
+        Assert.Empty(_engine.Prefs.Snapshot());
+        Assert.DoesNotContain(_engine.Log.Lines, l => l.Contains("failed", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(null, "1 of 15 levels open. Finish a level to open the next one.")]
+    [InlineData(4, "5 of 15 levels open. Finish a level to open the next one.")]
+    [InlineData(14, "All 15 levels are open. Great work, boss!")]
+    [InlineData(int.MaxValue, "All 15 levels are open. Great work, boss!")]
+    [InlineData(-3, "0 of 15 levels open. Finish a level to open the next one.")]
+    public void Level_select_says_how_many_levels_are_open(int? unlock, string expected)
+    {
+        if (unlock is { } u) _engine.Prefs.SetInt(PrefKeys.Unlock, u);
+        GameApp.Start(_engine, SceneNames.MainMenu);
+        Frames(1);
+        Click(ButtonFor("playButton"));
+        Assert.Equal(expected, _engine.FindByName("Progress")!.GetComponent<Label>()!.Text);
     }
 }

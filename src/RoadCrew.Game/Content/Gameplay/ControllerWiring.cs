@@ -1,3 +1,4 @@
+using RoadCrew.Game.Driving;
 using RoadCrew.Game.Machines;
 using RoadCrew.Game.Play;
 using RoadCrew.Platform.Scenes;
@@ -70,6 +71,15 @@ internal static class ControllerWiring
         var cutterSound = parts.CutterSound;
         parts.CutterButton.GetComponent<Button>()!.Bind(nameof(GameManagerGP.CutterRotator), () => gm.CutterRotator(cutterSound));
 
+        foreach (var machine in parts.Players)
+        {
+            if (machine.GetComponent<VehicleController>() is not { } drive) continue;
+            drive.GasButton = parts.Gas.GetComponent<Button>();
+            drive.BrakeButton = parts.Brake.GetComponent<Button>();
+            drive.LeftButton = parts.SteerLeft.GetComponent<Button>();
+            drive.RightButton = parts.SteerRight.GetComponent<Button>();
+        }
+
         var arm = parts.Excavator.AddComponent<ExcavatorScript>();
         arm.HorizontalSlider = SliderOf(parts.HSlider);
         arm.VerticalSlider = SliderOf(parts.VSlider);
@@ -78,7 +88,7 @@ internal static class ControllerWiring
 
     private static void Bind(Button button, string name, Action handler) => button.Bind(name, handler);
 
-    private static Slider SliderOf(SceneObject group) => group.FindChild("Slider")!.GetComponent<Slider>()!;
+    private static Slider SliderOf(SceneObject group) => group.GetChild(1).GetComponent<Slider>()!;
 
     private static Transform?[] Transforms(SceneObject[] objects)
     {

@@ -139,7 +139,7 @@ public sealed class GameplaySceneParts
     /// <summary>Countdown text.</summary>
     public Label TimerText { get; set; } = null!;
 
-    /// <summary>Boom slider group ("h_slider", level index 3); its child "Slider" is the boom angle.</summary>
+    /// <summary>Boom slider group ("h_slider", level index 3); its child 1 "HorizontalSlider" is the boom angle.</summary>
     public SceneObject HSlider { get; set; } = null!;
 
     /// <summary>Arm slider group ("v_slider").</summary>

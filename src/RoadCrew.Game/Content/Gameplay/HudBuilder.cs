@@ -32,13 +32,13 @@ internal static class HudBuilder
 
         parts.CutterButton = Kit.Button(scene, "CutterButton", hud, new UiRect(1110, 410, 146, 146), "CUTTER", "CutterRotator", static () => { }, Yellow, captionSize: 28).Owner;
         parts.CutterButton.SetActive(false);
-        parts.HSlider = ArmSlider(scene, hud, "h_slider", "BOOM", 300, -35f, 40f);
-        parts.VSlider = ArmSlider(scene, hud, "v_slider", "ARM", 390, -30f, 70f);
-        parts.MSlider = ArmSlider(scene, hud, "m_slider", "TURN", 480, -120f, 120f);
+        parts.HSlider = ArmSlider(scene, hud, "h_slider", "HorizontalSlider", "BOOM", 300, -35f, 40f);
+        parts.VSlider = ArmSlider(scene, hud, "v_slider", "VerticalSlider", "ARM", 390, -30f, 40f);
+        parts.MSlider = ArmSlider(scene, hud, "m_slider", "BodySlider", "TURN", 480, -120f, 120f);
 
-        (parts.CutterHealthSlider, parts.RoadHealth, parts.ProgressText) = Meter(scene, hud, "cutterHealthSlider", "ROAD CUT", 5000f);
-        (parts.TextureProgressSlider, parts.TextureProgress, parts.TextureProgressText) = Meter(scene, hud, "TextureProgressSlider", "SURFACE", 300f);
-        (parts.PaintProgressSlider, parts.PaintProgress, parts.PaintProgressText) = Meter(scene, hud, "paintProgressSlider", "LINES", 75f);
+        (parts.CutterHealthSlider, parts.RoadHealth, parts.ProgressText) = Meter(scene, hud, "cutterHealthSlider", "roadHealth", "progresstext", "ROAD CUT", 5000f);
+        (parts.TextureProgressSlider, parts.TextureProgress, parts.TextureProgressText) = Meter(scene, hud, "TextureProgressSlider", "textureprogress", "textureprogresstext", "SURFACE", 300f);
+        (parts.PaintProgressSlider, parts.PaintProgress, parts.PaintProgressText) = Meter(scene, hud, "paintProgressSlider", "paintprogress", "paintprogresstext", "LINES", 75f);
 
         var popup = Kit.Panel(scene, "PopUp", hud, new UiRect(290, 100, 700, 110), Dark, blocksPointer: false);
         popup.Roundness = 0.2f;
@@ -48,25 +48,25 @@ internal static class HudBuilder
         parts.PopUp.SetActive(false);
     }
 
-    private static SceneObject ArmSlider(Scene scene, SceneObject hud, string name, string caption, float y, float min, float max)
+    private static SceneObject ArmSlider(Scene scene, SceneObject hud, string name, string sliderName, string caption, float y, float min, float max)
     {
         var back = Kit.Panel(scene, name, hud, new UiRect(24, y, 360, 78), Dark, blocksPointer: false);
         back.Roundness = 0.25f;
         Kit.Label(scene, "Caption", back.Owner, new UiRect(16, 4, 200, 28), caption, 22, TextAlign.Left, bold: true);
-        var slider = Kit.Slider(scene, "Slider", back.Owner, new UiRect(18, 38, 324, 28), min, max);
+        var slider = Kit.Slider(scene, sliderName, back.Owner, new UiRect(18, 38, 324, 28), min, max);
         slider.FillColor = Yellow;
         back.Owner.SetActive(false);
         return back.Owner;
     }
 
-    private static (SceneObject Group, Slider Slider, Label Text) Meter(Scene scene, SceneObject hud, string name, string caption, float max)
+    private static (SceneObject Group, Slider Slider, Label Text) Meter(Scene scene, SceneObject hud, string name, string sliderName, string textName, string caption, float max)
     {
         var back = Kit.Panel(scene, name, hud, new UiRect(20, 14, 470, 66), Dark, blocksPointer: false);
         back.Roundness = 0.3f;
         Kit.Label(scene, "Caption", back.Owner, new UiRect(14, 4, 220, 26), caption, 20, TextAlign.Left, bold: true);
-        var slider = Kit.Slider(scene, "Meter", back.Owner, new UiRect(14, 34, 340, 20), 0f, max, 0f, interactable: false);
+        var slider = Kit.Slider(scene, sliderName, back.Owner, new UiRect(14, 34, 340, 20), 0f, max, 0f, interactable: false);
         slider.FillColor = GasGreen;
-        var text = Kit.Label(scene, "Percent", back.Owner, new UiRect(360, 10, 100, 46), "0 % ", 30, TextAlign.Right, bold: true);
+        var text = Kit.Label(scene, textName, back.Owner, new UiRect(360, 10, 100, 46), "0 % ", 30, TextAlign.Right, bold: true);
         back.Owner.SetActive(false);
         return (back.Owner, slider, text);
     }

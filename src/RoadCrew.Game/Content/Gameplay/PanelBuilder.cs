@@ -1,3 +1,4 @@
+using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -30,11 +31,14 @@ internal static class PanelBuilder
         var pause = Frame(scene, canvas, "GamePausedPanel", "PAUSED", 560);
         parts.PauseText = Kit.Label(scene, "pauseText", pause.Box, new UiRect(50, 100, 580, 120), "", 28, wrap: true);
         parts.ResumeButton = Kit.Button(scene, "ResumeButton", pause.Box, new UiRect(190, 240, 300, 72), "RESUME", "ResumeButton", Noop, HudBuilder.GasGreen);
-        parts.PauseRestartButton = Kit.Button(scene, "RestartButton", pause.Box, new UiRect(40, 340, 290, 68), "RESTART", "RestartButton", Noop);
-        parts.PauseMenuButton = Kit.Button(scene, "MainmenuButton", pause.Box, new UiRect(350, 340, 290, 68), "MAIN MENU", "MainmenuButton", Noop);
+        parts.PauseRestartButton = Kit.Button(scene, "PauseRestartButton", pause.Box, new UiRect(40, 340, 290, 68), "RESTART", "RestartButton", Noop);
+        parts.PauseMenuButton = Kit.Button(scene, "PauseMainmenuButton", pause.Box, new UiRect(350, 340, 290, 68), "MAIN MENU", "MainmenuButton", Noop);
         parts.ShowBannerButton = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 446, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
         parts.RemoveBannerButton = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 446, 290, 52), "HIDE", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
         parts.GamePausedPanel = pause.Root;
+        var pauseTexts = pause.Root.AddComponent<LevelPauseText>();
+        pauseTexts.PauseTextStrings = PanelTexts.Pause();
+        pauseTexts.pauseText = parts.PauseText;
 
         var offer = Frame(scene, canvas, "TimeRewardRewardedVideo", "RUNNING OUT OF TIME!", 420);
         Kit.Label(scene, "OfferText", offer.Box, new UiRect(50, 100, 580, 110), "Watch a short video to get 30 extra seconds?", 30, wrap: true);
@@ -44,17 +48,23 @@ internal static class PanelBuilder
 
         var fail = Frame(scene, canvas, "GameFailPanel", "MISSION FAILED", 520);
         parts.FailText = Kit.Label(scene, "failText", fail.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
-        parts.FailRestartButton = Kit.Button(scene, "RestartButton", fail.Box, new UiRect(40, 260, 290, 76), "RESTART", "RestartButton", Noop, HudBuilder.GasGreen);
-        parts.FailMenuButton = Kit.Button(scene, "MainmenuButton", fail.Box, new UiRect(350, 260, 290, 76), "MAIN MENU", "MainmenuButton", Noop);
-        parts.FailRewardButton = Kit.Button(scene, "LevelRewardButton", fail.Box, new UiRect(115, 380, 450, 64), "WATCH A VIDEO: UNLOCK A LEVEL", "ShowLevelRewarded", Noop, Grey, captionSize: 22);
+        parts.FailRestartButton = Kit.Button(scene, "FailRestartButton", fail.Box, new UiRect(40, 260, 290, 76), "RESTART", "RestartButton", Noop, HudBuilder.GasGreen);
+        parts.FailMenuButton = Kit.Button(scene, "FailMainmenuButton", fail.Box, new UiRect(350, 260, 290, 76), "MAIN MENU", "MainmenuButton", Noop);
+        parts.FailRewardButton = Kit.Button(scene, "FailRewardButton", fail.Box, new UiRect(115, 380, 450, 64), "WATCH A VIDEO: UNLOCK A LEVEL", "ShowLevelRewarded", Noop, Grey, captionSize: 22);
         parts.GameFailPanel = fail.Root;
+        var failTexts = fail.Root.AddComponent<LevelfailText>();
+        failTexts.FailTextStrings = PanelTexts.Fail();
+        failTexts.failText = parts.FailText;
 
         var complete = Frame(scene, canvas, "GameCompletePanel", "LEVEL COMPLETE", 520);
         parts.WinningText = Kit.Label(scene, "winningText", complete.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
         parts.NextButton = Kit.Button(scene, "NextButton", complete.Box, new UiRect(40, 260, 290, 76), "NEXT", "NextButton", Noop, HudBuilder.GasGreen);
-        parts.CompleteMenuButton = Kit.Button(scene, "MainmenuButton", complete.Box, new UiRect(350, 260, 290, 76), "MAIN MENU", "MainmenuButton", Noop);
-        parts.CompleteRewardButton = Kit.Button(scene, "LevelRewardButton", complete.Box, new UiRect(115, 380, 450, 64), "WATCH A VIDEO: UNLOCK A LEVEL", "ShowLevelRewarded", Noop, Grey, captionSize: 22);
+        parts.CompleteMenuButton = Kit.Button(scene, "CompleteMainmenuButton", complete.Box, new UiRect(350, 260, 290, 76), "MAIN MENU", "MainmenuButton", Noop);
+        parts.CompleteRewardButton = Kit.Button(scene, "CompleteRewardButton", complete.Box, new UiRect(115, 380, 450, 64), "WATCH A VIDEO: UNLOCK A LEVEL", "ShowLevelRewarded", Noop, Grey, captionSize: 22);
         parts.GameCompletePanel = complete.Root;
+        var completeTexts = complete.Root.AddComponent<PointsUpdation>();
+        completeTexts.completeTextStrings = PanelTexts.Complete();
+        completeTexts.winningText = parts.WinningText;
 
         parts.LoadingOverlay = Loading(scene, canvas, "Loading");
         parts.LoadingPanel = Loading(scene, canvas, "LoadingPanel");

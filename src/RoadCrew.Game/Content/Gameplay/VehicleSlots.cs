@@ -1,3 +1,4 @@
+using RoadCrew.Game.Content.Vehicles;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
 
@@ -11,16 +12,16 @@ internal static class VehicleSlots
         var scene = parts.Scene;
         var vehicles = Kit.Empty(scene, "Players", parts.World);
         var unused = Kit.Empty(scene, "Slot0", vehicles);
-        parts.Excavator = PlaceholderMachines.Excavator(scene, vehicles, "Excavator");
-        parts.LinePainter = PlaceholderMachines.LinePainter(scene, vehicles, "LinePainter");
-        parts.WaterTanker = PlaceholderMachines.WaterTanker(scene, vehicles, "WaterTanker");
-        parts.DumpTruck = PlaceholderMachines.DumpTruck(scene, vehicles, "DumpTruck");
-        parts.SurfaceFinisher = PlaceholderMachines.SurfaceFinisher(scene, vehicles, "SurfaceFinisher");
+        parts.Excavator = MachineBuilder.Excavator(scene, vehicles, "Excavator");
+        parts.LinePainter = MachineBuilder.LinePainter(scene, vehicles, "LinePainter");
+        parts.WaterTanker = MachineBuilder.WaterTanker(scene, vehicles, "WaterTanker");
+        parts.DumpTruck = MachineBuilder.DumpTruck(scene, vehicles, "DumpTruck");
+        parts.SurfaceFinisher = MachineBuilder.SurfaceFinisher(scene, vehicles, "SurfaceFinisher");
         parts.Players = [unused, parts.Excavator, parts.LinePainter, parts.WaterTanker, parts.DumpTruck, parts.SurfaceFinisher];
         foreach (var p in parts.Players) p.SetActive(false);
         parts.CutterSound = FindCutterSound(parts.Excavator);
 
-        parts.VehicleCam = PlaceholderMachines.FollowCamera(scene);
+        parts.VehicleCam = MachineBuilder.FollowCamera(scene);
         parts.VehicleCamera = parts.VehicleCam.GetChild(0).GetChild(0);
     }
 

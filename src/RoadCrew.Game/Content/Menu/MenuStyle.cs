@@ -45,9 +45,9 @@ public static class MenuStyle
         public const string SoundOff = "sound-off";
         public const string Lock = "lock";
         public const string Play = "play";
-        public const string Back = "back";
+        public const string Back = "arrow-left";
         public const string Star = "star";
-        public const string Video = "video";
+        public const string Video = "play";
         public const string Close = "close";
     }
 
@@ -55,6 +55,5 @@ public static class MenuStyle
     public static class Clips
     {
         public const string Click = "click";
-        public const string MenuMusic = "menu-music";
     }
 }

@@ -16,7 +16,7 @@ internal static class ExcavatorBuilder
 {
     public const float BoomLength = 3.4f;
     public const float BoomRestPitch = -40f;
-    public const float ArmLength = 2.5f;
+    public const float ArmLength = 2.2f;
     public const float ArmRestPitch = 65f;
 
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
@@ -83,7 +83,7 @@ internal static class ExcavatorBuilder
 
     private static void BuildArm(Scene scene, SceneObject body)
     {
-        var boom = Kit.Empty(scene, "Boom", body, new Vector3(0.35f, 0.9f, 1.05f));
+        var boom = Kit.Empty(scene, "Boom", body, new Vector3(0.35f, 1.15f, 1.05f));
         boom.Tag = "HorizontalPart";
         var boomDir = Direction(BoomRestPitch);
         TiltedBox(scene, "BoomBeam", boom, boomDir * (BoomLength / 2f), new Vector3(0.5f, 0.55f, BoomLength), P.Paint, BoomRestPitch);

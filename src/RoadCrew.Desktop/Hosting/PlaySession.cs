@@ -1,0 +1,60 @@
+using Raylib_cs;
+using RoadCrew.Desktop.Cli;
+using RoadCrew.Desktop.Demo;
+using RoadCrew.Desktop.Windowing;
+using RoadCrew.Game;
+using RoadCrew.Platform.Scenes;
+
+namespace RoadCrew.Desktop.Hosting;
+
+/// <summary>Normal play in a window: the game (or the drawing demo), one engine frame per drawn frame.</summary>
+internal static class PlaySession
+{
+    public static int Run(LaunchOptions options, string dataFolder)
+    {
+        using var host = new WindowHost(options.Windowed, Console.WriteLine);
+        host.Open(options.FullScreen);
+        Engine engine = GameApp.Create(dataFolder, host.Audio, line => Console.Error.WriteLine("roadcrew: " + line));
+        engine.Log.Sink = Console.WriteLine;
+        host.Attach(engine);
+        if (options.Demo)
+        {
+            engine.Scenes.Register(DemoScene.Name, DemoScene.Build);
+            GameApp.Start(engine, DemoScene.Name);
+        }
+        else
+        {
+            GameApp.Start(engine);
+        }
+
+        DemoPointer? demoPointer = options.Demo ? new DemoPointer() : null;
+        int frame = 0;
+        while (!host.CloseRequested && !engine.App.QuitRequested)
+        {
+            host.BeginFrame(engine, pumpInput: demoPointer is null);
+            demoPointer?.Feed(engine);
+            engine.RunFrame(Raylib.GetFrameTime());
+            host.DrawFrame(engine);
+            frame++;
+
+            if (WindowHost.ScreenshotKeyPressed)
+            {
+                string path = ScreenshotWriter.TimestampedPath(dataFolder, DateTime.UtcNow);
+                engine.Log.Info(host.SaveCanvas(path) ? "screenshot saved: " + path : "screenshot failed: " + path);
+            }
+
+            if (options.Frames is int limit && frame >= limit)
+            {
+                if (options.ScreenshotFile is { } file && !host.SaveCanvas(file))
+                {
+                    Console.Error.WriteLine("roadcrew: could not write the screenshot " + file);
+                    return ExitCodes.Failure;
+                }
+
+                break;
+            }
+        }
+
+        return ExitCodes.Success;
+    }
+}

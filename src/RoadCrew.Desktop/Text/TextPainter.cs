@@ -1,0 +1,82 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace RoadCrew.Desktop.Text;
+
+/// <summary>Draws wrapped, aligned text into a box on the canvas.</summary>
+internal sealed class TextPainter
+{
+    /// <summary>Line pitch as a multiple of the pixel size.</summary>
+    public const float LineSpacing = 1.2f;
+
+    private readonly FontLibrary _fonts;
+    private readonly List<TextLine> _lines = new(16);
+
+    public TextPainter(FontLibrary fonts)
+    {
+        _fonts = fonts;
+    }
+
+    public FontLibrary Fonts => _fonts;
+
+    /// <summary>
+    /// Draws <paramref name="text"/> inside <paramref name="box"/>. Lines wrap at the box width
+    /// when <paramref name="wrap"/> is set; text that does not fit is not clipped.
+    /// </summary>
+    public void Draw(
+        ReadOnlySpan<char> text,
+        Rectangle box,
+        FontFace face,
+        int size,
+        Color color,
+        HorizontalAlign horizontal = HorizontalAlign.Left,
+        VerticalAlign vertical = VerticalAlign.Top,
+        bool wrap = true)
+    {
+        if (text.IsEmpty || color.A == 0)
+        {
+            return;
+        }
+
+        FontAtlas atlas = _fonts.Get(face, size);
+        TextLayout.Wrap(text, wrap ? box.Width : float.PositiveInfinity, atlas, _lines);
+
+        float pitch = MathF.Round(atlas.Size * LineSpacing);
+        float blockHeight = (pitch * (_lines.Count - 1)) + atlas.Size;
+        float y = vertical switch
+        {
+            VerticalAlign.Middle => box.Y + ((box.Height - blockHeight) * 0.5f),
+            VerticalAlign.Bottom => box.Y + box.Height - blockHeight,
+            _ => box.Y,
+        };
+
+        foreach (TextLine line in _lines)
+        {
+            float x = horizontal switch
+            {
+                HorizontalAlign.Centre => box.X + ((box.Width - line.Width) * 0.5f),
+                HorizontalAlign.Right => box.X + box.Width - line.Width,
+                _ => box.X,
+            };
+
+            // Whole pixels keep the exact-size atlas crisp.
+            atlas.DrawLine(text.Slice(line.Start, line.Length), new Vector2(MathF.Round(x), MathF.Round(y)), color);
+            y += pitch;
+        }
+    }
+
+    /// <summary>Width of the widest line and height of the block, as <see cref="Draw"/> would lay it out.</summary>
+    public Vector2 Measure(ReadOnlySpan<char> text, FontFace face, int size, float maxWidth = float.PositiveInfinity)
+    {
+        FontAtlas atlas = _fonts.Get(face, size);
+        TextLayout.Wrap(text, maxWidth, atlas, _lines);
+        float width = 0f;
+        foreach (TextLine line in _lines)
+        {
+            width = MathF.Max(width, line.Width);
+        }
+
+        float pitch = MathF.Round(atlas.Size * LineSpacing);
+        return new Vector2(width, (pitch * (_lines.Count - 1)) + atlas.Size);
+    }
+}

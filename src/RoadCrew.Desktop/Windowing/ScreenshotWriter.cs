@@ -1,0 +1,33 @@
+using System.Globalization;
+using Raylib_cs;
+
+namespace RoadCrew.Desktop.Windowing;
+
+/// <summary>Saves the canvas as a PNG: on the screenshot key (timestamped, in the data folder) or to a named file.</summary>
+internal static class ScreenshotWriter
+{
+    /// <summary>A fresh timestamped path in the data folder's "screenshots" folder.</summary>
+    public static string TimestampedPath(string dataFolder, DateTime utcNow)
+    {
+        string folder = Path.Combine(dataFolder, "screenshots");
+        string stamp = utcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        return Path.Combine(folder, "roadcrew-" + stamp + ".png");
+    }
+
+    /// <summary>Writes the canvas (which raylib keeps upside down) as an opaque PNG; false when it could not be written.</summary>
+    public static bool Save(RenderTexture2D canvas, string path)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        Image image = Raylib.LoadImageFromTexture(canvas.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        return ok;
+    }
+}

@@ -1,0 +1,29 @@
+namespace RoadCrew.Platform.Physics;
+
+/// <summary>The physics world's bookkeeping for one rigid body.</summary>
+internal sealed class BodySlot
+{
+    /// <summary>The object wants to be in the world (active in the hierarchy).</summary>
+    public bool Wanted;
+
+    /// <summary>Waiting in the list of bodies to (re)register before the next step.</summary>
+    public bool Queued;
+
+    /// <summary>Settings changed: rebuild the Jitter2 body.</summary>
+    public bool Rebuild;
+
+    /// <summary>Solid shapes changed: recompute mass and inertia.</summary>
+    public bool MassDirty;
+
+    /// <summary>The Jitter2 body while registered.</summary>
+    public Jitter2.Dynamics.RigidBody? Handle;
+
+    /// <summary>Sum of transform versions up the chain when the pose was last synced (teleport detection).</summary>
+    public long PoseVersion;
+
+    /// <summary>Colliders whose shapes are on this body, in registration order.</summary>
+    public readonly List<Collider> Attached = [];
+
+    /// <summary>Index in the world's list of registered bodies.</summary>
+    public int Index = -1;
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace RoadCrew.Platform.Physics;
+
+/// <summary>The physics world's bookkeeping for one collider.</summary>
+internal sealed class ColliderSlot
+{
+    /// <summary>The object is active: the collider should be in the world while enabled.</summary>
+    public bool Wanted;
+
+    /// <summary>Waiting in the list of colliders to (re)register before the next step.</summary>
+    public bool Queued;
+
+    /// <summary>Settings changed: rebuild the shape.</summary>
+    public bool Rebuild;
+
+    /// <summary>Stable id, given at first registration.</summary>
+    public int Id;
+
+    /// <summary>Changes on every registration and unregistration, so queued events for an older registration are dropped.</summary>
+    public int Stamp;
+
+    /// <summary>The body the shape is on (null: the collider has its own static Jitter2 body).</summary>
+    public RigidBody? Body;
+
+    /// <summary>The Jitter2 body carrying the shape while registered.</summary>
+    public Jitter2.Dynamics.RigidBody? Handle;
+
+    /// <summary>The registered shape.</summary>
+    public ColliderShape? Shape;
+
+    /// <summary>Sum of transform versions from the collider's object up to (not including) its body's object.</summary>
+    public long PoseVersion;
+
+    /// <summary>Lossy scale the shape was sized for.</summary>
+    public Vector3 Scale;
+
+    /// <summary>Index in the world's list of wanted colliders.</summary>
+    public int ActiveIndex = -1;
+
+    /// <summary>Index in the world's list of colliders on moving bodies (-1 when not on one).</summary>
+    public int MovingIndex = -1;
+
+    public bool InWorld => Handle is not null;
+}

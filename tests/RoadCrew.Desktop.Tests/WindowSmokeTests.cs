@@ -1,0 +1,51 @@
+namespace RoadCrew.Desktop.Tests;
+
+/// <summary>The real executable in a real (virtual) window.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("roadcrew-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void DemoSceneRunsAndItsScreenshotShowsAPicture()
+    {
+        string shot = Path.Combine(_folder, "demo.png");
+
+        GameProcess.Result run = GameProcess.RunWithDisplay("--demo", "--data-dir", _folder, "--frames", "240", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        PngPixels png = PngPixels.Load(shot);
+        Assert.Equal((1280, 800), (png.Width, png.Height));
+        // A drawn scene has thousands of colours and no colour covering most of the picture.
+        Assert.True(png.DistinctColours() > 1000, $"only {png.DistinctColours()} colours");
+        Assert.True(png.LargestShare() < 0.5, $"one colour covers {png.LargestShare():P0}");
+    }
+
+    [WindowFact]
+    public void GameStartsRunsAndQuitsAfterTheFramesAsked()
+    {
+        string shot = Path.Combine(_folder, "game.png");
+
+        GameProcess.Result run = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "30", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        PngPixels png = PngPixels.Load(shot);
+        Assert.Equal((1280, 800), (png.Width, png.Height));
+    }
+
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoAndExitsWithTwo()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        GameProcess.Result run = GameProcess.RunWithoutDisplay("--data-dir", _folder, "--frames", "5");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("no display found", run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled", run.Error, StringComparison.Ordinal);
+    }
+}
