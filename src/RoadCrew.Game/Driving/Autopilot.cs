@@ -36,6 +36,9 @@ public sealed class Autopilot
     private readonly List<VehicleController> _controllers = [];
     private readonly List<Collider> _vehicleColliders = [];
     private readonly List<Collider> _targetColliders = [];
+    private readonly AutopilotObstacles _obstacles = new();
+    private Collider? _avoiding;
+    private float _avoidSide;
     private SceneObject? _target;
     private Vector3 _point;
     private bool _pointTarget;
@@ -227,6 +230,7 @@ public sealed class Autopilot
                     steerDegrees = ahead < 0f ? sideSign * lockDegrees : PursuitDegrees(alpha, lookahead, wheelbase);
                     float sharpness = MathF.Min(MathF.Abs(alpha) / (MathF.PI / 2f), 1f);
                     throttle = 1f - 0.65f * sharpness;
+                    AvoidObstacles(vehicle, position, forward, dist, speed, wheelbase, ref steerDegrees, ref throttle);
                     break;
             }
             if (pointTarget && throttle > 0f && vehicle.MaxSpeed > 0f)
@@ -250,6 +254,40 @@ public sealed class Autopilot
             input.AxisThrottle = throttle;
             input.AxisBrake = 0f;
         }
+    }
+
+    private void AvoidObstacles(VehicleController vehicle, Vector3 position, Vector3 forward, float dist, float speed, float wheelbase,
+        ref float steerDegrees, ref float throttle)
+    {
+        float halfWidth = HalfWidth(vehicle.Owner) + 0.7f;
+        // Things beyond the target do not matter.
+        float look = MathF.Min(MathF.Max(8f, (1.2f * MathF.Abs(speed)) + 6f), dist);
+        if (!_obstacles.FindNearest(_engine, vehicle.Owner, _target, position, forward, look, halfWidth,
+                out float along, out float clearRight, out float clearLeft, out var obstacle))
+        {
+            _avoiding = null;
+            return;
+        }
+        // Prefer the side the pursuit already turns to, and keep to the side chosen for this obstacle.
+        float costRight = clearRight + (steerDegrees < 0f ? 3f : 0f) + (_avoiding == obstacle && _avoidSide < 0f ? 4f : 0f);
+        float costLeft = clearLeft + (steerDegrees > 0f ? 3f : 0f) + (_avoiding == obstacle && _avoidSide > 0f ? 4f : 0f);
+        float sideWay = costRight <= costLeft ? 1f : -1f;
+        float shift = sideWay > 0f ? clearRight : clearLeft;
+        _avoiding = obstacle;
+        _avoidSide = sideWay;
+        float a = MathF.Max(along, 2f);
+        float avoid = PursuitDegrees(MathF.Atan2(sideWay * shift, a), MathF.Sqrt((a * a) + (shift * shift)), wheelbase);
+        if (MathF.Sign(avoid) != MathF.Sign(steerDegrees) || MathF.Abs(avoid) > MathF.Abs(steerDegrees)) steerDegrees = avoid;
+        throttle = MathF.Min(throttle, 0.5f);
+    }
+
+    private static float HalfWidth(SceneObject root)
+    {
+        foreach (var c in root.Components)
+        {
+            if (c is BoxCollider { IsTrigger: false } box) return MathF.Abs(box.Size.X * root.Transform.LossyScale.X) * 0.5f;
+        }
+        return 1.5f;
     }
 
     private static float PursuitDegrees(float alpha, float lookahead, float wheelbase) =>

@@ -49,6 +49,9 @@ internal static class DriveRange
         remover.Target = doomed;
         remover.Delay = 1f;
         remover.Remove = true;
+        // A wall square across the way to a marker: the autopilot must back off and go round it.
+        Kit.SolidBox(scene, "Wall", null, new Vector3(40f, 1.5f, 60f), new Vector3(10f, 3f, 1f), Ground);
+        Kit.Empty(scene, "WalledMarker", position: new Vector3(40f, 0f, 75f));
         MachineBuilder.FollowCamera(scene);
     }
 }

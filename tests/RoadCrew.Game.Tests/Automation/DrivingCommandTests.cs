@@ -21,6 +21,8 @@ public class DrivingCommandTests
         { "drive-to FleetingZone 10\nexpect-inactive FleetingZone", "ok" },
         { "drive-to DoomedZone 10\nexpect-inactive DoomedZone", "ok" },
         { "drive 1 0 1\nstop\ndrive -1 0.5 1\nstop", "ok" },
+        { "drive-to-point 40 45\ndrive-to WalledMarker 40", "ok" },
+        { "drive-to-point 40 50\nstop\ndrive-to WalledMarker 40", "ok" },
         { "drive-to-point 0 400 5", "FAIL line 2: drive-to-point 0 400 5: did not reach (0, 400) within 5 s (" },
         { "drive-to Digger", "FAIL line 2: drive-to Digger: Digger is switched off: nothing to drive to" },
         { "drive-to Nowhere", "FAIL line 2: drive-to Nowhere: nothing matches Nowhere" },
