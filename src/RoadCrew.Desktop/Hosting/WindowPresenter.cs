@@ -14,6 +14,7 @@ internal sealed class WindowPresenter : IScenarioPresenter
     private readonly int? _frameLimit;
     private readonly string? _finalScreenshot;
     private int _frames;
+    private Engine? _engine;
 
     public WindowPresenter(WindowHost host, int? frameLimit, string? finalScreenshot)
     {
@@ -30,6 +31,7 @@ internal sealed class WindowPresenter : IScenarioPresenter
 
     public bool Present(Engine engine)
     {
+        _engine = engine;
         _host.ServiceWindow();
         _host.DrawFrame(engine);
         _frames++;
@@ -43,8 +45,16 @@ internal sealed class WindowPresenter : IScenarioPresenter
         return !_host.CloseRequested;
     }
 
-    public string? SaveScreenshot(string path) =>
-        _host.SaveCanvas(path) ? null : "could not write " + path;
+    /// <summary>Draws the frame just shown once more, through the canvas, and saves it.</summary>
+    public string? SaveScreenshot(string path)
+    {
+        if (_engine is null)
+        {
+            return "no frame has been drawn yet";
+        }
+
+        return _host.CaptureFrame(_engine, path) ? null : "could not write " + path;
+    }
 
     /// <summary>Writes --screenshot once: at the frame limit, or when the script ends.</summary>
     public void SaveFinal()
