@@ -1,1 +1,8 @@
-namespace RoadCrew.Bench; internal static class Program { private static void Main() { } }
+using BenchmarkDotNet.Running;
+
+namespace RoadCrew.Bench;
+
+internal static class Program
+{
+    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}
