@@ -31,6 +31,11 @@ public static class ScenarioCommands
         Add(new KeyCommand());
         Add(new HoldKeyCommand());
         Add(new SliderCommand());
+        // Driving.
+        Add(new DriveCommand());
+        Add(new DriveToCommand());
+        Add(new DriveToPointCommand());
+        Add(new StopCommand());
         // Expectations.
         Add(new ExpectActiveCommand("expect-active", wantActive: true));
         Add(new ExpectActiveCommand("expect-inactive", wantActive: false));

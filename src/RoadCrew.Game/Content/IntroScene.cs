@@ -16,6 +16,7 @@ public static class IntroScene
         ArgumentNullException.ThrowIfNull(scene);
         // The intro applies no sound setting, so nothing on it makes a sound.
         SiteBackdrop.Build(scene, new Vector3(9f, 5.5f, -6f), new Vector3(14f, -24f, 0f), engineIdles: false);
+        AdsContent.Build(scene);
 
         var canvas = Kit.Canvas(scene, "Canvas");
         var screen = Kit.Panel(scene, "StoryScreen", canvas, MenuUi.FullScreen, new ColorRgba(0.04f, 0.05f, 0.07f, 0.35f));

@@ -32,7 +32,6 @@ public static class MenuScene
         menu.sound = toggle;
         menu.LevelSelectionPanel = LevelSelectPanel.Build(scene, canvas, menu);
         menu.QuitPanel = MenuDialogs.Quit(scene, canvas, menu);
-        MenuDialogs.Reset(scene, canvas, menu);
         menu.loadingScreen = MenuUi.LoadingScreen(scene, "LoadingScreen", canvas,
             "Tip: the countdown starts when you press Start. Take a look around first.");
     }

@@ -242,7 +242,8 @@ public sealed class VehicleController : Behaviour
         {
             var t = _steeredWheels[i].Transform;
             var e = t.LocalEulerAngles;
-            t.LocalEulerAngles = new Vector3(e.X, _steerAngle, e.Z);
+            float yaw = _steerAngle < 0f ? _steerAngle + 360f : _steerAngle;
+            if (MathF.Abs(e.Y - yaw) > 0.01f) t.LocalEulerAngles = new Vector3(e.X, _steerAngle, e.Z);
         }
         UpdateEngineSound();
     }

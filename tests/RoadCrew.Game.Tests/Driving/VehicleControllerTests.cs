@@ -244,4 +244,39 @@ public sealed class VehicleControllerTests
         Assert.Equal(c.SteerLimitDegrees(3f), c.SteerLimitDegrees(-3f));
         Assert.True(c.SteerLimitDegrees(c.MaxSpeed * 2f) >= c.SteerLimitDegrees(c.MaxSpeed));
     }
+
+    [Fact]
+    public void Engine_note_rises_with_speed_and_settles_back_at_rest()
+    {
+        using var site = new DrivingSite(MachineBuilder.DumpTruck, withWall: false);
+        var engine = site.Machine.GetComponent<RoadCrew.Platform.Audio.AudioSource>()!;
+        site.Frames(2);
+        float idlePitch = engine.Pitch, idleVolume = engine.Volume;
+        site.Hold(Key.W, 6f);
+        Assert.True(engine.Pitch > idlePitch + 0.5f, $"pitch {idlePitch} -> {engine.Pitch}");
+        Assert.True(engine.Volume > idleVolume + 0.3f);
+        site.Hold(Key.Space, 3f);
+        site.Frames(2);
+        Assert.Equal(idlePitch, engine.Pitch, 0.02f);
+        Assert.Equal(idleVolume, engine.Volume, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(Key.D, 1f)]
+    [InlineData(Key.A, -1f)]
+    public void Front_wheels_show_the_steering(Key steer, float side)
+    {
+        using var site = new DrivingSite(MachineBuilder.DumpTruck, withWall: false);
+        var c = site.Controller;
+        Assert.Equal(2, c.SteeredWheels.Count);
+        site.Hold(steer, 1f);
+        foreach (var wheel in c.SteeredWheels)
+        {
+            float yaw = wheel.Transform.LocalEulerAngles.Y;
+            if (yaw > 180f) yaw -= 360f;
+            Assert.Equal(c.MaxSteerDegrees * side, yaw, 0.1f);
+        }
+        site.Seconds(1f);
+        Assert.All(c.SteeredWheels, w => Assert.Equal(0f, w.Transform.LocalEulerAngles.Y, 0.01f));
+    }
 }

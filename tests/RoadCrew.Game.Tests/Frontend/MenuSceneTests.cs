@@ -174,4 +174,19 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Empty(_engine.Prefs.Snapshot());
         Assert.DoesNotContain(_engine.Log.Lines, l => l.Contains("failed", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(null, "1 of 15 levels open. Finish a level to open the next one.")]
+    [InlineData(4, "5 of 15 levels open. Finish a level to open the next one.")]
+    [InlineData(14, "All 15 levels are open. Great work, boss!")]
+    [InlineData(int.MaxValue, "All 15 levels are open. Great work, boss!")]
+    [InlineData(-3, "0 of 15 levels open. Finish a level to open the next one.")]
+    public void Level_select_says_how_many_levels_are_open(int? unlock, string expected)
+    {
+        if (unlock is { } u) _engine.Prefs.SetInt(PrefKeys.Unlock, u);
+        GameApp.Start(_engine, SceneNames.MainMenu);
+        Frames(1);
+        Click(ButtonFor("playButton"));
+        Assert.Equal(expected, _engine.FindByName("Progress")!.GetComponent<Label>()!.Text);
+    }
 }

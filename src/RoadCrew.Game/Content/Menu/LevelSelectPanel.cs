@@ -24,8 +24,9 @@ public static class LevelSelectPanel
         root.SetActive(false);
 
         MenuUi.Title(scene, "Title", root, new UiRect(0, 40, UiSystem.CanvasWidth, 80), "SELECT LEVEL", 60, MenuStyle.Yellow);
-        Kit.Label(scene, "Hint", root, new UiRect(0, 112, UiSystem.CanvasWidth, 36),
+        var hint = Kit.Label(scene, "Progress", root, new UiRect(0, 112, UiSystem.CanvasWidth, 36),
             "Finish a level to open the next one.", 24, TextAlign.Center, MenuStyle.Cream);
+        root.AddComponent<LevelProgressText>().Target = hint;
         MenuUi.Button(scene, "Back", root, new UiRect(40, 44, 170, 70), "BACK", "BackButton", menu.BackButton,
             MenuStyle.Slate, MenuStyle.Cream, 28);
 

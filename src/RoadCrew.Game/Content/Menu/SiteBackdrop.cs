@@ -52,7 +52,7 @@ public static class SiteBackdrop
         Cones(scene, root);
         Barrier(scene, root, new Vector3(-1.2f, 0, 15f));
         Park(MachineBuilder.Excavator(scene, root, "ParkedExcavator"), new Vector3(4.6f, 0, 9.5f), -35f, engineIdles);
-        Park(MachineBuilder.DumpTruck(scene, root, "ParkedDumpTruck"), new Vector3(9.5f, 0, 19f), -70f, idle: false);
+        Park(MachineBuilder.DumpTruck(scene, root, "ParkedDumpTruck"), new Vector3(14f, 0, 12f), -60f, idle: false);
         SiteLamps(scene, root);
         return root;
     }
