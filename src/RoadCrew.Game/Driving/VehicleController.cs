@@ -39,6 +39,8 @@ public sealed class VehicleController : Behaviour
     private RigidBody? _body;
     private AudioSource? _engineSound;
     private readonly List<SceneObject> _steeredWheels = [];
+    private readonly List<SceneObject> _rollingWheels = [];
+    private float _rollAngle;
     private Vector3 _lastCommand;
     private float _commandSpeed;
     private float _steer;
@@ -107,6 +109,12 @@ public sealed class VehicleController : Behaviour
 
     /// <summary>Wheels that turn with the steering (their local yaw is set each frame).</summary>
     public IList<SceneObject> SteeredWheels => _steeredWheels;
+
+    /// <summary>Wheel parts that roll with the speed about their local X axis.</summary>
+    public IList<SceneObject> RollingWheels => _rollingWheels;
+
+    /// <summary>Radius of the rolling wheels, m.</summary>
+    public float WheelRadius { get; set; } = 0.5f;
 
     /// <summary>The steering lock at a speed: full at a standstill, <see cref="HighSpeedSteerFactor"/> of it at top speed.</summary>
     public float SteerLimitDegrees(float speed)
@@ -245,7 +253,18 @@ public sealed class VehicleController : Behaviour
             float yaw = _steerAngle < 0f ? _steerAngle + 360f : _steerAngle;
             if (MathF.Abs(e.Y - yaw) > 0.01f) t.LocalEulerAngles = new Vector3(e.X, _steerAngle, e.Z);
         }
+        RollWheels();
         UpdateEngineSound();
+    }
+
+    private void RollWheels()
+    {
+        if (_rollingWheels.Count == 0 || WheelRadius <= 0f) return;
+        float step = Speed * Engine.Clock.DeltaTime / WheelRadius;
+        if (step == 0f) return;
+        _rollAngle = (_rollAngle + step) % (2f * MathF.PI);
+        var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _rollAngle);
+        for (int i = 0; i < _rollingWheels.Count; i++) _rollingWheels[i].Transform.LocalRotation = roll;
     }
 
     private void UpdateEngineSound()

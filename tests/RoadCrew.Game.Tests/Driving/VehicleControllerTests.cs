@@ -279,4 +279,27 @@ public sealed class VehicleControllerTests
         site.Seconds(1f);
         Assert.All(c.SteeredWheels, w => Assert.Equal(0f, w.Transform.LocalEulerAngles.Y, 0.01f));
     }
+
+    [Fact]
+    public void Wheels_roll_at_the_ground_speed_and_stop_with_the_machine()
+    {
+        using var site = new DrivingSite(MachineBuilder.DumpTruck, withWall: false);
+        var c = site.Controller;
+        Assert.Equal(6, c.RollingWheels.Count);
+        site.Hold(Key.W, 6f);
+        site.Input.SetKey(Key.W, true);
+        static float Angle(SceneObject o) => 2f * MathF.Atan2(o.Transform.LocalRotation.X, o.Transform.LocalRotation.W);
+        float before = Angle(c.RollingWheels[0]);
+        site.Frames(2);
+        float turned = Angle(c.RollingWheels[0]) - before;
+        if (turned < 0f) turned += 2f * MathF.PI;
+        Assert.Equal(c.Speed * 2f / 60f / c.WheelRadius, turned, 0.01f);
+        Assert.All(c.RollingWheels, w => Assert.Equal(c.RollingWheels[0].Transform.LocalRotation, w.Transform.LocalRotation));
+
+        site.Input.SetKey(Key.W, false);
+        site.Hold(Key.Space, 2f);
+        var parked = c.RollingWheels[0].Transform.LocalRotation;
+        site.Seconds(1f);
+        Assert.Equal(parked, c.RollingWheels[0].Transform.LocalRotation);
+    }
 }
