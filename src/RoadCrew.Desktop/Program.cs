@@ -26,6 +26,11 @@ internal static class Program
             return ExitCodes.Usage;
         }
 
+        if (options.ScriptFile is { } script)
+        {
+            return RunScript(options, script);
+        }
+
         string dataFolder;
         try
         {
@@ -37,14 +42,48 @@ internal static class Program
             return ExitCodes.Failure;
         }
 
-        if (options.ScriptFile is not null)
-        {
-            Console.Error.WriteLine("roadcrew: scenario runs are not available in this build yet");
-            return ExitCodes.Failure;
-        }
-
         // raylib's own F12 screenshots land in the working directory: make that the data folder.
         Directory.SetCurrentDirectory(dataFolder);
         return PlaySession.Run(options, dataFolder);
+    }
+
+    /// <summary>
+    /// A scenario must not touch the player's progress: without --data-dir it runs in a fresh
+    /// temporary folder, removed afterwards.
+    /// </summary>
+    private static int RunScript(LaunchOptions options, string script)
+    {
+        string? temporary = null;
+        string dataFolder;
+        try
+        {
+            dataFolder = options.DataDirectory is { } dir
+                ? DataFolder.Create(dir)
+                : temporary = Directory.CreateTempSubdirectory("roadcrew-script-").FullName;
+        }
+        catch (Exception e) when (e is DataFolderException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("roadcrew: cannot use the data folder: " + e.Message);
+            return ExitCodes.Failure;
+        }
+
+        try
+        {
+            return ScriptSession.Run(options, script, dataFolder);
+        }
+        finally
+        {
+            if (temporary is not null)
+            {
+                try
+                {
+                    Directory.Delete(temporary, recursive: true);
+                }
+                catch (IOException)
+                {
+                    // Left for the system's temp cleaner.
+                }
+            }
+        }
     }
 }

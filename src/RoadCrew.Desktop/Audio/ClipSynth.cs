@@ -32,13 +32,12 @@ internal static class ClipSynth
             _ when n.Contains("horn", StringComparison.Ordinal) => ClipNames.Horn,
             _ when n.Contains("success", StringComparison.Ordinal) || n.Contains("complete", StringComparison.Ordinal) || n.Contains("win", StringComparison.Ordinal) || n.Contains("jingle", StringComparison.Ordinal) => ClipNames.Success,
             _ when n.Contains("fail", StringComparison.Ordinal) || n.Contains("lose", StringComparison.Ordinal) || n.Contains("sting", StringComparison.Ordinal) => ClipNames.Fail,
+            _ when n.Contains("music", StringComparison.Ordinal) || n.Contains("tune", StringComparison.Ordinal) => ClipNames.Music,
             _ when n.Contains("beep", StringComparison.Ordinal) || n.Contains("tick", StringComparison.Ordinal) => ClipNames.Beep,
             _ => null,
         };
     }
 
-    /// <summary>True for the clips meant to loop (they play as streams).</summary>
-    public static bool IsLoop(string clip) => clip is ClipNames.Engine or ClipNames.Cutter or ClipNames.Spray;
 
     /// <summary>The samples of a clip from <see cref="ClipNames"/>, in -1..1.</summary>
     public static float[] Samples(string clip) => clip switch
@@ -51,6 +50,7 @@ internal static class ClipSynth
         ClipNames.Success => Notes([523.25f, 659.25f, 783.99f, 1046.5f], 0.13f, 0.45f),
         ClipNames.Fail => Notes([392f, 311.13f, 233.08f], 0.22f, 0.4f),
         ClipNames.Beep => Tone(880f, 0.12f),
+        ClipNames.Music => Music(),
         _ => throw new ArgumentException("unknown clip: " + clip, nameof(clip)),
     };
 
@@ -149,6 +149,38 @@ internal static class ClipSynth
             float a = MathF.Sign(MathF.Sin(2f * MathF.PI * 311f * t));
             float b = MathF.Sign(MathF.Sin(2f * MathF.PI * 392f * t));
             s[i] = 0.22f * env * (a + b);
+        }
+
+        return s;
+    }
+
+    private static float[] Music()
+    {
+        // Eight bars of soft arpeggios over C, A minor, F and G at 120 bpm: 8 s, ends where it starts.
+        float[][] chords =
+        [
+            [261.63f, 329.63f, 392f, 523.25f],
+            [220f, 261.63f, 329.63f, 440f],
+            [174.61f, 220f, 261.63f, 349.23f],
+            [196f, 246.94f, 293.66f, 392f],
+        ];
+        const float step = 0.25f;
+        int stepLength = (int)(step * SampleRate);
+        var s = new float[stepLength * 32];
+        for (int k = 0; k < 32; k++)
+        {
+            float[] chord = chords[k / 8 % 4];
+            float hz = chord[k % 4];
+            float bass = chord[0] * 0.5f;
+            for (int i = 0; i < stepLength; i++)
+            {
+                float t = (float)i / SampleRate;
+                float env = MathF.Min(1f, t * 200f) * MathF.Exp(-t * 6f) * MathF.Min(1f, (step - t) * 200f);
+                float tBar = (float)(((k % 8) * stepLength) + i) / SampleRate;
+                float bassEnv = MathF.Min(1f, tBar * 100f) * MathF.Min(1f, (2f - tBar) * 100f);
+                s[(k * stepLength) + i] = (0.16f * env * MathF.Sin(2f * MathF.PI * hz * t))
+                    + (0.08f * bassEnv * MathF.Sin(2f * MathF.PI * bass * tBar));
+            }
         }
 
         return s;

@@ -34,23 +34,28 @@ internal static class PlaySession
             host.BeginFrame(engine, pumpInput: demoPointer is null);
             demoPointer?.Feed(engine);
             engine.RunFrame(Raylib.GetFrameTime());
-            host.DrawFrame(engine);
             frame++;
-
-            if (WindowHost.ScreenshotKeyPressed)
+            bool last = options.Frames is int limit && frame >= limit;
+            if (last && options.ScreenshotFile is { } file)
             {
-                string path = ScreenshotWriter.TimestampedPath(dataFolder, DateTime.UtcNow);
-                engine.Log.Info(host.SaveCanvas(path) ? "screenshot saved: " + path : "screenshot failed: " + path);
-            }
-
-            if (options.Frames is int limit && frame >= limit)
-            {
-                if (options.ScreenshotFile is { } file && !host.SaveCanvas(file))
+                if (!host.CaptureFrame(engine, file))
                 {
                     Console.Error.WriteLine("roadcrew: could not write the screenshot " + file);
                     return ExitCodes.Failure;
                 }
+            }
+            else if (WindowHost.ScreenshotKeyPressed)
+            {
+                string path = ScreenshotWriter.TimestampedPath(dataFolder, DateTime.UtcNow);
+                engine.Log.Info(host.CaptureFrame(engine, path) ? "screenshot saved: " + path : "screenshot failed: " + path);
+            }
+            else
+            {
+                host.DrawFrame(engine);
+            }
 
+            if (last)
+            {
                 break;
             }
         }

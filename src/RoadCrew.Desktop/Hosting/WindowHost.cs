@@ -121,22 +121,68 @@ internal sealed class WindowHost : IDisposable
         Audio.Update();
     }
 
+    /// <summary>Window housekeeping for a scripted run: full-screen keys and sound, but no input.</summary>
+    public void ServiceWindow()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            FullScreenSwitch.Toggle();
+        }
+
+        Audio.Update();
+    }
+
     /// <summary>True in the frame the player pressed the screenshot key.</summary>
     public static bool ScreenshotKeyPressed => Raylib.IsKeyPressed(KeyboardKey.F2);
 
-    /// <summary>Draws the world and the UI into the canvas, then the canvas letterboxed into the window.</summary>
+    /// <summary>
+    /// Draws the world and the UI. A window of exactly the canvas size is drawn straight into;
+    /// any other size goes through the canvas texture, letterboxed.
+    /// </summary>
     public void DrawFrame(Engine engine)
     {
+        if (Raylib.GetRenderWidth() == CanvasMapping.CanvasWidth && Raylib.GetRenderHeight() == CanvasMapping.CanvasHeight)
+        {
+            Raylib.BeginDrawing();
+            DrawContent(engine);
+            Raylib.EndDrawing();
+            return;
+        }
+
+        DrawCanvas(engine);
+        Present();
+    }
+
+    /// <summary>Draws a frame through the canvas texture and saves that as a PNG (canvas size whatever the window).</summary>
+    public bool CaptureFrame(Engine engine, string path)
+    {
+        DrawCanvas(engine);
+        bool saved = ScreenshotWriter.Save(_canvas, path);
+        Present();
+        return saved;
+    }
+
+    private void DrawCanvas(Engine engine)
+    {
         Raylib.BeginTextureMode(_canvas);
-        // Separate alpha factors keep the canvas opaque where translucent UI is drawn over it.
+        DrawContent(engine);
+        Raylib.EndTextureMode();
+    }
+
+    private void DrawContent(Engine engine)
+    {
+        // Separate alpha factors keep the target opaque where translucent UI is drawn over it.
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Renderer.Draw(engine);
         Ui.Draw(engine);
         _overlay?.Draw(engine);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+    }
 
+    private void Present()
+    {
         CanvasFit fit = Fit;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
@@ -145,9 +191,6 @@ internal sealed class WindowHost : IDisposable
         Raylib.DrawTexturePro(_canvas.Texture, source, target, default, 0f, Color.White);
         Raylib.EndDrawing();
     }
-
-    /// <summary>Saves the last drawn canvas as a PNG.</summary>
-    public bool SaveCanvas(string path) => ScreenshotWriter.Save(_canvas, path);
 
     public void Dispose()
     {

@@ -31,6 +31,8 @@ internal static class IconPainter
         [IconNames.LampOn] = (c, s, col) => Lamp(c, s, col, lit: true),
         [IconNames.LampOff] = (c, s, col) => Lamp(c, s, col, lit: false),
         [IconNames.Check] = Check,
+        [IconNames.Back] = (c, s, col) => Arrow(c, s, col, new Vector2(-1f, 0f)),
+        [IconNames.Video] = Video,
     };
 
     /// <summary>True when <paramref name="name"/> has its own drawing.</summary>
@@ -232,6 +234,14 @@ internal static class IconPainter
         float w = Stroke(s) * 1.5f;
         Raylib.DrawLineEx(P(c, s, -0.36f, 0.02f), P(c, s, -0.1f, 0.3f), w, col);
         Raylib.DrawLineEx(P(c, s, -0.12f, 0.3f), P(c, s, 0.4f, -0.3f), w, col);
+    }
+
+    private static void Video(Vector2 c, float s, Color col)
+    {
+        var screen = new Rectangle(c.X - (0.46f * s), c.Y - (0.32f * s), 0.92f * s, 0.64f * s);
+        Raylib.DrawRectangleRounded(screen, 0.2f, 6, col);
+        var hole = new Color(0, 0, 0, 150);
+        Triangle(P(c, s, -0.12f, -0.17f), P(c, s, -0.12f, 0.17f), P(c, s, 0.18f, 0f), hole);
     }
 
     private static void Placeholder(Vector2 c, float s, Color col)

@@ -142,9 +142,16 @@ internal sealed class UiPainter
             Rectangle iconBox = content;
             if (hasCaption)
             {
-                float side = MathF.Min(content.Height, content.Width * 0.35f);
-                iconBox = new Rectangle(content.X + 4f, content.Y + ((content.Height - side) * 0.5f), side, side);
-                content = new Rectangle(iconBox.X + side + 4f, content.Y, content.Width - side - 8f, content.Height);
+                // Icon and caption sit together as one group, centred on the face.
+                float side = MathF.Min(content.Height * 0.8f, content.Width * 0.3f);
+                const float gap = 10f;
+                float textWidth = _text.Measure(b.Caption, FontFace.Bold, b.CaptionSize).X;
+                float group = MathF.Min(content.Width, side + gap + textWidth);
+                float left = content.X + ((content.Width - group) * 0.5f);
+                iconBox = new Rectangle(left, content.Y + ((content.Height - side) * 0.5f), side, side);
+                content = new Rectangle(left + side + gap, content.Y, MathF.Max(1f, content.X + content.Width - (left + side + gap)), content.Height);
+                _text.Draw(b.Caption, content, FontFace.Bold, b.CaptionSize, C(ink), HorizontalAlign.Left, TextVertical.Middle, wrap: true);
+                hasCaption = false;
             }
 
             IconPainter.Draw(icon.Name, iconBox, C(ink));

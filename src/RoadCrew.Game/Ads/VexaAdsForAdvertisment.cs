@@ -1,16 +1,177 @@
+using RoadCrew.Game.Frontend;
+using RoadCrew.Game.Play;
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Ads;
 
-/// <summary>The secondary ad network component (placeholder until the ad networks are wired).</summary>
-public sealed class VexaAdsForAdvertisment : Behaviour
+/// <summary>
+/// The secondary ad network: starts it once per run, keeps an interstitial and a rewarded placement
+/// loaded and shows them. Serves rewarded requests the main network cannot, granting the same two
+/// rewards; the game's time scale is 0 while one of its ads is on screen. The network calls back on
+/// the main thread; a callback for a component whose object is gone is ignored.
+/// </summary>
+public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, ISecondaryLoadListener, ISecondaryShowListener
 {
-    /// <summary>Shows a rewarded ad for extra time.</summary>
-    public void ShowTimeRewardedAd() { }
+    private bool _testMode;
+    public string _gameId = "";
+    public string _adUnitInterstitialId = "";
+    public string _adUnitRewardedId = "";
+    private bool isLevelReward;
+    private bool isTimeReward;
+    private bool isIntersitialLoaded;
 
-    /// <summary>Shows a rewarded ad for a level reward.</summary>
-    public void ShowLevelRewardedAd() { }
+    /// <summary>The scene's test-mode setting, handed to the network when it starts.</summary>
+    public bool TestMode
+    {
+        get => _testMode;
+        set => _testMode = value;
+    }
 
-    /// <summary>Shows the interstitial placement.</summary>
-    public void ShowInterstitialAd() { }
+    /// <summary>A level reward is owed on the next completed rewarded show.</summary>
+    public bool IsLevelReward => isLevelReward;
+
+    /// <summary>An extra-time reward is owed on the next completed rewarded show.</summary>
+    public bool IsTimeReward => isTimeReward;
+
+    /// <summary>The interstitial placement reported loaded.</summary>
+    public bool IsIntersitialLoaded => isIntersitialLoaded;
+
+    private ISecondaryAdSdk Sdk => Engine.Ads.Secondary;
+
+    private bool Gone => Owner.IsDestroyed;
+
+    /// <inheritdoc />
+    protected override void OnCreated()
+    {
+        if (Sdk.IsInitialized)
+        {
+            Engine.Log.Info("Vexa Ads Already initialized");
+            return;
+        }
+        Sdk.Initialize(_gameId, _testMode, this);
+    }
+
+    public void OnInitializationComplete()
+    {
+        if (Gone) return;
+        Engine.Log.Info("Vexa Ads initialization complete.");
+        LoadInterstitialAd();
+        LoadRewardedAd();
+    }
+
+    public void OnInitializationFailed(SecondaryInitError error, string message)
+    {
+        if (Gone) return;
+        Engine.Log.Info("Vexa Ads Initialization Failed: " + error.ToString() + " - " + message);
+    }
+
+    public void LoadInterstitialAd()
+    {
+        Engine.Log.Info("Loading Ad: " + _adUnitInterstitialId);
+        Sdk.Load(_adUnitInterstitialId, this);
+    }
+
+    public void LoadRewardedAd()
+    {
+        Engine.Log.Info("Loading Ad: " + _adUnitRewardedId);
+        Sdk.Load(_adUnitRewardedId, this);
+    }
+
+    public void OnAdLoaded(string placementId)
+    {
+        if (Gone) return;
+        if (placementId == _adUnitRewardedId)
+        {
+            Engine.Log.Info("Rewarded Ad Loaded");
+        }
+        else if (placementId == _adUnitInterstitialId)
+        {
+            Engine.Log.Info("Intersitial Ad Loaded");
+            isIntersitialLoaded = true;
+        }
+    }
+
+    public void OnAdFailedToLoad(string placementId, SecondaryLoadError error, string message)
+    {
+        if (Gone) return;
+        Engine.Log.Info("Error loading Ad Unit " + placementId + ": " + error.ToString() + " - " + message);
+        if (placementId == _adUnitInterstitialId)
+        {
+            Engine.Log.Info("Intersitial Ad Failed to Loaded");
+            isIntersitialLoaded = false;
+        }
+    }
+
+    public void ShowInterstitialAd()
+    {
+        Engine.Log.Info("Showing Ad: " + _adUnitInterstitialId);
+        if (isIntersitialLoaded)
+        {
+            Sdk.Show(_adUnitInterstitialId, this);
+            return;
+        }
+        Engine.FindComponent<AdsDemoScript>()?.ShowRewardedInterstitialAd();
+    }
+
+    public void ShowLevelRewardedAd()
+    {
+        isLevelReward = true;
+        Sdk.Show(_adUnitRewardedId, this);
+    }
+
+    public void ShowTimeRewardedAd()
+    {
+        isTimeReward = true;
+        Sdk.Show(_adUnitRewardedId, this);
+    }
+
+    public void OnShowFailure(string placementId, SecondaryShowError error, string message)
+    {
+        if (Gone) return;
+        Engine.Log.Info("Error showing Ad Unit " + placementId + ": " + error.ToString() + " - " + message);
+    }
+
+    public void OnShowStart(string placementId)
+    {
+        if (Gone) return;
+        Engine.Log.Info("Vexa Ads starts");
+        Engine.Clock.TimeScale = 0f;
+    }
+
+    public void OnShowClick(string placementId)
+    {
+        if (Gone) return;
+        Engine.Log.Info("Vexa Ads clicked");
+    }
+
+    public void OnShowComplete(string placementId, ShowCompletion completion)
+    {
+        if (Gone) return;
+        if (placementId == _adUnitRewardedId && completion == ShowCompletion.Completed)
+        {
+            Engine.Log.Info("Vexa Ads Rewarded Ad Completed");
+            if (isLevelReward)
+            {
+                Engine.Prefs.SetInt(PrefKeys.Unlock, Engine.Prefs.GetInt(PrefKeys.Unlock) + 1);
+                Engine.Scenes.Load(SceneNames.IntroBuildIndex);
+                isLevelReward = false;
+            }
+            else if (isTimeReward)
+            {
+                // With no level running there is nobody to give the time to; the reward lapses.
+                Engine.FindComponent<GameManagerGP>()?.My_Rewardtime();
+                isTimeReward = false;
+            }
+            Sdk.Load(_adUnitRewardedId, this);
+            Engine.Clock.TimeScale = 1f;
+            return;
+        }
+        if (placementId == _adUnitInterstitialId)
+        {
+            Engine.Log.Info("Vexa Ads Interstitial Ad Completed");
+            Sdk.Load(_adUnitInterstitialId, this);
+        }
+        Engine.Clock.TimeScale = 1f;
+    }
 }

@@ -31,6 +31,11 @@ public static class ScenarioCommands
         Add(new KeyCommand());
         Add(new HoldKeyCommand());
         Add(new SliderCommand());
+        // Driving.
+        Add(new DriveCommand());
+        Add(new DriveToCommand());
+        Add(new DriveToPointCommand());
+        Add(new StopCommand());
         // Expectations.
         Add(new ExpectActiveCommand("expect-active", wantActive: true));
         Add(new ExpectActiveCommand("expect-inactive", wantActive: false));
@@ -42,6 +47,11 @@ public static class ScenarioCommands
         Add(new ExpectTextMatchesCommand());
         Add(new ExpectTimeScaleCommand());
         Add(new ExpectLogCommand());
+        // Ads.
+        Add(new AdCloseCommand());
+        Add(new AdSkipCommand());
+        Add(new ExpectAdCommand());
+        Add(new AdSettingCommand());
         // Output.
         Add(new PrintCommand());
         Add(new DumpCommand());

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
+using RoadCrew.Game.Driving;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -18,9 +19,6 @@ public static partial class SelectorResolver
 {
     /// <summary>Components that exist once per vehicle: the selector means the active vehicle's.</summary>
     private static readonly HashSet<string> PerVehicleTypes = new(StringComparer.Ordinal) { "playerManager" };
-
-    /// <summary>The type name of the vehicle controller (the active one marks the active vehicle).</summary>
-    internal const string VehicleControllerTypeName = "VehicleController";
 
     [GeneratedRegex(@"^([A-Za-z_][A-Za-z0-9_]*)\.([A-Za-z_][A-Za-z0-9_]*)(?:\[([0-9]+)\])?$", RegexOptions.CultureInvariant)]
     private static partial Regex FieldPattern();
@@ -95,7 +93,7 @@ public static partial class SelectorResolver
         {
             foreach (var other in o.Components)
             {
-                if (other.GetType().Name == VehicleControllerTypeName && other.IsActiveAndEnabled) return true;
+                if (other is VehicleController { IsActiveAndEnabled: true }) return true;
             }
         }
         return false;

@@ -14,10 +14,12 @@ public static class IntroScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        SiteBackdrop.Build(scene, new Vector3(9f, 5.5f, -6f), new Vector3(14f, -24f, 0f));
+        // The intro applies no sound setting, so nothing on it makes a sound.
+        SiteBackdrop.Build(scene, new Vector3(9f, 5.5f, -6f), new Vector3(14f, -24f, 0f), engineIdles: false);
+        AdsContent.Build(scene);
 
         var canvas = Kit.Canvas(scene, "Canvas");
-        var screen = Kit.Panel(scene, "StoryScreen", canvas, MenuUi.FullScreen, new ColorRgba(0.04f, 0.05f, 0.07f, 0.55f));
+        var screen = Kit.Panel(scene, "StoryScreen", canvas, MenuUi.FullScreen, new ColorRgba(0.04f, 0.05f, 0.07f, 0.35f));
         MenuUi.Title(scene, "Title", screen.Owner, new UiRect(0, 40, UiSystem.CanvasWidth, 100), "ROAD CREW", 88, MenuStyle.Yellow);
 
         var card = MenuUi.Card(scene, "StoryCard", screen.Owner, new UiRect(160, 160, 960, 480));
@@ -27,7 +29,7 @@ public static class IntroScene
         var manager = scene.CreateObject("StorylineManager").AddComponent<StorylineManager>();
         manager.storylineText = story;
         manager.storylineStatements = StoryText.Storyline;
-        manager.StoryLineButton = MenuUi.Button(scene, "Continue", screen.Owner, new UiRect(860, 670, 260, 84), "CONTINUE",
+        manager.StoryLineButton = MenuUi.Button(scene, "Continue", screen.Owner, new UiRect(820, 664, 300, 88), "CONTINUE",
             "CloseStoryLine", manager.CloseStoryLine, MenuStyle.Yellow, MenuStyle.Ink, 34, MenuStyle.Icons.Play);
         manager.LoadingPanel = MenuUi.LoadingScreen(scene, "LoadingPanel", canvas, "Getting the machines ready...");
     }

@@ -15,11 +15,10 @@ public static class MenuScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         scene.Engine.Web.Allow(StorePages.All());
-        SiteBackdrop.Build(scene, new Vector3(-1.5f, 4.2f, -9f), new Vector3(12f, 12f, 0f));
+        SiteBackdrop.Build(scene, new Vector3(-1.5f, 3.4f, -7f), new Vector3(8f, 14f, 0f), engineIdles: true);
 
         var manager = scene.CreateObject("GameManager");
         var menu = manager.AddComponent<GameManagerMM>();
-        Kit.Audio(manager, MenuStyle.Clips.MenuMusic, loop: true, playOnActivate: true, volume: 0.5f);
         var clickObject = scene.CreateObject("Click", manager);
         menu.Asource = Kit.Audio(clickObject, MenuStyle.Clips.Click);
         menu.Aclip = new AudioClip(MenuStyle.Clips.Click);
@@ -33,7 +32,6 @@ public static class MenuScene
         menu.sound = toggle;
         menu.LevelSelectionPanel = LevelSelectPanel.Build(scene, canvas, menu);
         menu.QuitPanel = MenuDialogs.Quit(scene, canvas, menu);
-        MenuDialogs.Reset(scene, canvas, menu);
         menu.loadingScreen = MenuUi.LoadingScreen(scene, "LoadingScreen", canvas,
             "Tip: the countdown starts when you press Start. Take a look around first.");
     }

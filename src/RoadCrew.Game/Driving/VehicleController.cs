@@ -39,6 +39,10 @@ public sealed class VehicleController : Behaviour
     private RigidBody? _body;
     private AudioSource? _engineSound;
     private readonly List<SceneObject> _steeredWheels = [];
+    private readonly List<SceneObject> _rollingWheels = [];
+    private float _rollAngle;
+    private Vector3 _lastCommand;
+    private float _commandSpeed;
     private float _steer;
     private float _throttle;
     private float _steerAngle;
@@ -75,6 +79,9 @@ public sealed class VehicleController : Behaviour
     /// <summary>How fast the steering comes back to centre when let go, full lock per second.</summary>
     public float SteerReturnRate { get; set; } = 5f;
 
+    /// <summary>How quickly a machine pressed against a fence at an angle swings parallel to it, per second.</summary>
+    public float ScrapeAlignRate { get; set; } = 4f;
+
     /// <summary>Camera distance behind the vehicle's centre (read by the follow camera).</summary>
     public float CameraDistance { get; set; } = 9f;
 
@@ -102,6 +109,12 @@ public sealed class VehicleController : Behaviour
 
     /// <summary>Wheels that turn with the steering (their local yaw is set each frame).</summary>
     public IList<SceneObject> SteeredWheels => _steeredWheels;
+
+    /// <summary>Wheel parts that roll with the speed about their local X axis.</summary>
+    public IList<SceneObject> RollingWheels => _rollingWheels;
+
+    /// <summary>Radius of the rolling wheels, m.</summary>
+    public float WheelRadius { get; set; } = 0.5f;
 
     /// <summary>The steering lock at a speed: full at a standstill, <see cref="HighSpeedSteerFactor"/> of it at top speed.</summary>
     public float SteerLimitDegrees(float speed)
@@ -135,6 +148,8 @@ public sealed class VehicleController : Behaviour
         _steer = 0f;
         _throttle = 0f;
         _steerAngle = 0f;
+        _commandSpeed = 0f;
+        _lastCommand = Vector3.Zero;
         if (_body is not null)
         {
             _body.Velocity = Vector3.Zero;
@@ -163,8 +178,31 @@ public sealed class VehicleController : Behaviour
         if (Held(input, Key.A) || Held(input, Key.Left) || IsHeld(LeftButton)) steerTarget -= 1f;
         steerTarget = Math.Clamp(steerTarget, -1f, 1f);
 
+        // What the world did to the last command: nothing on open ground. A wall takes away the part
+        // that pushes into it, a scripted stop takes it all: the machine then goes on with what it has
+        // left, and a machine pressed against a fence at an angle swings parallel to it and scrapes
+        // along instead of sticking nose-first.
         var forward = PlanarForward();
-        float speed = Vector3.Dot(_body.Velocity, forward);
+        var velocity = _body.Velocity;
+        velocity.Y = 0f;
+        var change = velocity - _lastCommand;
+        float commandSq = _lastCommand.LengthSquared();
+        float speed;
+        float align = 0f;
+        if (commandSq > 0.01f && Vector3.Dot(change, _lastCommand) < -0.1f * commandSq)
+        {
+            float moving = velocity.Length();
+            speed = Vector3.Dot(velocity, forward) >= 0f ? moving : -moving;
+            if (moving > 0.3f)
+            {
+                float turn = WrapAngle(YawOf(velocity * MathF.Sign(speed)) - YawOf(forward));
+                align = ScrapeAlignRate * Math.Clamp(turn, -MathF.PI / 2f, MathF.PI / 2f);
+            }
+        }
+        else
+        {
+            speed = _commandSpeed + Vector3.Dot(change, forward);
+        }
         speed = NextSpeed(speed, throttle, reverse, brake, dt);
         _throttle = throttle;
 
@@ -174,8 +212,10 @@ public sealed class VehicleController : Behaviour
         _steerAngle = _steer * SteerLimitDegrees(speed);
 
         float yawRate = Wheelbase > 0f ? speed * MathF.Tan(_steerAngle * MathF.PI / 180f) / Wheelbase : 0f;
-        _body.Velocity = forward * speed;
-        _body.AngularVelocity = new Vector3(0f, yawRate, 0f);
+        _commandSpeed = speed;
+        _lastCommand = forward * speed;
+        _body.Velocity = _lastCommand;
+        _body.AngularVelocity = new Vector3(0f, yawRate + align, 0f);
     }
 
     private float NextSpeed(float speed, float throttle, float reverse, float brake, float dt)
@@ -210,9 +250,21 @@ public sealed class VehicleController : Behaviour
         {
             var t = _steeredWheels[i].Transform;
             var e = t.LocalEulerAngles;
-            t.LocalEulerAngles = new Vector3(e.X, _steerAngle, e.Z);
+            float yaw = _steerAngle < 0f ? _steerAngle + 360f : _steerAngle;
+            if (MathF.Abs(e.Y - yaw) > 0.01f) t.LocalEulerAngles = new Vector3(e.X, _steerAngle, e.Z);
         }
+        RollWheels();
         UpdateEngineSound();
+    }
+
+    private void RollWheels()
+    {
+        if (_rollingWheels.Count == 0 || WheelRadius <= 0f) return;
+        float step = Speed * Engine.Clock.DeltaTime / WheelRadius;
+        if (step == 0f) return;
+        _rollAngle = (_rollAngle + step) % (2f * MathF.PI);
+        var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _rollAngle);
+        for (int i = 0; i < _rollingWheels.Count; i++) _rollingWheels[i].Transform.LocalRotation = roll;
     }
 
     private void UpdateEngineSound()
@@ -232,6 +284,15 @@ public sealed class VehicleController : Behaviour
         f.Y = 0f;
         float len = f.Length();
         return len > 1e-5f ? f / len : Vector3.UnitZ;
+    }
+
+    private static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z);
+
+    private static float WrapAngle(float radians)
+    {
+        while (radians > MathF.PI) radians -= 2f * MathF.PI;
+        while (radians < -MathF.PI) radians += 2f * MathF.PI;
+        return radians;
     }
 
     private static bool Held(InputState input, Key key) => input.IsKeyHeld(key);

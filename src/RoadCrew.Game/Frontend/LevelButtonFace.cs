@@ -32,8 +32,8 @@ public sealed class LevelButtonFace : Behaviour
     /// <summary>Text colour while locked.</summary>
     public ColorRgba LockedText = ColorRgba.FromHex("#9AA0A6");
 
-    /// <summary>The icon shown while locked.</summary>
-    public Sprite? LockIcon;
+    /// <summary>The padlock badge, shown only while locked.</summary>
+    public SceneObject? LockBadge;
 
     /// <inheritdoc />
     protected override void OnActivated() => Refresh();
@@ -51,7 +51,7 @@ public sealed class LevelButtonFace : Behaviour
         b.Color = open ? OpenColor : LockedColor;
         b.TextColor = open ? OpenText : LockedText;
         b.Caption = open ? Number : null;
-        b.Icon = open ? null : LockIcon;
+        LockBadge?.SetActive(!open);
         if (Subtitle is not null) Subtitle.Color = open ? OpenText : LockedText;
     }
 }

@@ -24,6 +24,9 @@ public static class ClipNames
     /// <summary>Short beep (countdown, pick-up).</summary>
     public const string Beep = "beep";
 
+    /// <summary>Calm background tune for the menus, loops.</summary>
+    public const string Music = "music";
+
     /// <summary>Every name above.</summary>
-    public static readonly IReadOnlyList<string> All = [Click, Engine, Cutter, Spray, Horn, Success, Fail, Beep];
+    public static readonly IReadOnlyList<string> All = [Click, Engine, Cutter, Spray, Horn, Success, Fail, Beep, Music];
 }

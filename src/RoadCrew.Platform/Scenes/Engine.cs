@@ -1,3 +1,4 @@
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Physics;
@@ -43,6 +44,8 @@ public sealed partial class Engine
         MainThread = new MainThreadQueue();
         Random = new RandomSource(randomSeed);
         PersistentScene = new Scene(this, "(persistent)", -1) { IsRunning = true };
+        Ads = new AdNetworks(MainThread, Log, App, randomSeed);
+        Ui.Overlay = Ads.Overlay;
     }
 
     /// <summary>The persistent integer store.</summary>
@@ -87,6 +90,9 @@ public sealed partial class Engine
     /// <summary>Random numbers for gameplay effects.</summary>
     public RandomSource Random { get; }
 
+    /// <summary>The ad networks (simulated unless the host puts others in).</summary>
+    public AdNetworks Ads { get; }
+
     /// <summary>Holder of objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
 
@@ -98,7 +104,7 @@ public sealed partial class Engine
 
     /// <summary>
     /// Runs one frame. Phases, in order:
-    /// 1 main-thread queue; 2 started hooks; 3 physics steps (physics-step hooks, world step, contact
+    /// 1 the ad networks' real-time step, then the main-thread queue; 2 started hooks; 3 physics steps (physics-step hooks, world step, contact
     /// events); 4 UI pointer handling, then frame hooks; 5 due routines and delayed calls;
     /// 6 late-frame hooks; 7 drawing (done by the host after this call); 8 end of frame: removals,
     /// then a requested scene load.
@@ -107,6 +113,7 @@ public sealed partial class Engine
     public void RunFrame(float realDeltaSeconds)
     {
         Clock.BeginFrame(realDeltaSeconds);
+        Ads.Tick(Clock.UnscaledDeltaTime);
         MainThread.Drain(Log);
         RunPendingStarts();
         RunPhysics();

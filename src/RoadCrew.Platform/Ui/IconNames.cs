@@ -50,11 +50,15 @@ public static class IconNames
     public const string LampOff = "lamp-off";
     /// <summary>Tick mark.</summary>
     public const string Check = "check";
+    /// <summary>Back (an arrow pointing left).</summary>
+    public const string Back = "back";
+    /// <summary>Video screen with a play mark (watch a video).</summary>
+    public const string Video = "video";
 
     /// <summary>Every name above.</summary>
     public static readonly IReadOnlyList<string> All =
     [
         Play, Pause, SoundOn, SoundOff, Lock, Star, StarEmpty, ArrowLeft, ArrowRight, ArrowUp, ArrowDown,
-        Gas, Brake, Home, Restart, Next, Close, Clock, Cutter, LampOn, LampOff, Check,
+        Gas, Brake, Home, Restart, Next, Close, Clock, Cutter, LampOn, LampOff, Check, Back, Video,
     ];
 }

@@ -10,11 +10,13 @@ internal static class AutomationTestScenes
 {
     public const string Ui = "automation-ui";
     public const string Other = "automation-other";
+    public const string Drive = "automation-drive";
 
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(Ui, BuildUi);
         engine.Scenes.Register(Other, BuildOther);
+        engine.Scenes.Register(Drive, DriveRange.Build);
     }
 
     private static void BuildUi(Scene scene)

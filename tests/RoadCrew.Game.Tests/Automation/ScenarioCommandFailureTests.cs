@@ -70,7 +70,7 @@ public class ScenarioCommandFailureTests
         using var f = new ScenarioFixture();
         var result = f.Run("start-scene Nowhere\nwait 1");
         Assert.Equal(
-            "FAIL line 1: start-scene Nowhere: no scene named \"Nowhere\" (scenes: Intro, MainMenu, GP, automation-ui, automation-other)",
+            "FAIL line 1: start-scene Nowhere: no scene named \"Nowhere\" (scenes: Intro, MainMenu, GP, automation-ui, automation-other, automation-drive)",
             result.Summary.Replace(f.Engine.Scenes.Definitions[0].Name, "Intro", StringComparison.Ordinal));
         Assert.Equal(0, f.Engine.FrameCount);
     }

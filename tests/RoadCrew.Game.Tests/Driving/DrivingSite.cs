@@ -27,7 +27,7 @@ internal sealed class DrivingSite : IDisposable
         {
             // Solid ground with its top at y = 0: machines must glide over it, not rub on it.
             Kit.SolidBox(scene, "Ground", null, new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f), Ground);
-            if (withWall) Wall = Kit.SolidBox(scene, "Wall", null, new Vector3(0f, 1.5f, WallZ + 0.5f), new Vector3(40f, 3f, 1f), Ground);
+            if (withWall) Wall = Kit.SolidBox(scene, "Wall", null, new Vector3(0f, 1.5f, WallZ + 0.5f), new Vector3(200f, 3f, 1f), Ground);
             Machine = machine(scene, null, "Machine");
             extra?.Invoke(scene);
             Rig = MachineBuilder.FollowCamera(scene);

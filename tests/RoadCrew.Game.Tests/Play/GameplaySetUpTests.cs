@@ -1,4 +1,8 @@
+using System.Numerics;
+using RoadCrew.Game.Content.Gameplay;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
+using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Tests.Play;
 
@@ -8,6 +12,7 @@ public sealed class GameplaySetUpTests
     [InlineData(0, 1)]
     [InlineData(3, 1)]
     [InlineData(8, 3)]
+    [InlineData(11, 4)]
     [InlineData(13, 2)]
     [InlineData(14, 4)]
     public void Level_activates_its_vehicle_on_its_start_pose_with_time_frozen(int level, int slot)
@@ -17,10 +22,40 @@ public sealed class GameplaySetUpTests
         var gm = run.Manager;
         Assert.Same(gm.Players[slot], gm.ActivePlayer);
         for (int i = 0; i < gm.Players.Length; i++) Assert.Equal(i == slot, gm.Players[i]!.ActiveSelf);
-        Assert.Equal(gm.StartingPositions[level]!.Position, gm.ActivePlayer!.Transform.Position);
+        var pose = gm.StartingPositions[level]!;
+        var (expected, yaw) = SiteLayout.StartPose(level);
+        // The pose is copied, and the pose object itself stays where the scene put it.
+        Assert.Equal(expected, pose.Position);
+        Assert.Equal(yaw, pose.LocalEulerAngles.Y);
+        Assert.Equal(pose.Position, gm.ActivePlayer!.Transform.Position);
+        Assert.Equal(pose.Rotation, gm.ActivePlayer.Transform.Rotation);
         Assert.Equal(0f, run.Engine.Clock.TimeScale);
         Assert.True(gm.StartPanel!.ActiveInHierarchy);
-        Assert.True(gm.Levels[level]!.ActiveSelf);
+        Assert.Equal(gm.objectiveTextStrings[level], gm.StartMissionText!.Text);
+        Assert.Equal(gm.setTimer[level], gm.MyTimer);
+    }
+
+    public static TheoryData<int, string> Surfaces() => new()
+    {
+        { 0, "road" }, { 1, "road" }, { 2, "road" }, { 3, "road" },
+        { 4, "brokenRoadPieces" }, { 5, "brokenRoadPieces" }, { 6, "brokenRoadPieces" }, { 7, "brokenRoadPieces" },
+        { 8, "sandmat" }, { 9, "watersandmat" }, { 10, "watersandmat" },
+        { 11, "gravelmat" }, { 12, "gravelmat" }, { 13, "lookmat" }, { 14, "lookmat" }, { 15, "road" }, { -1, "road" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Surfaces))]
+    public void Every_piece_gets_the_levels_starting_surface(int level, string material)
+    {
+        using var run = new GameplayRun(level);
+        run.Frames(1);
+        for (int s = 0; s < 5; s++)
+        {
+            for (int c = 0; c < 60; c++)
+            {
+                Assert.Equal(material, run.Manager.cutcubes[s]!.GetChild(c).GetComponent<MeshRenderer>()!.Material!.Name);
+            }
+        }
     }
 
     [Fact]
@@ -32,15 +67,66 @@ public sealed class GameplaySetUpTests
     }
 
     [Fact]
-    public void Level_four_breaks_every_section_and_shows_its_rubble()
+    public void Level_four_shows_each_sections_rubble_before_touching_the_next_section()
     {
-        using var run = new GameplayRun(4);
-        run.Frames(1);
-        var gm = run.Manager;
-        for (int s = 0; s < 5; s++)
+        Material? nextSectionAtActivation = null;
+        using var scene = new EditedGameplayScene(4, parts =>
         {
-            for (int c = 0; c < 60; c++) Assert.Same(gm.brokenRoadPieces, gm.cutcubes[s]!.GetChild(c).GetComponent<MeshRenderer>()!.Material);
-            Assert.True(gm.PicesOfRoads[s]!.ActiveSelf);
-        }
+            var probe = parts.PicesOfRoads[0].AddComponent<ActivationProbe>();
+            probe.Activated = () => nextSectionAtActivation = parts.CutCubes[1].GetChild(0).GetComponent<MeshRenderer>()!.Material;
+        });
+        Assert.Same(SiteMaterials.Road, nextSectionAtActivation);
+        Assert.All(scene.Parts.PicesOfRoads, g => Assert.True(g.ActiveSelf));
+    }
+
+    [Fact]
+    public void Only_the_first_sixty_children_of_a_section_get_the_surface()
+    {
+        var extra = new Material("extra", Platform.Ui.ColorRgba.White);
+        using var scene = new EditedGameplayScene(8, parts =>
+            Content.Kit.Mesh(parts.Scene, "Extra", parts.CutCubes[2], MeshKind.Cube, Vector3.Zero, Vector3.One, extra));
+        Assert.Same(extra, scene.Parts.CutCubes[2].GetChild(60).GetComponent<MeshRenderer>()!.Material);
+        Assert.Same(SiteMaterials.Sand, scene.Parts.CutCubes[2].GetChild(59).GetComponent<MeshRenderer>()!.Material);
+    }
+
+    [Fact]
+    public void Last_level_with_no_barrier_parts_switches_the_group_on_and_nothing_off()
+    {
+        using var scene = new EditedGameplayScene(14, parts => parts.GameManager.DumpTruckBarriorPArts = []);
+        Assert.True(scene.Parts.DumpTruckBariors.ActiveSelf);
+        Assert.All(scene.Parts.DumpTruckBarriorParts, p => Assert.True(p.ActiveSelf));
+        Assert.True(scene.Parts.DumpTruck.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, true, true)]
+    [InlineData(2, false, false)]
+    public void Sound_setting_applies_to_sources_active_at_start(int sound, bool mutedInScene, bool expected)
+    {
+        AudioSource? cabinRadio = null;
+        using var scene = new EditedGameplayScene(0, parts =>
+        {
+            cabinRadio = Content.Kit.Audio(parts.World, "radio");
+            cabinRadio.Mute = mutedInScene;
+        }, sound);
+        Assert.Equal(expected, cabinRadio!.Mute);
+    }
+
+    [Fact]
+    public void Sources_switched_on_by_the_set_up_keep_their_own_mute_flag()
+    {
+        using var scene = new EditedGameplayScene(0, parts => parts.Excavator.GetComponent<AudioSource>()!.Mute = true, sound: 0);
+        Assert.True(scene.Parts.Excavator.ActiveSelf);
+        Assert.True(scene.Parts.Excavator.GetComponent<AudioSource>()!.Mute);
+    }
+
+    private sealed class ActivationProbe : Behaviour
+    {
+        public Action? Activated;
+
+        protected override void OnActivated() => Activated?.Invoke();
     }
 }

@@ -24,8 +24,9 @@ public static class LevelSelectPanel
         root.SetActive(false);
 
         MenuUi.Title(scene, "Title", root, new UiRect(0, 40, UiSystem.CanvasWidth, 80), "SELECT LEVEL", 60, MenuStyle.Yellow);
-        Kit.Label(scene, "Hint", root, new UiRect(0, 112, UiSystem.CanvasWidth, 36),
+        var hint = Kit.Label(scene, "Progress", root, new UiRect(0, 112, UiSystem.CanvasWidth, 36),
             "Finish a level to open the next one.", 24, TextAlign.Center, MenuStyle.Cream);
+        root.AddComponent<LevelProgressText>().Target = hint;
         MenuUi.Button(scene, "Back", root, new UiRect(40, 44, 170, 70), "BACK", "BackButton", menu.BackButton,
             MenuStyle.Slate, MenuStyle.Cream, 28);
 
@@ -43,10 +44,11 @@ public static class LevelSelectPanel
             var rect = new UiRect(left + col * (w + gapX), top + row * (h + gapY), w, h);
             string number = (i + 1).ToString(CultureInfo.InvariantCulture);
             var button = MenuUi.Button(scene, "Level" + number, grid, rect, number, "Level" + number, handlers[i],
-                MenuStyle.Locked, MenuStyle.LockedText, 64, MenuStyle.Icons.Lock);
+                MenuStyle.Locked, MenuStyle.LockedText, 64);
             button.Interactable = false;
             button.Roundness = 0.25f;
             var job = Kit.Label(scene, "Job", button.Owner, new UiRect(0, h - 40, w, 30), Jobs[i], 20, TextAlign.Center, MenuStyle.LockedText);
+            var badge = Kit.Image(scene, "Lock", button.Owner, new UiRect((w - 64) / 2f, 26, 64, 64), new Sprite(MenuStyle.Icons.Lock), MenuStyle.LockedText);
             var face = button.Owner.AddComponent<LevelButtonFace>();
             face.Target = button;
             face.Subtitle = job;
@@ -55,7 +57,7 @@ public static class LevelSelectPanel
             face.OpenText = MenuStyle.Ink;
             face.LockedColor = MenuStyle.Locked;
             face.LockedText = MenuStyle.LockedText;
-            face.LockIcon = new Sprite(MenuStyle.Icons.Lock);
+            face.LockBadge = badge.Owner;
             buttons[i] = button.Owner;
         }
         root.AddComponent<LevelsUpdation>().levelButtons = buttons;

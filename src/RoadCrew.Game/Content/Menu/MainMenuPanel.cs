@@ -42,8 +42,11 @@ public static class MainMenuPanel
 
         Promo(scene, root, menu);
 
+        SceneObject? confirm = null;
         MenuUi.Button(scene, "ResetProgress", root, new UiRect(60, 724, 230, 48), "Reset progress", "OpenResetConfirm",
-            () => OpenResetConfirm(scene), MenuStyle.Slate.WithAlpha(0.85f), MenuStyle.Cream, 22);
+            () => confirm?.SetActive(true), MenuStyle.Slate.WithAlpha(0.85f), MenuStyle.Cream, 22);
+        // Last on this panel, so the open dialog covers it; Escape to the quit panel takes it away with the menu.
+        confirm = MenuDialogs.Reset(scene, root, menu);
         return (root, toggle.Owner);
     }
 
@@ -63,6 +66,4 @@ public static class MainMenuPanel
                 faces[i], MenuStyle.Cream, 20);
         }
     }
-
-    private static void OpenResetConfirm(Scene scene) => scene.FindByPath("Canvas/ResetConfirm")?.SetActive(true);
 }

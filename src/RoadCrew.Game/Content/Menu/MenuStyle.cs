@@ -1,3 +1,4 @@
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Content.Menu;
@@ -41,20 +42,19 @@ public static class MenuStyle
     /// <summary>Icon names the host draws.</summary>
     public static class Icons
     {
-        public const string SoundOn = "sound-on";
-        public const string SoundOff = "sound-off";
-        public const string Lock = "lock";
-        public const string Play = "play";
-        public const string Back = "back";
-        public const string Star = "star";
-        public const string Video = "video";
-        public const string Close = "close";
+        public const string SoundOn = IconNames.SoundOn;
+        public const string SoundOff = IconNames.SoundOff;
+        public const string Lock = IconNames.Lock;
+        public const string Play = IconNames.Play;
+        public const string Back = IconNames.ArrowLeft;
+        public const string Star = IconNames.Star;
+        public const string Video = IconNames.Play;
+        public const string Close = IconNames.Close;
     }
 
     /// <summary>Clip names the host synthesises.</summary>
     public static class Clips
     {
-        public const string Click = "click";
-        public const string MenuMusic = "menu-music";
+        public const string Click = ClipNames.Click;
     }
 }

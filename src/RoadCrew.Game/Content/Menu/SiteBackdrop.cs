@@ -1,5 +1,7 @@
 using System.Numerics;
+using RoadCrew.Game.Content.Vehicles;
 using RoadCrew.Game.Frontend;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
@@ -30,7 +32,8 @@ public static class SiteBackdrop
     /// <param name="scene">the scene to fill</param>
     /// <param name="cameraPosition">where the camera stands</param>
     /// <param name="cameraAngles">the camera's pitch and yaw in degrees</param>
-    public static SceneObject Build(Scene scene, Vector3 cameraPosition, Vector3 cameraAngles)
+    /// <param name="engineIdles">whether the parked excavator's engine idles (the sound setting is applied to it)</param>
+    public static SceneObject Build(Scene scene, Vector3 cameraPosition, Vector3 cameraAngles, bool engineIdles)
     {
         var root = Kit.Empty(scene, "Site");
         var sun = Kit.Empty(scene, "Sun", root);
@@ -47,11 +50,27 @@ public static class SiteBackdrop
         Houses(scene, root);
         Trees(scene, root);
         Cones(scene, root);
-        Barrier(scene, root, new Vector3(-1.2f, 0, 22f));
-        ParkedMachines.Excavator(scene, root, new Vector3(5.2f, 0, 11f), -28f);
-        ParkedMachines.DumpTruck(scene, root, new Vector3(-6.5f, 0, 17f), 18f);
+        Barrier(scene, root, new Vector3(-1.2f, 0, 15f));
+        Park(MachineBuilder.Excavator(scene, root, "ParkedExcavator"), new Vector3(4.6f, 0, 9.5f), -35f, engineIdles);
+        Park(MachineBuilder.DumpTruck(scene, root, "ParkedDumpTruck"), new Vector3(14f, 0, 12f), -60f, idle: false);
         SiteLamps(scene, root);
         return root;
+    }
+
+    /// <summary>
+    /// Parks one of the game's machines: its controller is switched off so no key drives it here;
+    /// the excavator's engine idles quietly as the site's ambience, the others are silent.
+    /// </summary>
+    private static void Park(SceneObject machine, Vector3 at, float yaw, bool idle)
+    {
+        machine.Transform.LocalPosition = at;
+        machine.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        MachineBuilder.ControllerOf(machine).Enabled = false;
+        if (machine.GetComponent<AudioSource>() is { } engine)
+        {
+            engine.PlayOnActivate = idle;
+            engine.Volume = 0.18f;
+        }
     }
 
     private static void Road(Scene scene, SceneObject root)
@@ -117,8 +136,8 @@ public static class SiteBackdrop
         var lamps = Kit.Empty(scene, "SiteLamps", root);
         Vector3[] spots =
         [
-            new(-3.2f, 1.35f, 22f), new(-1.2f, 1.35f, 22f), new(0.8f, 1.35f, 22f),
-            new(4.4f, 1.1f, 24f), new(4.4f, 1.1f, 28f), new(4.4f, 1.1f, 32f),
+            new(-3.2f, 1.35f, 15f), new(-1.2f, 1.35f, 15f), new(0.8f, 1.35f, 15f),
+            new(4.4f, 1.1f, 18f), new(4.4f, 1.1f, 21f), new(4.4f, 1.1f, 24f),
         ];
         for (int i = 0; i < spots.Length; i++)
         {
@@ -128,7 +147,7 @@ public static class SiteBackdrop
                 Kit.Mesh(scene, "Post", lamp, MeshKind.Cylinder, new Vector3(0, -0.55f, 0), new Vector3(0.08f, 1.1f, 0.08f), Steel);
             }
             var s = lamp.AddComponent<SpriteRenderer>();
-            s.Size = 0.42f;
+            s.Size = 0.6f;
             s.Color = ColorRgba.FromHex("#FFB300");
         }
         lamps.AddComponent<SpriteChanger>().speed = 0.35f;

@@ -30,8 +30,9 @@ internal static class ExcavatorBuilder
         drive.Wheelbase = 2.6f;
         drive.MaxSteerDegrees = 34f;
         drive.HighSpeedSteerFactor = 0.6f;
-        drive.CameraDistance = 10.5f;
-        drive.CameraHeight = 6f;
+        // Higher and further back than the trucks, so the cutter ahead of the cab stays in view.
+        drive.CameraDistance = 11f;
+        drive.CameraHeight = 7.5f;
 
         BuildTracks(scene, root);
         var body = Kit.Empty(scene, "Body", root, new Vector3(0f, 1.05f, 0f));
@@ -88,7 +89,9 @@ internal static class ExcavatorBuilder
         var boomDir = Direction(BoomRestPitch);
         TiltedBox(scene, "BoomBeam", boom, boomDir * (BoomLength / 2f), new Vector3(0.5f, 0.55f, BoomLength), P.Paint, BoomRestPitch);
         CylinderX(scene, "BoomFoot", boom, Vector3.Zero, 0.5f, 0.62f, P.Steel);
-        TiltedBox(scene, "BoomRam", boom, new Vector3(0f, 0.25f, 0.95f), new Vector3(0.16f, 0.16f, 1.7f), P.Hub, -20f);
+        // The hydraulic ram rides under the beam, parallel to it.
+        var under = new Vector3(0f, -MathF.Cos(BoomRestPitch * MathF.PI / 180f), -MathF.Sin(BoomRestPitch * MathF.PI / 180f)) * 0.42f;
+        TiltedBox(scene, "BoomRam", boom, boomDir * (BoomLength * 0.38f) + under, new Vector3(0.16f, 0.16f, BoomLength * 0.6f), P.Hub, BoomRestPitch);
 
         var arm = Kit.Empty(scene, "Arm", boom, boomDir * BoomLength);
         arm.Tag = "VerticalPart";
@@ -96,9 +99,10 @@ internal static class ExcavatorBuilder
         TiltedBox(scene, "ArmBeam", arm, armDir * (ArmLength / 2f), new Vector3(0.4f, 0.45f, ArmLength), P.Paint, ArmRestPitch);
         CylinderX(scene, "ArmPin", arm, Vector3.Zero, 0.45f, 0.56f, P.Steel);
         var tip = armDir * ArmLength;
-        Box(scene, "Guard", arm, tip + new Vector3(0f, 0.42f, 0.05f), new Vector3(1.3f, 0.12f, 1.0f), P.PaintDark);
-        Box(scene, "GuardL", arm, tip + new Vector3(-0.64f, 0.1f, 0.05f), new Vector3(0.06f, 0.7f, 0.95f), P.PaintDark);
-        Box(scene, "GuardR", arm, tip + new Vector3(0.64f, 0.1f, 0.05f), new Vector3(0.06f, 0.7f, 0.95f), P.PaintDark);
+        // A hood over the back of the drum and two cheek plates on its axle: the teeth stay in view.
+        Box(scene, "Hood", arm, tip + new Vector3(0f, 0.45f, -0.18f), new Vector3(1.3f, 0.1f, 0.6f), P.PaintDark);
+        Box(scene, "CheekL", arm, tip + new Vector3(-0.66f, 0.18f, -0.05f), new Vector3(0.06f, 0.6f, 0.45f), P.PaintDark);
+        Box(scene, "CheekR", arm, tip + new Vector3(0.66f, 0.18f, -0.05f), new Vector3(0.06f, 0.6f, 0.45f), P.PaintDark);
 
         var cutter = Kit.Empty(scene, "Cutter", arm, tip);
         cutter.Tag = "Cutter";
@@ -107,13 +111,13 @@ internal static class ExcavatorBuilder
         spin.DegreesPerSecond = 600f;
         spin.Enabled = false;
         Kit.Audio(cutter, MachineBuilder.CutterClip, loop: true, volume: 0.8f);
-        CylinderX(scene, "Drum", cutter, Vector3.Zero, 0.8f, 1.15f, P.Steel);
-        CylinderX(scene, "DrumEnd", cutter, new Vector3(0.6f, 0f, 0f), 0.5f, 0.06f, P.Hub);
-        for (int i = 0; i < 4; i++)
+        CylinderX(scene, "Drum", cutter, Vector3.Zero, 0.72f, 1.15f, P.Iron);
+        // Rows of picks around the drum make its spin plain to see.
+        for (int i = 0; i < 6; i++)
         {
-            float a = i * MathF.PI / 2f;
-            var tooth = Box(scene, "Teeth" + i, cutter, new Vector3(0f, 0.4f * MathF.Sin(a), 0.4f * MathF.Cos(a)), new Vector3(1.2f, 0.12f, 0.12f), P.Iron);
-            tooth.Transform.LocalEulerAngles = new Vector3(i * -90f, 0f, 0f);
+            float a = i * MathF.PI / 3f;
+            var row = Box(scene, "Picks" + i, cutter, new Vector3(0f, 0.38f * MathF.Sin(a), 0.38f * MathF.Cos(a)), new Vector3(1.1f, 0.1f, 0.1f), i % 2 == 0 ? P.Hub : P.Paint);
+            row.Transform.LocalEulerAngles = new Vector3(i * -60f, 0f, 0f);
         }
     }
 

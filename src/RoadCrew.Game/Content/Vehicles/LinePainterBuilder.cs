@@ -23,8 +23,8 @@ internal static class LinePainterBuilder
 
         var chassis = Kit.Empty(scene, "Chassis", root);
         Box(scene, "Frame", chassis, new Vector3(0f, 0.75f, 0f), new Vector3(1.0f, 0.3f, 4.6f), P.Iron);
-        Axle(scene, chassis, "FrontWheel", 1.6f, 1.8f, 0.85f, 0.32f, drive);
-        Axle(scene, chassis, "RearWheel", -1.2f, 1.8f, 0.85f, 0.36f);
+        Axle(scene, chassis, "FrontWheel", 1.6f, 1.8f, 0.85f, 0.32f, drive, steered: true);
+        Axle(scene, chassis, "RearWheel", -1.2f, 1.8f, 0.85f, 0.36f, drive);
         TruckCab(scene, chassis, 2.4f, 0.85f, 2.1f, 1.5f, 1.5f);
 
         Box(scene, "Flatbed", chassis, new Vector3(0f, 1.0f, -0.95f), new Vector3(2.2f, 0.12f, 2.6f), P.PaintDark);

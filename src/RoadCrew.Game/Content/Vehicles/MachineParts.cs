@@ -64,25 +64,37 @@ internal static class MachineParts
     public static SceneObject CylinderY(Scene scene, string name, SceneObject parent, Vector3 position, float diameter, float height, Material material) =>
         Kit.Mesh(scene, name, parent, MeshKind.Cylinder, position, new Vector3(diameter, height, diameter), material);
 
-    /// <summary>A wheel: an object at the axle (it can be turned for steering) with the tyre and hub.</summary>
-    public static SceneObject Wheel(Scene scene, string name, SceneObject parent, Vector3 axle, float diameter, float width)
+    /// <summary>
+    /// A wheel: an object at the axle (turned for steering) holding "Spin" (rolled with the speed),
+    /// which carries the tyre, the hub and two spokes that make the roll visible.
+    /// </summary>
+    public static SceneObject Wheel(Scene scene, string name, SceneObject parent, Vector3 axle, float diameter, float width, VehicleController? rolledBy)
     {
         var wheel = Kit.Empty(scene, name, parent, axle);
-        CylinderX(scene, "Tyre", wheel, Vector3.Zero, diameter, width, P.Rubber);
+        var spin = Kit.Empty(scene, "Spin", wheel);
+        CylinderX(scene, "Tyre", spin, Vector3.Zero, diameter, width, P.Rubber);
         float side = axle.X >= 0f ? 1f : -1f;
-        CylinderX(scene, "Hub", wheel, new Vector3(side * (width / 2f + 0.01f), 0f, 0f), diameter * 0.55f, 0.04f, P.Hub);
+        float face = side * (width / 2f + 0.01f);
+        CylinderX(scene, "Hub", spin, new Vector3(face, 0f, 0f), diameter * 0.55f, 0.04f, P.Hub);
+        Box(scene, "SpokeA", spin, new Vector3(face + side * 0.02f, 0f, 0f), new Vector3(0.03f, diameter * 0.5f, 0.08f), P.Iron);
+        Box(scene, "SpokeB", spin, new Vector3(face + side * 0.02f, 0f, 0f), new Vector3(0.03f, 0.08f, diameter * 0.5f), P.Iron);
+        if (rolledBy is not null)
+        {
+            rolledBy.WheelRadius = diameter / 2f;
+            rolledBy.RollingWheels.Add(spin);
+        }
         return wheel;
     }
 
-    /// <summary>A pair of wheels on one axle; steered pairs are handed to the controller.</summary>
-    public static void Axle(Scene scene, SceneObject parent, string name, float z, float track, float diameter, float width, VehicleController? steeredBy = null)
+    /// <summary>A pair of rolling wheels on one axle; steered pairs turn with the steering.</summary>
+    public static void Axle(Scene scene, SceneObject parent, string name, float z, float track, float diameter, float width, VehicleController drive, bool steered = false)
     {
-        var left = Wheel(scene, name + "L", parent, new Vector3(-track / 2f, diameter / 2f, z), diameter, width);
-        var right = Wheel(scene, name + "R", parent, new Vector3(track / 2f, diameter / 2f, z), diameter, width);
-        if (steeredBy is not null)
+        var left = Wheel(scene, name + "L", parent, new Vector3(-track / 2f, diameter / 2f, z), diameter, width, drive);
+        var right = Wheel(scene, name + "R", parent, new Vector3(track / 2f, diameter / 2f, z), diameter, width, drive);
+        if (steered)
         {
-            steeredBy.SteeredWheels.Add(left);
-            steeredBy.SteeredWheels.Add(right);
+            drive.SteeredWheels.Add(left);
+            drive.SteeredWheels.Add(right);
         }
     }
 

@@ -40,8 +40,8 @@ internal static class SurfaceFinisherBuilder
         Box(scene, "HopperWingR", chassis, new Vector3(1.45f, 1.15f, 2.35f), new Vector3(0.1f, 0.8f, 1.6f), P.PaintDark);
         Box(scene, "HopperLip", chassis, new Vector3(0f, 0.95f, 3.15f), new Vector3(2.9f, 0.5f, 0.1f), P.Hazard);
         Box(scene, "HotMix", chassis, new Vector3(0f, 0.95f, 2.3f), new Vector3(2.7f, 0.3f, 1.45f), P.Asphalt);
-        CylinderX(scene, "PushRollerL", chassis, new Vector3(-0.9f, 0.45f, 3.3f), 0.35f, 0.4f, P.Iron);
-        CylinderX(scene, "PushRollerR", chassis, new Vector3(0.9f, 0.45f, 3.3f), 0.35f, 0.4f, P.Iron);
+        CylinderX(scene, "PushRollerL", chassis, new Vector3(-0.9f, 0.55f, 3.12f), 0.35f, 0.4f, P.Iron);
+        CylinderX(scene, "PushRollerR", chassis, new Vector3(0.9f, 0.55f, 3.12f), 0.35f, 0.4f, P.Iron);
         Box(scene, "LampL", chassis, new Vector3(-1.0f, 1.5f, 1.62f), new Vector3(0.25f, 0.15f, 0.04f), P.Lamp);
         Box(scene, "LampR", chassis, new Vector3(1.0f, 1.5f, 1.62f), new Vector3(0.25f, 0.15f, 0.04f), P.Lamp);
 

@@ -1,0 +1,62 @@
+using RoadCrew.Desktop.Cli;
+using RoadCrew.Game;
+using RoadCrew.Game.Automation;
+using RoadCrew.Platform.Scenes;
+
+namespace RoadCrew.Desktop.Hosting;
+
+/// <summary>
+/// A scenario run from the command line: headless (fixed frames, no window) or shown in a window.
+/// Prints the runner's lines and ends with its exit code: 0 for "ok", 1 for a FAIL.
+/// </summary>
+internal static class ScriptSession
+{
+    public static int Run(LaunchOptions options, string scriptPath, string dataFolder)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(scriptPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.WriteLine($"FAIL line 0: {scriptPath}: cannot read the script ({e.Message})");
+            return ExitCodes.Failure;
+        }
+
+        if (!options.Show)
+        {
+            Engine headless = GameApp.Create(dataFolder);
+            ScenarioResult result = new ScenarioRunner(headless, null, Console.WriteLine).Run(text);
+            return result.ExitCode;
+        }
+
+        using var host = new WindowHost(lockedWindowed: true, Console.Error.WriteLine);
+        host.Open(options.FullScreen);
+        Engine engine = GameApp.Create(dataFolder, host.Audio);
+        var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);
+        ScenarioResult shown = new ScenarioRunner(engine, presenter, line =>
+        {
+            // A run cut short by --frames reports that instead of a failure.
+            if (!(presenter.StoppedAtLimit && line.StartsWith("FAIL ", StringComparison.Ordinal)))
+            {
+                Console.WriteLine(line);
+            }
+        }).Run(text);
+
+        presenter.SaveFinal();
+        if (presenter.ScreenshotProblem is { } problem)
+        {
+            Console.Error.WriteLine("roadcrew: " + problem);
+            return ExitCodes.Failure;
+        }
+
+        if (presenter.StoppedAtLimit)
+        {
+            Console.WriteLine($"stopped after {options.Frames} frames (--frames)");
+            return ExitCodes.Success;
+        }
+
+        return shown.ExitCode;
+    }
+}

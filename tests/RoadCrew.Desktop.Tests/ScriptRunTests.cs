@@ -1,0 +1,57 @@
+namespace RoadCrew.Desktop.Tests;
+
+/// <summary>Scenario runs through the executable's --script.</summary>
+public sealed class ScriptRunTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("roadcrew-script-test-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string Script(string name, string text)
+    {
+        string path = Path.Combine(_folder, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Theory]
+    [InlineData("start-scene MainMenu\nframes 3\nexpect-scene MainMenu\n", 0, "ok")]
+    [InlineData("start-scene MainMenu\nframes 3\nexpect-scene GP\n", 1, "FAIL line 3: expect-scene GP:")]
+    [InlineData("frames 1\nno-such-command\n", 1, "FAIL line 2: no-such-command:")]
+    public void HeadlessRunsNeedNoDisplayAndEndWithTheRunnersVerdict(string text, int exitCode, string lastLine)
+    {
+        string script = Script("run.scenario", text);
+
+        GameProcess.Result run = GameProcess.RunWithoutDisplay("--script", script);
+
+        Assert.Equal(exitCode, run.ExitCode);
+        string[] lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.StartsWith(lastLine, lines[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AScriptWithDataDirKeepsItsPrefsThere()
+    {
+        string data = Path.Combine(_folder, "data");
+        string script = Script("prefs.scenario", "pref unlock 9\nstart-scene MainMenu\nframes 2\nexpect-pref unlock 9\n");
+
+        GameProcess.Result kept = GameProcess.RunWithoutDisplay("--script", script, "--data-dir", data);
+
+        Assert.Equal(0, kept.ExitCode);
+        Assert.Contains("\"unlock\": 9", File.ReadAllText(Path.Combine(data, "prefs.json")), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void ShownRunsDrawAndTakeTheScriptsScreenshots()
+    {
+        string shot = Path.Combine(_folder, "menu.png");
+        string script = Script("shown.scenario", $"start-scene MainMenu\nframes 20\nscreenshot \"{shot}\"\nexpect-scene MainMenu\n");
+
+        GameProcess.Result run = GameProcess.RunWithDisplay("--script", script, "--show");
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        PngPixels png = PngPixels.Load(shot);
+        Assert.Equal((1280, 800), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() > 500);
+    }
+}
