@@ -1,4 +1,5 @@
 using RoadCrew.Game.Content;
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Storage;
@@ -24,6 +25,8 @@ public static class GameApp
         var early = new List<string>();
         var prefs = new PrefsStore(Path.Combine(dataFolder, PrefsFileName), early.Add);
         var engine = new Engine(prefs, audio);
+        // How the simulated ad networks behave (short ads, forced failures) is the player's or tester's choice.
+        engine.Ads.Settings = AdSimSettings.Load(Path.Combine(dataFolder, AdSimSettings.FileName), early.Add);
         foreach (var line in early)
         {
             engine.Log.Warn(line);

@@ -47,6 +47,11 @@ public static class ScenarioCommands
         Add(new ExpectTextMatchesCommand());
         Add(new ExpectTimeScaleCommand());
         Add(new ExpectLogCommand());
+        // Ads.
+        Add(new AdCloseCommand());
+        Add(new AdSkipCommand());
+        Add(new ExpectAdCommand());
+        Add(new AdSettingCommand());
         // Output.
         Add(new PrintCommand());
         Add(new DumpCommand());

@@ -189,4 +189,56 @@ public sealed class MenuSceneTests : IDisposable
         Click(ButtonFor("playButton"));
         Assert.Equal(expected, _engine.FindByName("Progress")!.GetComponent<Label>()!.Text);
     }
+
+    /// <summary>The menu with a main ad manager on a network that is always ready, as after the intro.</summary>
+    private (GameManagerMM Menu, RecordingAdSdk Sdk) MenuWithAds()
+    {
+        var sdk = new RecordingAdSdk();
+        _engine.Ads.Main = sdk;
+        _engine.Prefs.SetInt(PrefKeys.FirstPlay, 1);
+        GameApp.Start(_engine);
+        Frames(2);
+        Assert.Equal(SceneNames.MainMenu, _engine.ActiveScene!.Name);
+        Frames(1);
+        sdk.Journal.Clear();
+        return (_engine.FindComponent<GameManagerMM>()!, sdk);
+    }
+
+    [Fact]
+    public void A_level_button_asks_for_the_interstitial_before_the_click_and_the_loading_screen()
+    {
+        var (menu, sdk) = MenuWithAds();
+        var audio = (RoadCrew.Platform.Audio.SilentAudioBackend)_engine.Audio;
+        var loading = _engine.FindByName("LoadingScreen")!;
+        int clicks = audio.OneShotCount;
+        string? seen = null;
+        sdk.OnShow = _ => seen = (audio.OneShotCount - clicks) + "|" + loading.ActiveSelf + "|" + _engine.Prefs.HasKey(PrefKeys.UnlockLevel);
+
+        menu.Level7();
+
+        Assert.Equal(["interstitial shown"], sdk.Journal);
+        Assert.Equal("0|False|False", seen);
+        Assert.Equal(6, _engine.Prefs.GetInt(PrefKeys.UnlockLevel));
+        Assert.Equal(SceneNames.Gameplay, _engine.Scenes.PendingName);
+    }
+
+    [Fact]
+    public void The_extra_level_offer_on_level_select_asks_for_a_rewarded_ad()
+    {
+        var (_, sdk) = MenuWithAds();
+        Click(ButtonFor("playButton"));
+        sdk.Journal.Clear();
+        Click(ButtonFor("ShowLevelRewardedAd"));
+        Assert.Equal(["rewarded shown"], sdk.Journal);
+    }
+
+    [Fact]
+    public void The_rectangle_banner_shown_from_the_quit_panel_is_removed_by_hide()
+    {
+        var (_, sdk) = MenuWithAds();
+        Click(ButtonFor("QuitButton"));
+        Click(ButtonFor("ShowRectangleBanner"));
+        Click(ButtonFor("RemoveRectangleBanner"));
+        Assert.Equal(["rectangle shown", "rectangle removed"], sdk.Journal);
+    }
 }

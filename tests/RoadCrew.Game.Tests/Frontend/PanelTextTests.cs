@@ -1,3 +1,4 @@
+using RoadCrew.Game.Ads;
 using RoadCrew.Game.Content;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Scenes;
@@ -128,4 +129,48 @@ public sealed class PanelTextTests : IDisposable
             Assert.Equal(texts.Length, texts.Distinct().Count());
         }
     }
+
+    [Fact]
+    public void Fail_and_complete_ask_for_an_interstitial_before_the_text_and_pause_does_not()
+    {
+        var sdk = new RecordingAdSdk();
+        _world.Engine.Ads.Main = sdk;
+        SceneObject? pause = null, fail = null, complete = null;
+        _world.Load(scene =>
+        {
+            scene.CreateObject("Ads").AddComponent<AdsDemoScript>();
+            pause = Panel<LevelPauseText>(scene, "Pause", (t, l) => { t.PauseTextStrings = ["p"]; t.pauseText = l; });
+            fail = Panel<LevelfailText>(scene, "Fail", (t, l) => { t.FailTextStrings = ["f"]; t.failText = l; });
+            complete = Panel<PointsUpdation>(scene, "Complete", (t, l) => { t.completeTextStrings = ["c"]; t.winningText = l; });
+        });
+        _world.Frames(1);
+        var seen = new List<string>();
+        sdk.OnShow = _ => seen.Add(LabelOf(fail!).Text + "|" + LabelOf(complete!).Text + "|" + _world.Prefs.GetInt(PrefKeys.Unlock));
+        sdk.Journal.Clear();
+
+        pause!.SetActive(true);
+        Assert.Empty(sdk.Journal);
+        Assert.Equal("p", LabelOf(pause).Text);
+
+        fail!.SetActive(true);
+        complete!.SetActive(true);
+
+        // Each request saw the panel's label still holding the scene's text, and no advance yet.
+        Assert.Equal(["interstitial shown", "interstitial shown"], sdk.Journal);
+        Assert.Equal(["scene|scene|0", "f|scene|0"], seen);
+        Assert.Equal("c", LabelOf(complete).Text);
+        Assert.Equal(1, _world.Prefs.GetInt(PrefKeys.Unlock));
+    }
+
+    private static SceneObject Panel<T>(Scene scene, string name, Action<T, Label> wire) where T : Behaviour, new()
+    {
+        var o = scene.CreateObject(name);
+        o.SetActive(false);
+        var l = o.AddComponent<Label>();
+        l.Text = "scene";
+        wire(o.AddComponent<T>(), l);
+        return o;
+    }
+
+    private static Label LabelOf(SceneObject o) => o.GetComponent<Label>()!;
 }
