@@ -55,6 +55,15 @@ public class DrivingCommandTests
     }
 
     [Fact]
+    public void A_time_out_while_paused_says_so()
+    {
+        using var f = new ScenarioFixture();
+        f.Engine.Clock.TimeScale = 0f;
+        var result = f.Run("start-scene " + AutomationTestScenes.Drive + "\ndrive-to Zone 2");
+        Assert.Equal("FAIL line 2: drive-to Zone 2: did not reach Zone within 2 s (44.7 m left; the game is paused (time scale 0))", result.Summary);
+    }
+
+    [Fact]
     public void Arriving_hands_back_control_without_braking()
     {
         using var run = RunOnRange("drive-to Zone");
