@@ -22,10 +22,11 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<RigidBody> _bodies = [];
     private readonly List<RigidBody> _massDirty = [];
     private readonly List<Collider> _active = [];
-    private readonly List<Collider> _moving = [];
+    private readonly List<Transform> _moved = [];
     private readonly Dictionary<ulong, ColliderShape> _byShapeId = [];
     private int _nextColliderId;
     private int _hierarchyEpoch;
+    private bool _writingBack;
 
     internal PhysicsWorld(Engine engine)
     {
@@ -115,6 +116,16 @@ public sealed partial class PhysicsWorld : IDisposable
         RemoveActive(collider);
         // Off means gone at once: no exit events, and the pairs are forgotten so that switching on
         // again while overlapping is a new enter (the shape is re-added to reset Jitter2's contacts).
+        Forget(collider);
+        if (s.InWorld) s.Rebuild = true;
+        Queue(collider);
+    }
+
+    // Switching the component off or on: like its object, but the object stays.
+    internal void OnEnabledChanged(Collider collider)
+    {
+        var s = collider.Slot;
+        if (!s.Wanted) return;
         Forget(collider);
         if (s.InWorld) s.Rebuild = true;
         Queue(collider);
