@@ -11,11 +11,8 @@ public sealed partial class PhysicsWorld
     // to them), then colliders, then transforms moved by code, then mass of changed bodies.
     private void Sync()
     {
-        if (_engine.HierarchyEpoch != _hierarchyEpoch)
-        {
-            _hierarchyEpoch = _engine.HierarchyEpoch;
-            OnHierarchyChanged();
-        }
+        for (int i = 0; i < _reparented.Count; i++) SyncReparented(_reparented[i].Owner);
+        _reparented.Clear();
         for (int i = 0; i < _pendingBodies.Count; i++) ApplyBody(_pendingBodies[i]);
         _pendingBodies.Clear();
         for (int i = 0; i < _pendingColliders.Count; i++) ApplyCollider(_pendingColliders[i]);
@@ -38,30 +35,41 @@ public sealed partial class PhysicsWorld
         else _moved.Add(t);
     }
 
-    // An object changed parent somewhere: colliders may belong to another body now, new ancestors
-    // must be watched, and poses may have moved without their own transform changing.
-    private void OnHierarchyChanged()
+    internal void OnReparented(Transform t)
     {
-        for (int i = 0; i < _active.Count; i++)
+        if (!_reparented.Contains(t)) _reparented.Add(t);
+    }
+
+    // An object holding colliders changed parent: they may belong to another body now, the new
+    // ancestors must be watched, and world poses moved without their own transforms changing.
+    private void SyncReparented(SceneObject obj)
+    {
+        Watch(obj.Transform);
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
         {
-            var c = _active[i];
-            var s = c.Slot;
-            if (!s.InWorld) continue;
-            if (FindBody(c) != s.Body)
+            switch (comps[i])
             {
-                Queue(c);
-                continue;
+                case RigidBody b when b.Slot.Handle is not null:
+                    b.Slot.PoseVersion = -1;
+                    SyncBodyPose(b);
+                    break;
+                case Collider c when c.Slot.InWorld:
+                    var s = c.Slot;
+                    if (FindBody(c) != s.Body)
+                    {
+                        Queue(c);
+                        break;
+                    }
+                    s.PoseVersion = ChainVersion(c.Transform, s.Body?.Transform);
+                    Repose(c);
+                    break;
             }
-            Watch(c.Transform);
-            s.PoseVersion = ChainVersion(c.Transform, s.Body?.Transform);
-            Repose(c);
         }
-        for (int i = 0; i < _bodies.Count; i++)
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var b = _bodies[i];
-            Watch(b.Transform);
-            b.Slot.PoseVersion = -1;
-            SyncBodyPose(b);
+            if (children[i].Transform.PhysicsWatched) SyncReparented(children[i]);
         }
     }
 

@@ -23,9 +23,9 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<RigidBody> _massDirty = [];
     private readonly List<Collider> _active = [];
     private readonly List<Transform> _moved = [];
+    private readonly List<Transform> _reparented = [];
     private readonly Dictionary<ulong, ColliderShape> _byShapeId = [];
     private int _nextColliderId;
-    private int _hierarchyEpoch;
     private bool _writingBack;
 
     internal PhysicsWorld(Engine engine)
@@ -64,7 +64,18 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>Frees the Jitter2 world's native memory; the world is unusable afterwards.</summary>
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        if (!_world.IsDisposed) _world.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    // Engines are rarely disposed (tests and scripted runs make many): the world's native memory
+    // goes with the engine when it is collected.
+    ~PhysicsWorld()
+    {
+        if (!_world.IsDisposed) _world.Dispose();
+    }
 
     internal void Step(float dt)
     {
