@@ -31,7 +31,8 @@ public static class AutopilotDrive
                 if (frame >= limit)
                 {
                     string left = autopilot.DistanceLeft.ToString("0.0", CultureInfo.InvariantCulture);
-                    throw new ScenarioFailureException($"did not reach {what} within {ScenarioArgs.Seconds(seconds)} ({left} m left)");
+                    string paused = context.Engine.Clock.TimeScale == 0f ? "; the game is paused (time scale 0)" : "";
+                    throw new ScenarioFailureException($"did not reach {what} within {ScenarioArgs.Seconds(seconds)} ({left} m left{paused})");
                 }
                 context.RunFrame();
             }
