@@ -17,10 +17,14 @@ internal static class DemoScene
 
     public const string Sample = "It\u2019s the crew\u2019s road \u2014 \u201Cfinish it\u201D in 60 s\u2026";
 
+    /// <summary>Adds the demo after the game's scenes, so scripts can start it too (it never gets a build index the game uses).</summary>
+    public static void Register(Engine engine) => engine.Scenes.Register(Name, Build);
+
     public static void Build(Scene scene)
     {
         BuildWorld(scene);
         BuildUi(scene);
+        scene.CreateObject("Ads").AddComponent<DemoAds>();
     }
 
     private static void BuildWorld(Scene scene)
@@ -167,7 +171,7 @@ internal static class DemoScene
         float step = 1240f / count;
         for (int i = 0; i < count; i++)
         {
-            string name = i < names.Count ? names[i] : "no-such-icon";
+            string name = i < names.Count ? names[i] : "unknown";
             Kit.Image(scene, "Icon " + name, strip.Owner, new UiRect((i * step) + 4f, 8f, step - 8f, 56f), new Sprite(name), ColorRgba.FromHex("#26282C"));
             Kit.Label(scene, "Icon label " + name, strip.Owner, new UiRect(i * step, 66f, step, 28f), name, 11, TextAlign.Center, ColorRgba.FromHex("#26282C"), wrap: true);
         }

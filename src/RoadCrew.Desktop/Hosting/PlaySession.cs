@@ -17,9 +17,9 @@ internal static class PlaySession
         Engine engine = GameApp.Create(dataFolder, host.Audio, line => Console.Error.WriteLine("roadcrew: " + line));
         engine.Log.Sink = Console.WriteLine;
         host.Attach(engine);
+        DemoScene.Register(engine);
         if (options.Demo)
         {
-            engine.Scenes.Register(DemoScene.Name, DemoScene.Build);
             GameApp.Start(engine, DemoScene.Name);
         }
         else

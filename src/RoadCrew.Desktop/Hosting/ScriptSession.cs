@@ -1,4 +1,5 @@
 using RoadCrew.Desktop.Cli;
+using RoadCrew.Desktop.Demo;
 using RoadCrew.Game;
 using RoadCrew.Game.Automation;
 using RoadCrew.Platform.Scenes;
@@ -27,6 +28,7 @@ internal static class ScriptSession
         if (!options.Show)
         {
             Engine headless = GameApp.Create(dataFolder);
+            DemoScene.Register(headless);
             ScenarioResult result = new ScenarioRunner(headless, null, Console.WriteLine).Run(text);
             return result.ExitCode;
         }
@@ -34,6 +36,7 @@ internal static class ScriptSession
         using var host = new WindowHost(lockedWindowed: true, Console.Error.WriteLine);
         host.Open(options.FullScreen);
         Engine engine = GameApp.Create(dataFolder, host.Audio);
+        DemoScene.Register(engine);
         var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);
         ScenarioResult shown = new ScenarioRunner(engine, presenter, line =>
         {

@@ -178,7 +178,7 @@ public sealed class AdsDemoScript : Behaviour
         var ad = Sdk.CreateRewarded(id);
         rewardedAd = ad;
         ad.Loaded += () => OnMain(HandleRewardedAdLoaded);
-        ad.UserEarnedReward += reward => OnMain(() => HandleUserEarnedReward(reward));
+        ad.RewardEarned += reward => OnMain(() => HandleUserEarnedReward(reward));
         ad.Closed += () => OnMain(HandleRewardedAdClosed);
         ad.Load(AdLoadOptions.Default);
     }

@@ -45,7 +45,7 @@ public sealed class AppOpenAdManager : Behaviour
     {
         if (IsAdAvailable) return;
         var engine = Engine;
-        engine.Ads.Main.LoadAppOpen(AD_UNIT_ID, ScreenOrientation.Portrait, AdLoadOptions.Default, (loaded, error) => OnMain(engine, () =>
+        engine.Ads.Main.LoadAppOpen(AD_UNIT_ID, AdOrientation.Portrait, AdLoadOptions.Default, (loaded, error) => OnMain(engine, () =>
         {
             if (error is not null)
             {
@@ -63,11 +63,11 @@ public sealed class AppOpenAdManager : Behaviour
         if (!IsAdAvailable || isShowingAd) return;
         var engine = Engine;
         var shown = ad!;
-        shown.Dismissed += () => OnMain(engine, HandleAdDidDismissFullScreenContent);
-        shown.FailedToPresent += error => OnMain(engine, () => HandleAdFailedToPresentFullScreenContent(error));
-        shown.Presented += () => OnMain(engine, HandleAdDidPresentFullScreenContent);
-        shown.ImpressionRecorded += () => OnMain(engine, HandleAdDidRecordImpression);
-        shown.Paid += value => OnMain(engine, () => HandlePaidEvent(value));
+        shown.Closed += () => OnMain(engine, HandleAdDidDismissFullScreenContent);
+        shown.ShowFailed += error => OnMain(engine, () => HandleAdFailedToPresentFullScreenContent(error));
+        shown.Shown += () => OnMain(engine, HandleAdDidPresentFullScreenContent);
+        shown.ImpressionCounted += () => OnMain(engine, HandleAdDidRecordImpression);
+        shown.RevenueReported += value => OnMain(engine, () => HandlePaidEvent(value));
         shown.Show();
     }
 
@@ -94,8 +94,8 @@ public sealed class AppOpenAdManager : Behaviour
 
     private void HandleAdDidRecordImpression() => Engine.Log.Info("Recorded ad impression");
 
-    private void HandlePaidEvent(AdValue value) =>
-        Engine.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Received paid event. (currency: {0}, value: {1}", value.CurrencyCode, value.Value));
+    private void HandlePaidEvent(AdRevenue value) =>
+        Engine.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Received paid event. (currency: {0}, value: {1}", value.Currency, value.Value));
 
     /// <summary>Hands network work to the main thread; dropped if this manager's object is gone by then.</summary>
     private void OnMain(Engine engine, Action work) => engine.MainThread.Post(() =>

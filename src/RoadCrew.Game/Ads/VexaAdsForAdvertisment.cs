@@ -52,7 +52,7 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
         Sdk.Initialize(_gameId, _testMode, this);
     }
 
-    public void OnInitializationComplete()
+    public void Started()
     {
         if (Gone) return;
         Engine.Log.Info("Vexa Ads initialization complete.");
@@ -60,7 +60,7 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
         LoadRewardedAd();
     }
 
-    public void OnInitializationFailed(SecondaryInitError error, string message)
+    public void StartFailed(SecondaryInitError error, string message)
     {
         if (Gone) return;
         Engine.Log.Info("Vexa Ads Initialization Failed: " + error.ToString() + " - " + message);
@@ -78,7 +78,7 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
         Sdk.Load(_adUnitRewardedId, this);
     }
 
-    public void OnAdLoaded(string placementId)
+    public void PlacementLoaded(string placementId)
     {
         if (Gone) return;
         if (placementId == _adUnitRewardedId)
@@ -92,7 +92,7 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
         }
     }
 
-    public void OnAdFailedToLoad(string placementId, SecondaryLoadError error, string message)
+    public void PlacementLoadFailed(string placementId, SecondaryLoadError error, string message)
     {
         if (Gone) return;
         Engine.Log.Info("Error loading Ad Unit " + placementId + ": " + error.ToString() + " - " + message);
@@ -126,26 +126,26 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
         Sdk.Show(_adUnitRewardedId, this);
     }
 
-    public void OnShowFailure(string placementId, SecondaryShowError error, string message)
+    public void ShowFailed(string placementId, SecondaryShowError error, string message)
     {
         if (Gone) return;
         Engine.Log.Info("Error showing Ad Unit " + placementId + ": " + error.ToString() + " - " + message);
     }
 
-    public void OnShowStart(string placementId)
+    public void ShowBegan(string placementId)
     {
         if (Gone) return;
         Engine.Log.Info("Vexa Ads starts");
         Engine.Clock.TimeScale = 0f;
     }
 
-    public void OnShowClick(string placementId)
+    public void ShowClicked(string placementId)
     {
         if (Gone) return;
         Engine.Log.Info("Vexa Ads clicked");
     }
 
-    public void OnShowComplete(string placementId, ShowCompletion completion)
+    public void ShowEnded(string placementId, ShowCompletion completion)
     {
         if (Gone) return;
         if (placementId == _adUnitRewardedId && completion == ShowCompletion.Completed)

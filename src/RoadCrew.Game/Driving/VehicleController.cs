@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using RoadCrew.Platform.Audio;
-using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
@@ -162,21 +161,7 @@ public sealed class VehicleController : Behaviour
     {
         if (_body is null) return;
         float dt = Engine.Clock.PhysicsStep;
-        var input = Engine.Input;
-
-        float throttle = MathF.Max(input.AxisThrottle, 0f);
-        if (Held(input, Key.W) || Held(input, Key.Up) || IsHeld(GasButton)) throttle = 1f;
-        float reverse = MathF.Max(-input.AxisThrottle, 0f);
-        if (Held(input, Key.S) || Held(input, Key.Down) || IsHeld(BrakeButton)) reverse = 1f;
-        float brake = Math.Clamp(input.AxisBrake, 0f, 1f);
-        if (Held(input, Key.Space)) brake = 1f;
-        throttle = MathF.Min(throttle, 1f);
-        reverse = MathF.Min(reverse, 1f);
-
-        float steerTarget = input.AxisSteer;
-        if (Held(input, Key.D) || Held(input, Key.Right) || IsHeld(RightButton)) steerTarget += 1f;
-        if (Held(input, Key.A) || Held(input, Key.Left) || IsHeld(LeftButton)) steerTarget -= 1f;
-        steerTarget = Math.Clamp(steerTarget, -1f, 1f);
+        var wanted = DriverInput.Read(Engine.Input, GasButton, BrakeButton, LeftButton, RightButton);
 
         // What the world did to the last command: nothing on open ground. A wall takes away the part
         // that pushes into it, a scripted stop takes it all: the machine then goes on with what it has
@@ -203,10 +188,11 @@ public sealed class VehicleController : Behaviour
         {
             speed = _commandSpeed + Vector3.Dot(change, forward);
         }
-        speed = NextSpeed(speed, throttle, reverse, brake, dt);
-        _throttle = throttle;
+        speed = NextSpeed(speed, wanted.Throttle, wanted.Reverse, wanted.Brake, dt);
+        _throttle = wanted.Throttle;
 
         // Toward the held side at one rate; back through centre faster, so letting go feels crisp.
+        float steerTarget = wanted.Steer;
         bool returning = steerTarget == 0f || MathF.Sign(steerTarget) != MathF.Sign(_steer);
         _steer = MoveTowards(_steer, steerTarget, (returning ? SteerReturnRate : SteerRate) * dt);
         _steerAngle = _steer * SteerLimitDegrees(speed);
@@ -294,10 +280,6 @@ public sealed class VehicleController : Behaviour
         while (radians < -MathF.PI) radians += 2f * MathF.PI;
         return radians;
     }
-
-    private static bool Held(InputState input, Key key) => input.IsKeyHeld(key);
-
-    private static bool IsHeld(Button? button) => button is not null && button.IsPressed && button.IsVisible;
 
     private static float MoveTowards(float value, float target, float maxDelta)
     {

@@ -53,7 +53,7 @@ public sealed class AdOverlay : IPointerOverlay
     public string Subtitle => _show is null ? "" : _show.IsRewarded && !_show.RewardGiven ? "Watch to the end to earn your reward" : _show.Game.Tagline;
 
     /// <summary>The card's rectangle (portrait-shaped when the ad was requested in portrait).</summary>
-    public UiRect CardRect => _show?.Orientation == ScreenOrientation.Portrait ? PortraitCardRect : LandscapeCardRect;
+    public UiRect CardRect => _show?.Orientation == AdOrientation.Portrait ? PortraitCardRect : LandscapeCardRect;
 
     /// <summary>Seconds left until the ad may be closed (and, for rewarded ads, until the reward).</summary>
     public double SecondsLeft => _show is null ? 0 : Math.Max(0, _show.Length - _show.Elapsed);

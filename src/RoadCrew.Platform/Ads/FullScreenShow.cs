@@ -12,7 +12,7 @@ internal sealed class FullScreenShow
     /// <summary>Seconds until the close control is allowed (for rewarded kinds: until the reward).</summary>
     public required double Length { get; init; }
 
-    public ScreenOrientation Orientation { get; init; } = ScreenOrientation.Landscape;
+    public AdOrientation Orientation { get; init; } = AdOrientation.Landscape;
 
     public bool IsRewarded => Kind is AdOverlayKind.Rewarded or AdOverlayKind.RewardedInterstitial;
 

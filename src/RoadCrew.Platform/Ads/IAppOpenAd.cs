@@ -4,19 +4,19 @@ namespace RoadCrew.Platform.Ads;
 public interface IAppOpenAd
 {
     /// <summary>The player closed the ad.</summary>
-    event Action? Dismissed;
+    event Action? Closed;
 
     /// <summary>The ad could not go on screen.</summary>
-    event Action<AdError>? FailedToPresent;
+    event Action<AdError>? ShowFailed;
 
     /// <summary>The ad is on screen.</summary>
-    event Action? Presented;
+    event Action? Shown;
 
     /// <summary>The network counted an impression.</summary>
-    event Action? ImpressionRecorded;
+    event Action? ImpressionCounted;
 
     /// <summary>The network reported the ad's revenue.</summary>
-    event Action<AdValue>? Paid;
+    event Action<AdRevenue>? RevenueReported;
 
     /// <summary>Puts the ad on screen.</summary>
     void Show();

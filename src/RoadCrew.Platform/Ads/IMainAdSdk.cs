@@ -26,5 +26,5 @@ public interface IMainAdSdk
     void LoadRewardedInterstitial(string adUnitId, AdLoadOptions options, Action<IRewardedInterstitialAd?, AdError?> completion);
 
     /// <summary>Loads an app-open ad for an orientation; the completion gets the ad or an error.</summary>
-    void LoadAppOpen(string adUnitId, ScreenOrientation orientation, AdLoadOptions options, Action<IAppOpenAd?, AdError?> completion);
+    void LoadAppOpen(string adUnitId, AdOrientation orientation, AdLoadOptions options, Action<IAppOpenAd?, AdError?> completion);
 }

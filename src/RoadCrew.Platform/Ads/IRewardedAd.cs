@@ -10,7 +10,7 @@ public interface IRewardedAd
     event Action? Loaded;
 
     /// <summary>The player watched it to the end and earned the reward.</summary>
-    event Action<AdReward>? UserEarnedReward;
+    event Action<AdReward>? RewardEarned;
 
     /// <summary>The ad left the screen (after the reward, or skipped without one).</summary>
     event Action? Closed;

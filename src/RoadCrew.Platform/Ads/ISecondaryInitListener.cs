@@ -4,8 +4,8 @@ namespace RoadCrew.Platform.Ads;
 public interface ISecondaryInitListener
 {
     /// <summary>The network is ready.</summary>
-    void OnInitializationComplete();
+    void Started();
 
     /// <summary>The network could not start.</summary>
-    void OnInitializationFailed(SecondaryInitError error, string message);
+    void StartFailed(SecondaryInitError error, string message);
 }

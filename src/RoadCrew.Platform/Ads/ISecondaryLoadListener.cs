@@ -4,8 +4,8 @@ namespace RoadCrew.Platform.Ads;
 public interface ISecondaryLoadListener
 {
     /// <summary>The placement has an ad.</summary>
-    void OnAdLoaded(string placementId);
+    void PlacementLoaded(string placementId);
 
     /// <summary>The placement could not load.</summary>
-    void OnAdFailedToLoad(string placementId, SecondaryLoadError error, string message);
+    void PlacementLoadFailed(string placementId, SecondaryLoadError error, string message);
 }

@@ -4,14 +4,14 @@ namespace RoadCrew.Platform.Ads;
 public interface ISecondaryShowListener
 {
     /// <summary>The ad could not show.</summary>
-    void OnShowFailure(string placementId, SecondaryShowError error, string message);
+    void ShowFailed(string placementId, SecondaryShowError error, string message);
 
     /// <summary>The ad is on screen.</summary>
-    void OnShowStart(string placementId);
+    void ShowBegan(string placementId);
 
     /// <summary>The player clicked the ad.</summary>
-    void OnShowClick(string placementId);
+    void ShowClicked(string placementId);
 
     /// <summary>The ad left the screen.</summary>
-    void OnShowComplete(string placementId, ShowCompletion completion);
+    void ShowEnded(string placementId, ShowCompletion completion);
 }

@@ -7,8 +7,8 @@ public static class SecondaryTestIds
     public const string GameId = "test-secondary-game";
 
     /// <summary>The test interstitial placement.</summary>
-    public const string Interstitial = "Interstitial_Test";
+    public const string Interstitial = "test-secondary-interstitial";
 
     /// <summary>The test rewarded placement.</summary>
-    public const string Rewarded = "Rewarded_Test";
+    public const string Rewarded = "test-secondary-rewarded";
 }

@@ -1,19 +1,19 @@
 namespace RoadCrew.Platform.Ads;
 
 /// <summary>A loaded app-open ad of the simulated main network; it can be shown once.</summary>
-internal sealed class SimulatedAppOpen(SimulatedMainAdSdk sdk, ScreenOrientation orientation) : IAppOpenAd
+internal sealed class SimulatedAppOpen(SimulatedMainAdSdk sdk, AdOrientation orientation) : IAppOpenAd
 {
     private bool _used;
 
-    public event Action? Dismissed;
+    public event Action? Closed;
 
-    public event Action<AdError>? FailedToPresent;
+    public event Action<AdError>? ShowFailed;
 
-    public event Action? Presented;
+    public event Action? Shown;
 
-    public event Action? ImpressionRecorded;
+    public event Action? ImpressionCounted;
 
-    public event Action<AdValue>? Paid;
+    public event Action<AdRevenue>? RevenueReported;
 
     public void Show()
     {
@@ -29,21 +29,21 @@ internal sealed class SimulatedAppOpen(SimulatedMainAdSdk sdk, ScreenOrientation
                 Game = sdk.Networks.NextGame(),
                 Length = sdk.Settings.CloseAfterSeconds,
                 Orientation = orientation,
-                Closed = _ => sdk.Raise(() => Dismissed?.Invoke()),
+                Closed = _ => sdk.Raise(() => Closed?.Invoke()),
             };
             if (!sdk.Overlay.TryPresent(show)) error = new AdError(AdErrorKind.NotReady, "another ad is on screen");
         }
         if (error is not null)
         {
-            sdk.Raise(() => FailedToPresent?.Invoke(error));
+            sdk.Raise(() => ShowFailed?.Invoke(error));
             return;
         }
         _used = true;
         sdk.Raise(() =>
         {
-            Presented?.Invoke();
-            ImpressionRecorded?.Invoke();
-            Paid?.Invoke(new AdValue("USD", 1250));
+            Shown?.Invoke();
+            ImpressionCounted?.Invoke();
+            RevenueReported?.Invoke(new AdRevenue("USD", 1250));
         });
     }
 }

@@ -68,7 +68,7 @@ public sealed class SimulatedMainAdSdk : IMainAdSdk
     }
 
     /// <inheritdoc />
-    public void LoadAppOpen(string adUnitId, ScreenOrientation orientation, AdLoadOptions options, Action<IAppOpenAd?, AdError?> completion)
+    public void LoadAppOpen(string adUnitId, AdOrientation orientation, AdLoadOptions options, Action<IAppOpenAd?, AdError?> completion)
     {
         ArgumentNullException.ThrowIfNull(completion);
         Load("app-open", adUnitId, error =>

@@ -7,7 +7,7 @@ internal sealed class SimulatedRewarded(SimulatedMainAdSdk sdk, string adUnitId)
 
     public event Action? Loaded;
 
-    public event Action<AdReward>? UserEarnedReward;
+    public event Action<AdReward>? RewardEarned;
 
     public event Action? Closed;
 
@@ -35,7 +35,7 @@ internal sealed class SimulatedRewarded(SimulatedMainAdSdk sdk, string adUnitId)
             Network = "main",
             Game = sdk.Networks.NextGame(),
             Length = sdk.Settings.ShowSeconds,
-            Rewarded = () => sdk.Raise(() => UserEarnedReward?.Invoke(reward)),
+            Rewarded = () => sdk.Raise(() => RewardEarned?.Invoke(reward)),
             Closed = _ => sdk.Raise(() => Closed?.Invoke()),
         };
         if (sdk.Overlay.TryPresent(show)) _loaded = false;

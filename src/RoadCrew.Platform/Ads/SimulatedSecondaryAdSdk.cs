@@ -44,16 +44,16 @@ public sealed class SimulatedSecondaryAdSdk : ISecondaryAdSdk
         {
             if (_networks.Settings.FailSecondaryInit)
             {
-                Deliver(() => listener.OnInitializationFailed(SecondaryInitError.Forced, "start fails on purpose (fail-secondary-init)"));
+                Deliver(() => listener.StartFailed(SecondaryInitError.Forced, "start fails on purpose (fail-secondary-init)"));
             }
             else if (string.IsNullOrEmpty(gameId))
             {
-                Deliver(() => listener.OnInitializationFailed(SecondaryInitError.InvalidGameId, "the game identifier is empty"));
+                Deliver(() => listener.StartFailed(SecondaryInitError.InvalidGameId, "the game identifier is empty"));
             }
             else
             {
                 _initialized = true;
-                Deliver(listener.OnInitializationComplete);
+                Deliver(listener.Started);
             }
         });
     }
@@ -76,11 +76,11 @@ public sealed class SimulatedSecondaryAdSdk : ISecondaryAdSdk
                 : null;
             if (error is { } e)
             {
-                Deliver(() => listener.OnAdFailedToLoad(placementId, e.Kind, e.Message));
+                Deliver(() => listener.PlacementLoadFailed(placementId, e.Kind, e.Message));
                 return;
             }
             _loaded.Add(placementId);
-            Deliver(() => listener.OnAdLoaded(placementId));
+            Deliver(() => listener.PlacementLoaded(placementId));
         });
     }
 
@@ -97,7 +97,7 @@ public sealed class SimulatedSecondaryAdSdk : ISecondaryAdSdk
             : null;
         if (error is { } e)
         {
-            Deliver(() => listener.OnShowFailure(placementId, e.Kind, e.Message));
+            Deliver(() => listener.ShowFailed(placementId, e.Kind, e.Message));
             return;
         }
         bool rewarded = _rewardedPlacements.TryGetValue(placementId, out var r) ? r : placementId.Contains("rewarded", StringComparison.OrdinalIgnoreCase);
@@ -107,12 +107,12 @@ public sealed class SimulatedSecondaryAdSdk : ISecondaryAdSdk
             Network = "secondary",
             Game = _networks.NextGame(),
             Length = rewarded ? _networks.Settings.ShowSeconds : _networks.Settings.CloseAfterSeconds,
-            Clicked = () => Deliver(() => listener.OnShowClick(placementId)),
-            Closed = skipped => Deliver(() => listener.OnShowComplete(placementId, skipped ? ShowCompletion.Skipped : ShowCompletion.Completed)),
+            Clicked = () => Deliver(() => listener.ShowClicked(placementId)),
+            Closed = skipped => Deliver(() => listener.ShowEnded(placementId, skipped ? ShowCompletion.Skipped : ShowCompletion.Completed)),
         };
         _networks.Overlay.TryPresent(show);
         _loaded.Remove(placementId);
-        Deliver(() => listener.OnShowStart(placementId));
+        Deliver(() => listener.ShowBegan(placementId));
     }
 
     // This network promises its callbacks on the main thread: raise on its thread, hand over.

@@ -59,6 +59,8 @@ public abstract class Collider : Behaviour
         if (Slot.Wanted) Engine.Physics.MarkRebuild(this);
     }
 
+    private protected override void OnEnabledChanged() => Engine.Physics.OnEnabledChanged(this);
+
     /// <inheritdoc />
     protected internal override void OnActivated() => Engine.Physics.Add(this);
 

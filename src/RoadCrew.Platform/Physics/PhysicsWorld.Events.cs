@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -9,6 +10,8 @@ public sealed partial class PhysicsWorld
     private enum EventKind { TriggerEnter, TriggerInside, TriggerExit, CollisionEnter }
 
     private readonly record struct ContactEvent(ulong ShapeA, ulong ShapeB, bool Begin);
+
+    private static readonly Comparison<ContactPair> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
 
     private readonly Action<Arbiter> _onBeginCollide;
     private readonly Action<Arbiter> _onEndCollide;
@@ -39,49 +42,54 @@ public sealed partial class PhysicsWorld
 
     private void WriteBack()
     {
+        _writingBack = true;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
             var s = b.Slot;
             var h = s.Handle!;
-            if (h.MotionType == MotionType.Static || !h.IsActive) continue;
-            b.Transform.SetPositionAndRotation(h.Position, h.Orientation);
+            if (h.MotionType == MotionType.Static) continue;
+            Vector3 pos = h.Position;
+            Quaternion rot = h.Orientation;
+            if (h.IsActive) b.Transform.SetPositionAndRotation(pos, rot);
             s.PoseVersion = ChainVersion(b.Transform, null);
+            var attached = s.Attached;
+            for (int k = 0; k < attached.Count; k++) attached[k].Slot.Shape!.UpdateWorld(pos, rot);
         }
+        _writingBack = false;
     }
 
-    // Every collider on a moving body asks the tree what its bounds touch now, and the exact test
-    // confirms; pairs with a trigger on either side are overlaps (solid pairs come from contacts).
+    // Each moving body asks the tree once what the bounds of all its colliders touch; each of its
+    // colliders then checks the hits by bounds and by the exact test. Pairs with a trigger on either
+    // side are overlaps (solid pairs come from contacts). Static pairs are never looked at.
     private void FindOverlaps()
     {
         _found.Clear();
         var tree = _world.DynamicTree;
-        for (int i = 0; i < _moving.Count; i++)
+        for (int i = 0; i < _bodies.Count; i++)
         {
-            var c = _moving[i];
-            var s = c.Slot;
-            var shape = s.Shape!;
-            var h = s.Handle!;
-            JVector pos = h.Position;
-            JQuaternion ori = h.Orientation;
-            shape.CalculateBoundingBox(ori, pos, out JBoundingBox box);
+            var body = _bodies[i];
+            var attached = body.Slot.Attached;
+            var h = body.Slot.Handle!;
+            if (attached.Count == 0 || h.MotionType == MotionType.Static) continue;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (int k = 0; k < attached.Count; k++)
+            {
+                var shape = attached[k].Slot.Shape!;
+                min = Vector3.Min(min, shape.AabbMin);
+                max = Vector3.Max(max, shape.AabbMax);
+            }
             _hits.Clear();
             var sink = new ProxySink(_hits);
-            tree.Query(ref sink, box);
+            var bounds = new JBoundingBox(min, max);
+            tree.Query(ref sink, bounds);
             for (int j = 0; j < _hits.Count; j++)
             {
-                if (_hits[j] is not ColliderShape other || other == shape) continue;
-                if (!shape.IsTrigger && !other.IsTrigger) continue;
-                var oc = other.Collider;
-                var os = oc.Slot;
-                var oh = os.Handle;
-                if (oh is null || oh == h || !os.Wanted) continue;
-                long key = PairKey(s.Id, os.Id);
-                if (_found.ContainsKey(key)) continue;
-                JVector opos = oh.Position;
-                JQuaternion oori = oh.Orientation;
-                if (!NarrowPhase.Overlap(shape, other, ori, oori, pos, opos)) continue;
-                _found.Add(key, new ContactPair(key, c, oc));
+                if (_hits[j] is not ColliderShape other) continue;
+                var os = other.Collider.Slot;
+                if (os.Handle is null || os.Handle == h || !os.Wanted) continue;
+                for (int k = 0; k < attached.Count; k++) TestPair(attached[k], other);
             }
         }
         _enters.Clear();
@@ -97,9 +105,30 @@ public sealed partial class PhysicsWorld
             if (!_found.ContainsKey(key)) _exits.Add(pair);
         }
         (_overlaps, _found) = (_found, _overlaps);
-        _enters.Sort(ContactPairOrder.Instance);
-        _insides.Sort(ContactPairOrder.Instance);
-        _exits.Sort(ContactPairOrder.Instance);
+        _enters.Sort(ByKey);
+        _insides.Sort(ByKey);
+        _exits.Sort(ByKey);
+    }
+
+    private void TestPair(Collider c, ColliderShape other)
+    {
+        var shape = c.Slot.Shape!;
+        if (!shape.IsTrigger && !other.IsTrigger) return;
+        if (!shape.AabbOverlaps(other)) return;
+        long key = PairKey(c.Slot.Id, other.Collider.Slot.Id);
+        if (_found.ContainsKey(key)) return;
+        if (!ExactOverlap(shape, other)) return;
+        _found.Add(key, new ContactPair(key, c, other.Collider));
+    }
+
+    private static bool ExactOverlap(ColliderShape a, ColliderShape b)
+    {
+        if (a.InnerBox is not null && b.InnerBox is not null) return OrientedBox.Overlap(a.World, b.World);
+        var ha = a.Collider.Slot.Handle!;
+        var hb = b.Collider.Slot.Handle!;
+        JVector pa = ha.Position, pb = hb.Position;
+        JQuaternion qa = ha.Orientation, qb = hb.Orientation;
+        return NarrowPhase.Overlap(a, b, qa, qb, pa, pb);
     }
 
     private void CollectContacts()
@@ -121,7 +150,7 @@ public sealed partial class PhysicsWorld
             }
         }
         _contactEvents.Clear();
-        _collisions.Sort(ContactPairOrder.Instance);
+        _collisions.Sort(ByKey);
     }
 
     private void Dispatch()

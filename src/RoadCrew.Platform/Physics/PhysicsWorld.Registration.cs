@@ -11,66 +11,119 @@ public sealed partial class PhysicsWorld
     // to them), then colliders, then transforms moved by code, then mass of changed bodies.
     private void Sync()
     {
-        if (_engine.HierarchyEpoch != _hierarchyEpoch)
-        {
-            _hierarchyEpoch = _engine.HierarchyEpoch;
-            OnHierarchyChanged();
-        }
+        for (int i = 0; i < _reparented.Count; i++) SyncReparented(_reparented[i].Owner);
+        _reparented.Clear();
         for (int i = 0; i < _pendingBodies.Count; i++) ApplyBody(_pendingBodies[i]);
         _pendingBodies.Clear();
         for (int i = 0; i < _pendingColliders.Count; i++) ApplyCollider(_pendingColliders[i]);
         _pendingColliders.Clear();
-        SyncPoses();
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            var t = _moved[i];
+            t.PhysicsMoved = false;
+            SyncMoved(t.Owner);
+        }
+        _moved.Clear();
         for (int i = 0; i < _massDirty.Count; i++) UpdateMass(_massDirty[i]);
         _massDirty.Clear();
     }
 
-    // An object changed parent somewhere: colliders may belong to another body now, and poses
-    // may have moved without their own transform changing.
-    private void OnHierarchyChanged()
+    internal void OnTransformMoved(Transform t)
     {
-        for (int i = 0; i < _active.Count; i++)
-        {
-            var c = _active[i];
-            var s = c.Slot;
-            if (s.InWorld && FindBody(c) != s.Body) Queue(c);
-            s.PoseVersion = -1;
-        }
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].Slot.PoseVersion = -1;
+        // Our own write-back after a step is not a move by code.
+        if (_writingBack) t.PhysicsMoved = false;
+        else _moved.Add(t);
     }
 
-    private void SyncPoses()
+    internal void OnReparented(Transform t)
     {
-        for (int i = 0; i < _bodies.Count; i++)
+        if (!_reparented.Contains(t)) _reparented.Add(t);
+    }
+
+    // An object holding colliders changed parent: they may belong to another body now, the new
+    // ancestors must be watched, and world poses moved without their own transforms changing.
+    private void SyncReparented(SceneObject obj)
+    {
+        Watch(obj.Transform);
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
         {
-            var b = _bodies[i];
-            var s = b.Slot;
-            long v = ChainVersion(b.Transform, null);
-            if (v == s.PoseVersion) continue;
-            s.PoseVersion = v;
-            var h = s.Handle!;
-            JVector pos = b.Transform.Position;
-            JQuaternion rot = b.Transform.Rotation;
-            if (h.Position == pos && h.Orientation == rot) continue;
-            h.Position = pos;
-            h.Orientation = rot;
-            if (h.MotionType != MotionType.Static) h.SetActivationState(true);
-        }
-        for (int i = 0; i < _active.Count; i++)
-        {
-            var c = _active[i];
-            var s = c.Slot;
-            if (c.Enabled != s.InWorld)
+            switch (comps[i])
             {
-                ApplyCollider(c);
-                continue;
+                case RigidBody b when b.Slot.Handle is not null:
+                    b.Slot.PoseVersion = -1;
+                    SyncBodyPose(b);
+                    break;
+                case Collider c when c.Slot.InWorld:
+                    var s = c.Slot;
+                    if (FindBody(c) != s.Body)
+                    {
+                        Queue(c);
+                        break;
+                    }
+                    s.PoseVersion = ChainVersion(c.Transform, s.Body?.Transform);
+                    Repose(c);
+                    break;
             }
-            if (!s.InWorld) continue;
-            long v = ChainVersion(c.Transform, s.Body?.Transform);
-            if (v == s.PoseVersion) continue;
-            s.PoseVersion = v;
-            Repose(c);
         }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].Transform.PhysicsWatched) SyncReparented(children[i]);
+        }
+    }
+
+    // A watched transform was moved by code: bring the bodies and colliders at and below it up to date.
+    private void SyncMoved(SceneObject obj)
+    {
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case RigidBody b when b.Slot.Handle is not null:
+                    SyncBodyPose(b);
+                    break;
+                case Collider c when c.Slot.InWorld:
+                    long v = ChainVersion(c.Transform, c.Slot.Body?.Transform);
+                    if (v == c.Slot.PoseVersion) break;
+                    c.Slot.PoseVersion = v;
+                    Repose(c);
+                    break;
+            }
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].Transform.PhysicsWatched) SyncMoved(children[i]);
+        }
+    }
+
+    private static void SyncBodyPose(RigidBody b)
+    {
+        var s = b.Slot;
+        long v = ChainVersion(b.Transform, null);
+        if (v == s.PoseVersion) return;
+        s.PoseVersion = v;
+        var h = s.Handle!;
+        Vector3 pos = b.Transform.Position;
+        Quaternion rot = b.Transform.Rotation;
+        if ((Vector3)h.Position == pos && (Quaternion)h.Orientation == rot) return;
+        h.Position = pos;
+        h.Orientation = rot;
+        if (h.MotionType != MotionType.Static)
+        {
+            h.SetActivationState(true);
+            return;
+        }
+        // A static body does not move by itself: its shapes' world boxes are ours to keep.
+        for (int i = 0; i < s.Attached.Count; i++) s.Attached[i].Slot.Shape!.UpdateWorld(pos, rot);
+    }
+
+    // Marks a transform and its ancestors, so that moving any of them by code reaches the physics.
+    private static void Watch(Transform? t)
+    {
+        for (; t is not null; t = t.Parent) t.PhysicsWatched = true;
     }
 
     private void ApplyBody(RigidBody body)
@@ -112,6 +165,7 @@ public sealed partial class PhysicsWorld
             h.EndCollide += _onEndCollide;
         }
         s.Handle = h;
+        Watch(body.Transform);
         s.PoseVersion = ChainVersion(body.Transform, null);
         s.Index = _bodies.Count;
         _bodies.Add(body);
@@ -168,37 +222,34 @@ public sealed partial class PhysicsWorld
         s.Scale = t.LossyScale;
         var inner = c.CreateShape(s.Scale);
         ColliderShape shape;
+        Jitter2.Dynamics.RigidBody h;
         if (body is null)
         {
             // A static collider gets its own static body, placed at the volume's centre.
-            var h = _world.CreateRigidBody();
+            h = _world.CreateRigidBody();
             h.Tag = c;
             h.MotionType = MotionType.Static;
             h.Position = t.TransformPoint(c.Center);
             h.Orientation = t.Rotation;
-            shape = new ColliderShape(c, inner, JVector.Zero, JMatrix.Identity, c.IsTrigger);
+            shape = new ColliderShape(c, inner, Vector3.Zero, Quaternion.Identity, c.IsTrigger);
             h.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            s.Handle = h;
             s.PoseVersion = ChainVersion(t, null);
         }
         else
         {
-            var h = body.Slot.Handle!;
+            h = body.Slot.Handle!;
             RelativePose(c, body, out var offset, out var rotation);
-            shape = new ColliderShape(c, inner, offset, JMatrix.CreateFromQuaternion(rotation), c.IsTrigger);
+            shape = new ColliderShape(c, inner, offset, rotation, c.IsTrigger);
             h.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            s.Handle = h;
             s.Body = body;
             body.Slot.Attached.Add(c);
             s.PoseVersion = ChainVersion(t, body.Transform);
             if (!c.IsTrigger) MarkMassDirty(body);
-            if (body.Kind != BodyKind.Static)
-            {
-                s.MovingIndex = _moving.Count;
-                _moving.Add(c);
-            }
         }
+        s.Handle = h;
         s.Shape = shape;
+        shape.UpdateWorld(h.Position, h.Orientation);
+        Watch(t);
         _byShapeId[shape.ShapeId] = shape;
     }
 
@@ -217,7 +268,6 @@ public sealed partial class PhysicsWorld
             s.Handle!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             if (!shape.IsTrigger) MarkMassDirty(s.Body);
             s.Body.Slot.Attached.Remove(c);
-            RemoveMoving(c);
         }
         s.Handle = null;
         s.Body = null;
@@ -242,19 +292,21 @@ public sealed partial class PhysicsWorld
         var h = s.Handle!;
         if (s.Body is null)
         {
-            JVector pos = t.TransformPoint(c.Center);
-            JQuaternion rot = t.Rotation;
-            if (h.Position != pos) h.Position = pos;
-            if (h.Orientation != rot) h.Orientation = rot;
-            return;
+            Vector3 pos = t.TransformPoint(c.Center);
+            Quaternion rot = t.Rotation;
+            if ((Vector3)h.Position != pos) h.Position = pos;
+            if ((Quaternion)h.Orientation != rot) h.Orientation = rot;
         }
-        RelativePose(c, s.Body, out var offset, out var rotation);
-        shape.Translation = offset;
-        shape.Transformation = JMatrix.CreateFromQuaternion(rotation);
-        if (h.MotionType != MotionType.Static) h.SetActivationState(true);
+        else
+        {
+            RelativePose(c, s.Body, out var offset, out var rotation);
+            shape.SetLocalPose(offset, rotation);
+            if (h.MotionType != MotionType.Static) h.SetActivationState(true);
+        }
+        shape.UpdateWorld(h.Position, h.Orientation);
     }
 
-    private static void RelativePose(Collider c, RigidBody body, out JVector offset, out JQuaternion rotation)
+    private static void RelativePose(Collider c, RigidBody body, out Vector3 offset, out Quaternion rotation)
     {
         var bt = body.Transform;
         var inverse = Quaternion.Conjugate(bt.Rotation);
@@ -335,20 +387,6 @@ public sealed partial class PhysicsWorld
             _active[index].Slot.ActiveIndex = index;
         }
         _active.RemoveAt(last);
-    }
-
-    private void RemoveMoving(Collider c)
-    {
-        int index = c.Slot.MovingIndex;
-        c.Slot.MovingIndex = -1;
-        if (index < 0 || index >= _moving.Count || _moving[index] != c) return;
-        int last = _moving.Count - 1;
-        if (index != last)
-        {
-            _moving[index] = _moving[last];
-            _moving[index].Slot.MovingIndex = index;
-        }
-        _moving.RemoveAt(last);
     }
 
     private void RemoveBody(RigidBody b)

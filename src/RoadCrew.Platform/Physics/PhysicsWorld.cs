@@ -22,10 +22,11 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<RigidBody> _bodies = [];
     private readonly List<RigidBody> _massDirty = [];
     private readonly List<Collider> _active = [];
-    private readonly List<Collider> _moving = [];
+    private readonly List<Transform> _moved = [];
+    private readonly List<Transform> _reparented = [];
     private readonly Dictionary<ulong, ColliderShape> _byShapeId = [];
     private int _nextColliderId;
-    private int _hierarchyEpoch;
+    private bool _writingBack;
 
     internal PhysicsWorld(Engine engine)
     {
@@ -63,7 +64,18 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>Frees the Jitter2 world's native memory; the world is unusable afterwards.</summary>
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        if (!_world.IsDisposed) _world.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    // Engines are rarely disposed (tests and scripted runs make many): the world's native memory
+    // goes with the engine when it is collected.
+    ~PhysicsWorld()
+    {
+        if (!_world.IsDisposed) _world.Dispose();
+    }
 
     internal void Step(float dt)
     {
@@ -115,6 +127,16 @@ public sealed partial class PhysicsWorld : IDisposable
         RemoveActive(collider);
         // Off means gone at once: no exit events, and the pairs are forgotten so that switching on
         // again while overlapping is a new enter (the shape is re-added to reset Jitter2's contacts).
+        Forget(collider);
+        if (s.InWorld) s.Rebuild = true;
+        Queue(collider);
+    }
+
+    // Switching the component off or on: like its object, but the object stays.
+    internal void OnEnabledChanged(Collider collider)
+    {
+        var s = collider.Slot;
+        if (!s.Wanted) return;
         Forget(collider);
         if (s.InWorld) s.Rebuild = true;
         Queue(collider);

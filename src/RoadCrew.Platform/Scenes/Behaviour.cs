@@ -37,8 +37,12 @@ public abstract class Behaviour
             _enabled = value;
             // A component disabled before its first frame missed its start; give it one now.
             if (value && _owner is not null) _owner.Engine.OnComponentEnabled(this);
+            if (_owner is not null) OnEnabledChanged();
         }
     }
+
+    /// <summary>Engine components that must react to being switched on or off (colliders leave the world).</summary>
+    private protected virtual void OnEnabledChanged() { }
 
     /// <summary>True while the owner is active in the hierarchy and the component is enabled.</summary>
     public bool IsActiveAndEnabled => _owner is not null && _owner.ActiveInHierarchy && Enabled;

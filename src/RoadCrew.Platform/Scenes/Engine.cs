@@ -199,9 +199,4 @@ public sealed partial class Engine
     }
 
     internal int NextObjectId() => ++_nextObjectId;
-
-    /// <summary>Changes whenever an object changes parent (physics re-resolves which body a collider belongs to).</summary>
-    internal int HierarchyEpoch { get; private set; }
-
-    internal void OnParentChanged() => HierarchyEpoch++;
 }

@@ -178,7 +178,8 @@ public sealed class SceneObject
         {
             Scene?.AddRoot(this);
         }
-        Engine.OnParentChanged();
+        // Colliders below may belong to another body now, and their world poses changed.
+        if (Transform.PhysicsWatched) Engine.Physics.OnReparented(Transform);
         RefreshActive();
     }
 

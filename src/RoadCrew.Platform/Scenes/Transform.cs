@@ -28,25 +28,41 @@ public sealed class Transform
     /// <summary>Incremented on every change of this transform (used to notice teleports of bodies).</summary>
     public int Version { get; private set; }
 
+    /// <summary>Set by the physics on transforms that carry or hold colliders, so that it hears of moves by code.</summary>
+    internal bool PhysicsWatched { get; set; }
+
+    /// <summary>Set while this transform waits in the physics' list of moved transforms.</summary>
+    internal bool PhysicsMoved { get; set; }
+
+    private void Changed()
+    {
+        Version++;
+        if (PhysicsWatched && !PhysicsMoved)
+        {
+            PhysicsMoved = true;
+            Owner.Engine.Physics.OnTransformMoved(this);
+        }
+    }
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Version++; }
+        set { _localPosition = value; Changed(); }
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); _eulerValid = false; Version++; }
+        set { _localRotation = Quaternion.Normalize(value); _eulerValid = false; Changed(); }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Version++; }
+        set { _localScale = value; Changed(); }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (each in [0, 360) when derived from the rotation).</summary>
@@ -66,7 +82,7 @@ public sealed class Transform
             _localRotation = EulerAngles.ToQuaternion(value);
             _cachedEuler = value;
             _eulerValid = true;
-            Version++;
+            Changed();
         }
     }
 

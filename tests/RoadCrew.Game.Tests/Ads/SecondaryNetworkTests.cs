@@ -81,7 +81,7 @@ public sealed class SecondaryNetworkTests : IDisposable
 
         Vexa.ShowTimeRewardedAd(); // nothing loaded it since: the network says so
         _w.Frames(1);
-        Assert.Equal(1, _w.Engine.Log.Lines.Count(l => l.StartsWith("Error showing Ad Unit Rewarded_Test: NotReady - ", StringComparison.Ordinal)));
+        Assert.Equal(1, _w.Engine.Log.Lines.Count(l => l.StartsWith("Error showing Ad Unit test-secondary-rewarded: NotReady - ", StringComparison.Ordinal)));
         Assert.Equal(AdOverlayKind.None, _w.Overlay.Kind);
     }
 
@@ -93,7 +93,7 @@ public sealed class SecondaryNetworkTests : IDisposable
         _w.Engine.Ads.Settings.FailShows = true;
         Vexa.ShowLevelRewardedAd();
         _w.Frames(1);
-        Assert.Equal(1, _w.Engine.Log.Lines.Count(l => l.StartsWith("Error showing Ad Unit Rewarded_Test: Forced - ", StringComparison.Ordinal)));
+        Assert.Equal(1, _w.Engine.Log.Lines.Count(l => l.StartsWith("Error showing Ad Unit test-secondary-rewarded: Forced - ", StringComparison.Ordinal)));
         Assert.True(Vexa.IsLevelReward);
         _w.Engine.Ads.Settings.FailShows = false;
         float timer = gp.MyTimer;
@@ -178,9 +178,9 @@ public sealed class SecondaryNetworkTests : IDisposable
         using var w = new AdsWorld(s => s.FailSecondaryLoads = true);
         w.Settled();
 
-        Assert.Equal(1, w.LogCount("Error loading Ad Unit Interstitial_Test: Forced - loads fail on purpose (fail-secondary-loads)"));
+        Assert.Equal(1, w.LogCount("Error loading Ad Unit test-secondary-interstitial: Forced - loads fail on purpose (fail-secondary-loads)"));
         Assert.Equal(1, w.LogCount("Intersitial Ad Failed to Loaded"));
-        Assert.Equal(1, w.LogCount("Error loading Ad Unit Rewarded_Test: Forced - loads fail on purpose (fail-secondary-loads)"));
+        Assert.Equal(1, w.LogCount("Error loading Ad Unit test-secondary-rewarded: Forced - loads fail on purpose (fail-secondary-loads)"));
         Assert.False(w.Vexa.IsIntersitialLoaded);
     }
 }

@@ -53,5 +53,7 @@ internal static class DriveRange
         Kit.SolidBox(scene, "Wall", null, new Vector3(40f, 1.5f, 60f), new Vector3(10f, 3f, 1f), Ground);
         Kit.Empty(scene, "WalledMarker", position: new Vector3(40f, 0f, 75f));
         MachineBuilder.FollowCamera(scene);
+        var canvas = Kit.Canvas(scene, "Canvas");
+        Kit.Button(scene, "PauseButton", canvas, new UiRect(1100, 20, 160, 80), "Pause", "OnPause", () => scene.Engine.Clock.TimeScale = 0f);
     }
 }

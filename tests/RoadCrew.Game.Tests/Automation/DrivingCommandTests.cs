@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using RoadCrew.Game.Driving;
 
 namespace RoadCrew.Game.Tests.Automation;
@@ -23,7 +24,7 @@ public class DrivingCommandTests
         { "drive 1 0 1\nstop\ndrive -1 0.5 1\nstop", "ok" },
         { "drive-to-point 40 45\ndrive-to WalledMarker 40", "ok" },
         { "drive-to-point 40 50\nstop\ndrive-to WalledMarker 40", "ok" },
-        { "drive-to-point 0 400 5", "FAIL line 2: drive-to-point 0 400 5: did not reach (0, 400) within 5 s (" },
+        { "drive-to-point 0 400 5", "FAIL line 2: drive-to-point 0 400 5: did not reach (0, 400) within 5 s (* m left)" },
         { "drive-to Digger", "FAIL line 2: drive-to Digger: Digger is switched off: nothing to drive to" },
         { "drive-to Nowhere", "FAIL line 2: drive-to Nowhere: nothing matches Nowhere" },
         { "drive-to tag:nothing", "FAIL line 2: drive-to tag:nothing: nothing matches tag:nothing" },
@@ -31,6 +32,7 @@ public class DrivingCommandTests
         { "drive 1 left 1", "FAIL line 2: drive 1 left 1: \"left\" is not a number from -1 to 1 (steer); usage: drive THROTTLE STEER SECONDS" },
         { "drive-to-point 1 north", "FAIL line 2: drive-to-point 1 north: \"north\" is not a number (z); usage: drive-to-point X Z [SECONDS]" },
         { "drive-to Zone soon", "FAIL line 2: drive-to Zone soon: \"soon\" is not a number of seconds; usage: drive-to SELECTOR [SECONDS]" },
+        { "drive 1 0 1\nclick PauseButton\nstop", "FAIL line 4: stop: the vehicle still moves at * m/s after 15 s of braking; the game is paused (time scale 0)" },
         { "stop now", "FAIL line 2: stop now: wrong number of arguments; usage: stop" },
         { "expect-active playerManager.PositionForLevel2", "ok" },
     };
@@ -40,7 +42,8 @@ public class DrivingCommandTests
     public void Drives_or_fails_clearly(string body, string expected)
     {
         using var run = RunOnRange(body);
-        Assert.StartsWith(expected, run.Result.Summary, StringComparison.Ordinal);
+        // "*" in an expected text stands for any run of characters (a speed, a distance).
+        Assert.Matches("^" + Regex.Escape(expected).Replace("\\*", ".*", StringComparison.Ordinal), run.Result.Summary);
     }
 
     [Theory]

@@ -148,4 +148,22 @@ public class ScenarioCommandTests
         Assert.Equal(new System.Numerics.Vector2(200, 140), f.Engine.Input.Pointer);
         Assert.False(f.Engine.Input.PointerHeld);
     }
+
+    [Fact]
+    public void RunFile_runs_a_script_on_a_fresh_game_and_reports_an_unreadable_file()
+    {
+        using var f = new ScenarioFixture();
+        string script = Path.Combine(f.DataFolder, "menu.scenario");
+        File.WriteAllText(script, "pref Sound 1\nstart-scene MainMenu\nexpect-scene MainMenu\n");
+        var lines = new List<string>();
+        var result = RoadCrew.Game.Automation.ScenarioRunner.RunFile(script, Path.Combine(f.DataFolder, "game"), output: lines.Add);
+        Assert.True(result.Passed, result.OutputText);
+        Assert.Equal(["ok"], lines);
+        Assert.True(File.Exists(Path.Combine(f.DataFolder, "game", GameApp.PrefsFileName)));
+
+        string missing = Path.Combine(f.DataFolder, "missing.scenario");
+        var failed = RoadCrew.Game.Automation.ScenarioRunner.RunFile(missing, Path.Combine(f.DataFolder, "game2"));
+        Assert.Equal(1, failed.ExitCode);
+        Assert.StartsWith($"FAIL line 0: {missing}: cannot read the script (", failed.Summary, StringComparison.Ordinal);
+    }
 }

@@ -241,4 +241,28 @@ public sealed class MenuSceneTests : IDisposable
         Click(ButtonFor("RemoveRectangleBanner"));
         Assert.Equal(["rectangle shown", "rectangle removed"], sdk.Journal);
     }
+
+    [Theory]
+    [InlineData("QuitNo")]
+    [InlineData("Escape")]
+    public void Leaving_the_quit_panel_takes_its_rectangle_banner_away(string how)
+    {
+        var (_, sdk) = MenuWithAds();
+        Click(ButtonFor("QuitButton"));
+        Click(ButtonFor("ShowRectangleBanner"));
+        sdk.Journal.Clear();
+
+        if (how == "Escape")
+        {
+            _engine.Input.Tap(RoadCrew.Platform.Input.Key.Escape);
+            Frames(1);
+        }
+        else
+        {
+            Click(ButtonFor(how));
+        }
+
+        Assert.True(_engine.FindByName("MainMenuPanel")!.ActiveInHierarchy);
+        Assert.Equal(["rectangle removed"], sdk.Journal);
+    }
 }

@@ -26,7 +26,7 @@ internal sealed class RecordingAdSdk : IMainAdSdk
 
     public void LoadRewardedInterstitial(string adUnitId, AdLoadOptions options, Action<IRewardedInterstitialAd?, AdError?> completion) { }
 
-    public void LoadAppOpen(string adUnitId, ScreenOrientation orientation, AdLoadOptions options, Action<IAppOpenAd?, AdError?> completion) { }
+    public void LoadAppOpen(string adUnitId, AdOrientation orientation, AdLoadOptions options, Action<IAppOpenAd?, AdError?> completion) { }
 
     /// <summary>Keeps the compiler from warning about the unused event.</summary>
     public void RaiseAppState(AppStateChange change) => AppStateChanged?.Invoke(change);
@@ -63,7 +63,7 @@ internal sealed class RecordingAdSdk : IMainAdSdk
     {
         public event Action? Loaded;
 
-        public event Action<AdReward>? UserEarnedReward;
+        public event Action<AdReward>? RewardEarned;
 
         public event Action? Closed;
 
@@ -73,7 +73,7 @@ internal sealed class RecordingAdSdk : IMainAdSdk
         {
             // Never raised: the tests only look at what was asked for.
             _ = Loaded;
-            _ = UserEarnedReward;
+            _ = RewardEarned;
             _ = Closed;
         }
 

@@ -31,12 +31,12 @@ public sealed class SecondarySimulationTests : IDisposable
         Sdk.Initialize("game", true, _l);
         Assert.Empty(_l.Lines);
         Seconds(0.6);
-        Sdk.Load("Rewarded_Test", _l);
-        Sdk.Show("Rewarded_Test", _l); // not loaded yet
+        Sdk.Load("test-secondary-rewarded", _l);
+        Sdk.Show("test-secondary-rewarded", _l); // not loaded yet
         Assert.Equal(["init"], _l.Lines);
         _f.Run();
 
-        Assert.Equal(["init", "show failure Rewarded_Test NotReady"], _l.Lines);
+        Assert.Equal(["init", "show failure test-secondary-rewarded NotReady"], _l.Lines);
         Assert.All(_l.Threads, id => Assert.Equal(main, id));
         Assert.True(Sdk.IsInitialized);
     }
@@ -45,11 +45,11 @@ public sealed class SecondarySimulationTests : IDisposable
     public void Loading_before_the_start_fails_and_a_failed_start_leaves_the_network_unstarted()
     {
         _f.Engine.Ads.Settings.FailSecondaryInit = true;
-        Sdk.Load("Rewarded_Test", _l);
+        Sdk.Load("test-secondary-rewarded", _l);
         Sdk.Initialize("game", true, _l);
         Seconds(0.6);
 
-        Assert.Equal(["load failed Rewarded_Test NotInitialized", "init failed Forced"], _l.Lines);
+        Assert.Equal(["load failed test-secondary-rewarded NotInitialized", "init failed Forced"], _l.Lines);
         Assert.False(Sdk.IsInitialized);
     }
 
@@ -57,22 +57,22 @@ public sealed class SecondarySimulationTests : IDisposable
     public void A_rewarded_placement_shows_as_rewarded_is_used_up_by_the_show_and_reports_skip_or_completion()
     {
         Started();
-        Sdk.Load("Rewarded_Test", _l);
+        Sdk.Load("test-secondary-rewarded", _l);
         Seconds(0.6);
 
-        Sdk.Show("Rewarded_Test", _l);
+        Sdk.Show("test-secondary-rewarded", _l);
         Assert.Equal(AdOverlayKind.Rewarded, Overlay.Kind);
         Assert.Equal("secondary", Overlay.Network);
-        Assert.False(_f.Engine.Ads.SimulatedSecondary.IsLoaded("Rewarded_Test"));
+        Assert.False(_f.Engine.Ads.SimulatedSecondary.IsLoaded("test-secondary-rewarded"));
         Overlay.ClickAd();
         Overlay.Skip();
         _f.Run();
 
-        Assert.Equal(["init", "loaded Rewarded_Test", "start Rewarded_Test", "click Rewarded_Test", "complete Rewarded_Test Skipped"], _l.Lines);
+        Assert.Equal(["init", "loaded test-secondary-rewarded", "start test-secondary-rewarded", "click test-secondary-rewarded", "complete test-secondary-rewarded Skipped"], _l.Lines);
     }
 
     [Theory]
-    [InlineData("Interstitial_Test", AdOverlayKind.Interstitial, 1.0)]
+    [InlineData("test-secondary-interstitial", AdOverlayKind.Interstitial, 1.0)]
     [InlineData("video-rewarded", AdOverlayKind.Rewarded, 2.0)]
     public void The_placement_decides_the_kind_of_ad_and_how_long_until_it_may_close(string placement, AdOverlayKind kind, double length)
     {
@@ -103,20 +103,20 @@ public sealed class SecondarySimulationTests : IDisposable
             Threads.Add(Environment.CurrentManagedThreadId);
         }
 
-        public void OnInitializationComplete() => Add("init");
+        public void Started() => Add("init");
 
-        public void OnInitializationFailed(SecondaryInitError error, string message) => Add("init failed " + error);
+        public void StartFailed(SecondaryInitError error, string message) => Add("init failed " + error);
 
-        public void OnAdLoaded(string placementId) => Add("loaded " + placementId);
+        public void PlacementLoaded(string placementId) => Add("loaded " + placementId);
 
-        public void OnAdFailedToLoad(string placementId, SecondaryLoadError error, string message) => Add("load failed " + placementId + " " + error);
+        public void PlacementLoadFailed(string placementId, SecondaryLoadError error, string message) => Add("load failed " + placementId + " " + error);
 
-        public void OnShowFailure(string placementId, SecondaryShowError error, string message) => Add("show failure " + placementId + " " + error);
+        public void ShowFailed(string placementId, SecondaryShowError error, string message) => Add("show failure " + placementId + " " + error);
 
-        public void OnShowStart(string placementId) => Add("start " + placementId);
+        public void ShowBegan(string placementId) => Add("start " + placementId);
 
-        public void OnShowClick(string placementId) => Add("click " + placementId);
+        public void ShowClicked(string placementId) => Add("click " + placementId);
 
-        public void OnShowComplete(string placementId, ShowCompletion completion) => Add("complete " + placementId + " " + completion);
+        public void ShowEnded(string placementId, ShowCompletion completion) => Add("complete " + placementId + " " + completion);
     }
 }

@@ -55,7 +55,7 @@ public sealed class SimulatedNetworkTests : IDisposable
         Ads.Settings.FailLoads = unit.Length > 0;
         AdError? error = null;
         IAppOpenAd? loaded = null;
-        Ads.Main.LoadAppOpen(unit, ScreenOrientation.Portrait, AdLoadOptions.Default, (ad, e) => { loaded = ad; error = e; });
+        Ads.Main.LoadAppOpen(unit, AdOrientation.Portrait, AdLoadOptions.Default, (ad, e) => { loaded = ad; error = e; });
 
         Seconds(0.6);
 
@@ -71,7 +71,7 @@ public sealed class SimulatedNetworkTests : IDisposable
         var events = new List<string>();
         var ad = Ads.Main.CreateRewarded(MainTestIds.Rewarded);
         ad.Loaded += () => events.Add("loaded " + (Environment.CurrentManagedThreadId != main));
-        ad.UserEarnedReward += r => events.Add("reward " + r.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + r.Type);
+        ad.RewardEarned += r => events.Add("reward " + r.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + r.Type);
         ad.Closed += () => events.Add("closed");
         ad.Load(AdLoadOptions.Default);
         Seconds(0.6);
@@ -102,7 +102,7 @@ public sealed class SimulatedNetworkTests : IDisposable
     {
         var events = new List<string>();
         var ad = Ads.Main.CreateRewarded("unit");
-        ad.UserEarnedReward += _ => events.Add("reward");
+        ad.RewardEarned += _ => events.Add("reward");
         ad.Closed += () => events.Add("closed");
         ad.Load(AdLoadOptions.Default);
         Seconds(0.6);

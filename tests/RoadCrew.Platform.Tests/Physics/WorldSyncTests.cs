@@ -30,6 +30,34 @@ public sealed class WorldSyncTests
     }
 
     [Fact]
+    public void A_scene_load_drops_the_old_scene_silently_and_a_persistent_vehicle_meets_the_new_one()
+    {
+        using var s = new PhysicsScene();
+        var oldZone = s.Box("zone", Vector3.Zero, new Vector3(6, 1, 6), trigger: true);
+        var car = s.Vehicle("car", Vector3.Zero, Vector3.Zero);
+        car.Root.MarkPersistent();
+        var newZone = default(BoxCollider);
+        s.Engine.Scenes.Register("Other", scene =>
+        {
+            var o = scene.CreateObject("next");
+            var c = o.AddComponent<BoxCollider>();
+            c.Size = new Vector3(6, 1, 6);
+            c.IsTrigger = true;
+            newZone = c;
+        });
+        s.Steps(2);
+
+        s.Engine.Scenes.Load("Other");
+        s.Steps(3);
+
+        Assert.True(oldZone.Owner.IsDestroyed);
+        Assert.Empty(s.Events("exit"));
+        Assert.Equal(["enter zone car", "enter car zone", "enter car next"], s.Events("enter"));
+        Assert.True(s.Engine.Physics.AreTouching(car.Collider, newZone!));
+        Assert.Equal(2, s.Engine.Physics.ColliderCount);
+    }
+
+    [Fact]
     public void Moving_a_static_trigger_by_its_transform_is_picked_up_before_the_next_step()
     {
         using var s = new PhysicsScene();

@@ -25,7 +25,8 @@ public sealed class StopCommand : ScenarioCommand
                 if (frame >= limit)
                 {
                     string speed = vehicle.Speed.ToString("0.00", CultureInfo.InvariantCulture);
-                    throw new ScenarioFailureException($"the vehicle still moves at {speed} m/s after {ScenarioArgs.Seconds(TimeoutSeconds)} of braking");
+                    string paused = context.Engine.Clock.TimeScale == 0f ? "; the game is paused (time scale 0)" : "";
+                    throw new ScenarioFailureException($"the vehicle still moves at {speed} m/s after {ScenarioArgs.Seconds(TimeoutSeconds)} of braking{paused}");
                 }
                 input.AxisThrottle = 0f;
                 input.AxisSteer = 0f;

@@ -20,6 +20,7 @@ public static class MenuDialogs
             menu.ShowRectangleBanner, MenuStyle.Slate, MenuStyle.Cream, 22);
         MenuUi.Button(scene, "HideOffer", card, new UiRect(440, 300, 120, 60), "Hide", "RemoveRectangleBanner",
             menu.RemoveRectangleBanner, MenuStyle.Slate, MenuStyle.Cream, 22);
+        root.AddComponent<RectangleBannerScope>();
         root.SetActive(false);
         return root;
     }

@@ -1,7 +1,7 @@
 namespace RoadCrew.Platform.Ads;
 
 /// <summary>The orientation a full-screen ad is requested for.</summary>
-public enum ScreenOrientation
+public enum AdOrientation
 {
     /// <summary>Upright.</summary>
     Portrait,
