@@ -95,6 +95,27 @@ public sealed class RenderPoseTests
         Assert.Equal(frozen, s.Engine.Physics.RenderMatrix(car.Root));
     }
 
+    [Fact]
+    public void A_shorter_physics_step_set_mid_step_never_draws_past_the_latest_pose()
+    {
+        using var s = new PhysicsScene();
+        var car = TurningCar(s);
+        s.Steps(2);
+        s.Engine.RunFrame(0.015f);
+        s.Engine.Clock.PhysicsStep = 0.005f; // more left over than a whole new step
+
+        Assert.Equal(1f, s.Engine.Clock.PhysicsStepFraction);
+        AssertNear(car.Root.Transform.LocalToWorld, s.Engine.Physics.RenderMatrix(car.Root));
+
+        s.Engine.RunFrame(0.0025f); // three short steps, half of one left over
+        var before = car.Root.Transform.Position;
+        s.Engine.RunFrame(0.005f);
+        var after = car.Root.Transform.Position;
+        Assert.Equal(0.5f, s.Engine.Clock.PhysicsStepFraction, 3);
+        s.Engine.Physics.RenderPose(car.Root.Transform, out var drawn, out _);
+        AssertNear(Vector3.Lerp(before, after, 0.5f), drawn);
+    }
+
     public enum Jump { TeleportRoot, TeleportParent, SwitchedOffAndOn }
 
     [Theory]
