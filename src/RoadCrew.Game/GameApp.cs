@@ -27,6 +27,7 @@ public static class GameApp
         var engine = new Engine(prefs, audio);
         // How the simulated ad networks behave (short ads, forced failures) is the player's or tester's choice.
         engine.Ads.Settings = AdSimSettings.Load(Path.Combine(dataFolder, AdSimSettings.FileName), early.Add);
+        engine.Ads.PromotedGames = Ads.CrossPromotion.Games;
         foreach (var line in early)
         {
             engine.Log.Warn(line);

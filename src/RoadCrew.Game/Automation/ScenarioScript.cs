@@ -17,7 +17,8 @@ public sealed class ScenarioScript
     {
         ArgumentNullException.ThrowIfNull(text);
         var lines = new List<ScenarioLine>();
-        var rawLines = text.Split('\n');
+        // An editor's byte-order mark is not part of the first command.
+        var rawLines = text.TrimStart('\uFEFF').Split('\n');
         bool gameCommandSeen = false;
         for (int n = 0; n < rawLines.Length; n++)
         {

@@ -15,10 +15,12 @@ public static class MenuScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         scene.Engine.Web.Allow(StorePages.All());
-        SiteBackdrop.Build(scene, new Vector3(-1.5f, 3.4f, -7f), new Vector3(8f, 14f, 0f), engineIdles: true);
+        SiteBackdrop.Build(scene, new Vector3(-1.5f, 3.4f, -7f), new Vector3(8f, 14f, 0f), engineIdles: false);
 
         var manager = scene.CreateObject("GameManager");
         var menu = manager.AddComponent<GameManagerMM>();
+        // The menu's tune; the sound toggle and the sound setting at start mute it with the rest.
+        Kit.Audio(manager, MenuStyle.Clips.Music, loop: true, playOnActivate: true, volume: 0.45f);
         var clickObject = scene.CreateObject("Click", manager);
         menu.Asource = Kit.Audio(clickObject, MenuStyle.Clips.Click);
         menu.Aclip = new AudioClip(MenuStyle.Clips.Click);

@@ -26,4 +26,7 @@ internal sealed class BodySlot
 
     /// <summary>Index in the world's list of registered bodies.</summary>
     public int Index = -1;
+
+    /// <summary>Poses around the latest step, for drawing in between.</summary>
+    public StepPoses Poses;
 }

@@ -81,9 +81,11 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (!(dt > 0f) || !float.IsFinite(dt) || _world.IsDisposed) return;
         Sync();
+        RecordStepStart();
         _contactEvents.Clear();
         _world.Step(dt, false);
         WriteBack();
+        RecordStepEnd();
         FindOverlaps();
         CollectContacts();
         Dispatch();

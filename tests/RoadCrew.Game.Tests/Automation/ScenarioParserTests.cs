@@ -24,7 +24,7 @@ public class ScenarioParserTests
     [Fact]
     public void Keeps_line_numbers_and_the_text_as_written()
     {
-        var script = ScenarioScript.Parse("# header\r\n\r\npref Sound 1\nstart-scene MainMenu\n  click \"Play Button\"   # go\n");
+        var script = ScenarioScript.Parse("\uFEFF# header\r\n\r\npref Sound 1\nstart-scene MainMenu\n  click \"Play Button\"   # go\n");
         Assert.Collection(script.Lines,
             l => Assert.Equal((3, "pref Sound 1", "pref"), (l.Number, l.Text, l.Command)),
             l => Assert.Equal((4, "start-scene MainMenu"), (l.Number, l.Text)),

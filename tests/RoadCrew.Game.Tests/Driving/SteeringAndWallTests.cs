@@ -108,6 +108,19 @@ public sealed class SteeringAndWallTests
     }
 
     [Fact]
+    public void Machine_placed_partly_inside_a_wall_is_pushed_out_but_does_not_drive_off()
+    {
+        using var site = new DrivingSite(MachineBuilder.DumpTruck);
+        // Nose 0.5 m into the wall, as a careless start pose would put it.
+        var box = site.Machine.GetComponent<BoxCollider>()!;
+        site.Machine.Transform.Position = new Vector3(0f, 0f, DrivingSite.WallZ + 0.5f - box.Center.Z - box.Size.Z / 2f);
+        site.Seconds(3f);
+        Assert.Equal(0f, site.Controller.Speed, 0.05f);
+        float nose = site.Position.Z + box.Center.Z + box.Size.Z / 2f;
+        Assert.InRange(nose, DrivingSite.WallZ - 1f, DrivingSite.WallZ + 0.05f);
+    }
+
+    [Fact]
     public void Machine_parked_long_enough_to_fall_asleep_still_drives_off()
     {
         using var site = new DrivingSite(MachineBuilder.SurfaceFinisher);

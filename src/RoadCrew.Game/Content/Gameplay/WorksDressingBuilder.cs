@@ -77,7 +77,7 @@ internal static class WorksDressingBuilder
     {
         var post = Kit.Mesh(scene, name, parent, MeshKind.Cylinder, at + new Vector3(0f, 1.1f, 0f), new Vector3(0.1f, 2.2f, 0.1f), SiteMaterials.Metal);
         Kit.Mesh(scene, "Board", post, MeshKind.Cube, new Vector3(0f, 1.1f, 0f), new Vector3(1.4f, 1f, 0.06f), face);
-        Kit.Mesh(scene, "Frame", post, MeshKind.Cube, new Vector3(0f, 1.1f, -0.02f), new Vector3(1.55f, 1.15f, 0.04f), SiteMaterials.White);
+        Kit.Mesh(scene, "Frame", post, MeshKind.Cube, new Vector3(0f, 1.1f, 0.02f), new Vector3(1.55f, 1.15f, 0.04f), SiteMaterials.White);
     }
 
     private static void BuildBarriers(GameplaySceneParts parts)

@@ -26,7 +26,7 @@ internal static class Level02
         ParkedExcavator(b, second, crewAt + new Vector3(-6f, 0f, 0f));
 
         var finish = LevelKit.Zone(scene, "DumpingGround", root, dumpAt, dumpSize, "levelcomplete", active: false);
-        LevelKit.MarkVolume(scene, finish, dumpSize, LevelMaterials.Goal);
+        LevelKit.MarkVolume(scene, finish, dumpSize, LevelMaterials.Goal, beaconHeight: 14f);
         Kit.Mesh(scene, "Ground", finish, Platform.Rendering.MeshKind.Cube, new Vector3(0f, -1.45f, 0f), new Vector3(dumpSize.X, 0.04f, dumpSize.Z), LevelMaterials.DumpGround);
 
         b.Wire(pm =>

@@ -29,7 +29,7 @@ internal static class Level04
                 heap.Transform.LocalPosition = heap.Transform.LocalPosition with { Y = 0f };
                 heap.GetComponent<Platform.Physics.BoxCollider>()!.Center = new Vector3(0f, 0.5f, 0f);
                 heap.Transform.LocalScale = new Vector3(2.6f, 0.5f, 2.6f);
-                Kit.Mesh(scene, "Soil", heap, Platform.Rendering.MeshKind.Cone, Vector3.Zero, Vector3.One, LevelMaterials.Soil);
+                LevelKit.Heap(scene, "Soil", heap, Vector3.Zero, Vector3.One, LevelMaterials.Soil);
             }
         }
 
@@ -37,8 +37,9 @@ internal static class Level04
         var first = new Vector3(SiteLayout.WestLaneX, 0f, SiteLayout.SectionCenterZ(SiteLayout.SectionCount - 1));
         LevelKit.Trail(scene, "ToTheFarSection", root, LevelMaterials.Goal, 6f, b.Start(L) + new Vector3(0f, 0f, 3f), first);
         LevelKit.Beacon(scene, "StartCuttingHere", root, first + new Vector3(-3f, 0f, 0f), LevelMaterials.Goal);
-        LevelKit.Trail(scene, "DownTheRoad", root, LevelMaterials.Hint, 20f,
-            new Vector3(SiteLayout.RoadCenterX, 0f, SiteLayout.SectionStartZ(SiteLayout.SectionCount - 1) - 2f), new Vector3(SiteLayout.RoadCenterX, 0f, 2f));
+        // Then back down the road, section after section, on the other lane.
+        LevelKit.Trail(scene, "DownTheRoad", root, LevelMaterials.Hint, 15f,
+            new Vector3(SiteLayout.EastLaneX, 0f, SiteLayout.RoadEndZ - 5f), new Vector3(SiteLayout.EastLaneX, 0f, 2f));
 
         LevelKit.Cabin(scene, "SiteCabin", root, new Vector3(9.5f, 0f, 120f), 90f);
         LevelKit.ParkedCar(scene, "ParkedCar", root, new Vector3(-7.5f, 0f, 200f), 0f, LevelMaterials.CarPaint2);

@@ -28,7 +28,7 @@ internal static class Level05
         var second = LevelKit.Trail(scene, "level5Directions2", root, LevelMaterials.Hint, 10f, loadAt + new Vector3(0f, 0f, 10f), new Vector3(-2f, 0f, 296f), dumpAt - new Vector3(0f, 0f, 4f));
         second.SetActive(false);
         var finish = LevelKit.Zone(scene, "DumpingGround", root, dumpAt, dumpSize, "levelcomplete", active: false);
-        LevelKit.MarkVolume(scene, finish, dumpSize, LevelMaterials.Goal);
+        LevelKit.MarkVolume(scene, finish, dumpSize, LevelMaterials.Goal, beaconHeight: 14f);
         Kit.Mesh(scene, "Ground", finish, Platform.Rendering.MeshKind.Cube, new Vector3(0f, -1.45f, 0f), new Vector3(dumpSize.X, 0.04f, dumpSize.Z), LevelMaterials.DumpGround);
         LevelKit.Heap(scene, "OldRubble", finish, new Vector3(-6.5f, -1.5f, 1f), new Vector3(3f, 1.4f, 3f), LevelMaterials.Rubble);
 

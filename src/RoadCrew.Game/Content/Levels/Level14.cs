@@ -13,7 +13,7 @@ internal static class Level14
         var root = b.Root(L);
         Surfacing.StartVolume(b, L, "Level 14 Trigger Exit", laneX: SiteLayout.RoadCenterX);
         var route = Surfacing.CentreLine(b, root, "Level14Directions");
-        LevelKit.Beacon(b.Scene, "EndOfTheLine", route, new Vector3(-3f, 0f, SiteLayout.RoadEndZ), LevelMaterials.Goal);
+        LevelKit.Beacon(b.Scene, "EndOfTheLine", route, new Vector3(-3f, 0f, SiteLayout.RoadEndZ), LevelMaterials.Goal, 14f);
         route.SetActive(false);
         b.Wire(pm => pm.Level14Directions = route);
 

@@ -17,7 +17,7 @@ internal static class Level15
         var depotAt = new Vector3(0f, 0f, 290f);
         var depotSize = new Vector3(8f, 3f, 8f);
         var depot = LevelKit.Zone(scene, "Depot", root, depotAt, depotSize, "levelcomplete", active: false);
-        LevelKit.MarkVolume(scene, depot, depotSize, LevelMaterials.Goal);
+        LevelKit.MarkVolume(scene, depot, depotSize, LevelMaterials.Goal, beaconHeight: 14f);
         var second = LevelKit.Trail(scene, "level15Directions2", root, LevelMaterials.Hint, 6f,
             new Vector3(2f, 0f, BarrelRun.PointZ(BarrelRun.Count - 1) + 4f), depotAt - new Vector3(0f, 0f, depotSize.Z / 2f));
         second.SetActive(false);

@@ -42,16 +42,18 @@ internal static class LevelKit
     public static SceneObject Beacon(Scene scene, string name, SceneObject parent, Vector3 local, Material material, float height = 7f)
     {
         var b = Kit.Empty(scene, name, parent, local);
-        Kit.Mesh(scene, "Pole", b, MeshKind.Cylinder, new Vector3(0f, height / 2f, 0f), new Vector3(0.18f, height, 0.18f), material);
-        Kit.Mesh(scene, "Lamp", b, MeshKind.Sphere, new Vector3(0f, height + 0.3f, 0f), new Vector3(0.9f, 0.9f, 0.9f), material);
-        var arrow = Kit.Mesh(scene, "Arrow", b, MeshKind.Cone, new Vector3(0f, height - 2.2f, 0f), new Vector3(1.4f, 1.6f, 1.4f), material);
+        // Sized with its height so a tall beacon still reads at the far end of the road.
+        float k = height / 7f;
+        Kit.Mesh(scene, "Pole", b, MeshKind.Cylinder, new Vector3(0f, height / 2f, 0f), new Vector3(0.18f * k, height, 0.18f * k), material);
+        Kit.Mesh(scene, "Lamp", b, MeshKind.Sphere, new Vector3(0f, height + 0.3f * k, 0f), new Vector3(0.9f, 0.9f, 0.9f) * k, material);
+        var arrow = Kit.Mesh(scene, "Arrow", b, MeshKind.Cone, new Vector3(0f, height - 2.2f * k, 0f), new Vector3(1.4f, 1.6f, 1.4f) * k, material);
         // Tip down: the cone is drawn point up, so turn it over.
         arrow.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
         return b;
     }
 
     /// <summary>A marked goal: a bay outline and a beacon, as children of a volume.</summary>
-    public static void MarkVolume(Scene scene, SceneObject volume, Vector3 size, Material material, float beaconHeight = 7f)
+    public static void MarkVolume(Scene scene, SceneObject volume, Vector3 size, Material material, float beaconHeight = 10f)
     {
         Outline(scene, volume, size, material);
         Beacon(scene, "Beacon", volume, new Vector3(size.X / 2f + 0.6f, -size.Y / 2f, 0f), material, beaconHeight);
@@ -107,6 +109,8 @@ internal static class LevelKit
     public static SceneObject Heap(Scene scene, string name, SceneObject parent, Vector3 local, Vector3 size, Material material, bool active = true)
     {
         var h = Kit.Mesh(scene, name, parent, MeshKind.Cone, local, size, material);
+        // Cones are drawn centred on their origin; a heap stands on it.
+        h.GetComponent<MeshRenderer>()!.Offset = new Vector3(0f, size.Y / 2f, 0f);
         h.SetActive(active);
         return h;
     }

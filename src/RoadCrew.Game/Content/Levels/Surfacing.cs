@@ -43,5 +43,5 @@ internal static class Surfacing
 
     /// <summary>A beacon at the far end of the road, where the route turns.</summary>
     public static void TurnBeacon(LevelBuild b, SceneObject parent) =>
-        LevelKit.Beacon(b.Scene, "TurnHere", parent, new Vector3(0f, 0f, SiteLayout.RoadEndZ + 10f), LevelMaterials.Goal);
+        LevelKit.Beacon(b.Scene, "TurnHere", parent, new Vector3(0f, 0f, SiteLayout.RoadEndZ + 10f), LevelMaterials.Goal, 14f);
 }

@@ -23,17 +23,17 @@ public static class LevelSelectPanel
         var root = panel.Owner;
         root.SetActive(false);
 
-        MenuUi.Title(scene, "Title", root, new UiRect(0, 40, UiSystem.CanvasWidth, 80), "SELECT LEVEL", 60, MenuStyle.Yellow);
-        var hint = Kit.Label(scene, "Progress", root, new UiRect(0, 112, UiSystem.CanvasWidth, 36),
+        MenuUi.Title(scene, "Title", root, new UiRect(0, 58, UiSystem.CanvasWidth, 70), "SELECT LEVEL", 58, MenuStyle.Yellow);
+        var hint = Kit.Label(scene, "Progress", root, new UiRect(0, 128, UiSystem.CanvasWidth, 34),
             "Finish a level to open the next one.", 24, TextAlign.Center, MenuStyle.Cream);
         root.AddComponent<LevelProgressText>().Target = hint;
-        MenuUi.Button(scene, "Back", root, new UiRect(40, 44, 170, 70), "BACK", "BackButton", menu.BackButton,
-            MenuStyle.Slate, MenuStyle.Cream, 28);
+        MenuUi.Button(scene, "Back", root, new UiRect(40, 56, 170, 70), "BACK", "BackButton", menu.BackButton,
+            MenuStyle.Slate, MenuStyle.Cream, 28, MenuStyle.Icons.Back);
 
         const int columns = 5;
         const float w = 190f, h = 150f, gapX = 28f, gapY = 26f;
         float left = (UiSystem.CanvasWidth - (columns * w + (columns - 1) * gapX)) / 2f;
-        const float top = 170f;
+        const float top = 178f;
 
         var grid = Kit.Empty(scene, "LevelButtons", root);
         var handlers = menu.LevelHandlers();

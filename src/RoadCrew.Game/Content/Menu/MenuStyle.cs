@@ -46,9 +46,9 @@ public static class MenuStyle
         public const string SoundOff = IconNames.SoundOff;
         public const string Lock = IconNames.Lock;
         public const string Play = IconNames.Play;
-        public const string Back = IconNames.ArrowLeft;
+        public const string Back = IconNames.Back;
         public const string Star = IconNames.Star;
-        public const string Video = IconNames.Play;
+        public const string Video = IconNames.Video;
         public const string Close = IconNames.Close;
     }
 
@@ -56,5 +56,6 @@ public static class MenuStyle
     public static class Clips
     {
         public const string Click = ClipNames.Click;
+        public const string Music = ClipNames.Music;
     }
 }
