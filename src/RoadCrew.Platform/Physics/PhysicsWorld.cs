@@ -130,7 +130,7 @@ public sealed partial class PhysicsWorld : IDisposable
         // Off means gone at once: no exit events, and the pairs are forgotten so that switching on
         // again while overlapping is a new enter (the shape is re-added to reset Jitter2's contacts).
         Forget(collider);
-        if (s.InWorld) s.Rebuild = true;
+        Retire(collider);
         Queue(collider);
     }
 
@@ -140,8 +140,18 @@ public sealed partial class PhysicsWorld : IDisposable
         var s = collider.Slot;
         if (!s.Wanted) return;
         Forget(collider);
-        if (s.InWorld) s.Rebuild = true;
+        Retire(collider);
         Queue(collider);
+    }
+
+    // Events queued for the collider's current registration are dropped, and if its shape is still
+    // in Jitter2 it is added afresh at the next sync so that old contacts do not carry over.
+    private static void Retire(Collider collider)
+    {
+        var s = collider.Slot;
+        s.Stamp++;
+        collider.ColliderId = 0;
+        if (s.InWorld) s.Rebuild = true;
     }
 
     internal void MarkRebuild(Collider collider)
