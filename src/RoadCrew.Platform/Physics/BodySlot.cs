@@ -9,8 +9,11 @@ internal sealed class BodySlot
     /// <summary>Waiting in the list of bodies to (re)register before the next step.</summary>
     public bool Queued;
 
-    /// <summary>Settings changed: rebuild the Jitter2 body.</summary>
+    /// <summary>Kind changed: rebuild the Jitter2 body (its colliders re-register).</summary>
     public bool Rebuild;
+
+    /// <summary>Mass, gravity or planar motion changed: apply to the Jitter2 body in place.</summary>
+    public bool Resettle;
 
     /// <summary>Solid shapes changed: recompute mass and inertia.</summary>
     public bool MassDirty;

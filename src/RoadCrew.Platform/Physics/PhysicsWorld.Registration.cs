@@ -35,7 +35,26 @@ public sealed partial class PhysicsWorld
         bool want = s.Wanted && !body.Owner.IsDestroyed;
         if (s.Handle is not null && (!want || s.Rebuild)) UnregisterBody(body);
         s.Rebuild = false;
-        if (want && s.Handle is null) RegisterBody(body);
+        if (want && s.Handle is null)
+        {
+            RegisterBody(body);
+        }
+        else if (s.Handle is not null && s.Resettle)
+        {
+            ApplySettings(body, s.Handle);
+            MarkMassDirty(body);
+        }
+        s.Resettle = false;
+    }
+
+    private static void ApplySettings(RigidBody body, Jitter2.Dynamics.RigidBody h)
+    {
+        if (h.MotionType == MotionType.Static) return;
+        h.AffectedByGravity = body.UseGravity;
+        // Driven bodies set their velocity every step; letting them sleep only risks stale poses.
+        h.AllowedMotion = body.PlanarMotion ? MotionAxes.PlaneXZ : MotionAxes.All;
+        h.DeactivationTime = body.PlanarMotion ? TimeSpan.FromDays(3650) : TimeSpan.FromSeconds(1);
+        h.SetActivationState(true);
     }
 
     private void RegisterBody(RigidBody body)
@@ -52,15 +71,9 @@ public sealed partial class PhysicsWorld
         else
         {
             h.MotionType = MotionType.Dynamic;
-            h.AffectedByGravity = body.UseGravity;
             // Damping in Jitter2 is per step, so anything but zero would change with the step size.
             h.Damping = (0f, 0f);
-            if (body.PlanarMotion)
-            {
-                h.AllowedMotion = MotionAxes.PlaneXZ;
-                // Driven bodies set their velocity every step; letting them sleep only risks stale poses.
-                h.DeactivationTime = TimeSpan.FromDays(3650);
-            }
+            ApplySettings(body, h);
             h.Velocity = body.StoredVelocity;
             h.AngularVelocity = body.StoredAngularVelocity;
             h.BeginCollide += _onBeginCollide;
@@ -111,7 +124,25 @@ public sealed partial class PhysicsWorld
         }
         if (s.InWorld && (!want || s.Rebuild || body != s.Body || s.Shape!.IsTrigger != c.IsTrigger)) UnregisterCollider(c);
         s.Rebuild = false;
-        if (want && !s.InWorld) RegisterCollider(c, body);
+        if (want && !s.InWorld)
+        {
+            RegisterCollider(c, body);
+        }
+        else if (s.InWorld && s.Reshape)
+        {
+            // Same volume kind, new size or centre: keep the shape (and its contacts), resize and move it.
+            if (!c.TryResize(s.Shape!.OriginalShape, s.Scale))
+            {
+                UnregisterCollider(c);
+                RegisterCollider(c, body);
+            }
+            else
+            {
+                Repose(c);
+                if (s.Body is not null && !s.Shape.IsTrigger) MarkMassDirty(s.Body);
+            }
+        }
+        s.Reshape = false;
     }
 
     private void RegisterCollider(Collider c, RigidBody? body)

@@ -105,9 +105,10 @@ public sealed partial class PhysicsWorld : IDisposable
         Queue(body);
     }
 
-    internal void MarkRebuild(RigidBody body)
+    internal void MarkChanged(RigidBody body, bool rebuild)
     {
-        body.Slot.Rebuild = true;
+        if (rebuild) body.Slot.Rebuild = true;
+        else body.Slot.Resettle = true;
         Queue(body);
     }
 
@@ -154,9 +155,9 @@ public sealed partial class PhysicsWorld : IDisposable
         if (s.InWorld) s.Rebuild = true;
     }
 
-    internal void MarkRebuild(Collider collider)
+    internal void MarkReshape(Collider collider)
     {
-        collider.Slot.Rebuild = true;
+        collider.Slot.Reshape = true;
         Queue(collider);
     }
 
