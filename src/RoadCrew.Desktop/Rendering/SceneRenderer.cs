@@ -75,7 +75,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _cameras.Clear();
         engine.FindComponents(_cameras);
         Camera? camera = ViewCamera.Pick(_cameras);
-        Camera3D view = ViewCamera.ToRaylib(camera);
+        Camera3D view = ViewCamera.ToRaylib(camera, engine.Physics);
         LastCamera = view;
 
         Gather(engine);
@@ -164,7 +164,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 _batches.Add(batch);
             }
 
-            Matrix4x4 world = _meshes.BaseMatrix(r.Mesh) * r.WorldMatrix;
+            // Moving bodies draw between their last two physics poses (steps and frames differ in rate).
+            Matrix4x4 world = _meshes.BaseMatrix(r.Mesh) * r.WorldMatrix * engine.Physics.RenderCorrection(r.Transform);
             const float large = MeshBatch.LargeSpan * MeshBatch.LargeSpan;
             bool isLarge = (world.M11 * world.M11) + (world.M12 * world.M12) + (world.M13 * world.M13) > large
                 || (world.M31 * world.M31) + (world.M32 * world.M32) + (world.M33 * world.M33) > large;
@@ -215,7 +216,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            Raylib.DrawBillboard(view, _disc, s.Transform.Position, s.Size, ToColor(s.Color));
+            engine.Physics.RenderPose(s.Transform, out Vector3 position, out _);
+            Raylib.DrawBillboard(view, _disc, position, s.Size, ToColor(s.Color));
             calls++;
         }
 
