@@ -149,16 +149,13 @@ internal sealed class ToolProbe : Behaviour
     protected internal override void OnTriggerInside(Collider other) => Inside++;
 }
 
-/// <summary>Stand-in for the game's per-frame components: a little arithmetic each frame.</summary>
+/// <summary>
+/// Stand-in for the game's per-frame components: reads the clock and keeps a sum, so the frame
+/// measures the engine's cost per hook rather than whatever a game component computes.
+/// </summary>
 internal sealed class FrameWork : Behaviour
 {
-    private float _t;
+    public float Elapsed { get; private set; }
 
-    public float Value { get; private set; }
-
-    protected internal override void OnFrame()
-    {
-        _t += Engine.Clock.DeltaTime;
-        Value = MathF.Sin(_t);
-    }
+    protected internal override void OnFrame() => Elapsed += Engine.Clock.DeltaTime;
 }

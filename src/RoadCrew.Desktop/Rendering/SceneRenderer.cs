@@ -75,7 +75,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _cameras.Clear();
         engine.FindComponents(_cameras);
         Camera? camera = ViewCamera.Pick(_cameras);
-        Camera3D view = ViewCamera.ToRaylib(camera);
+        Camera3D view = ViewCamera.ToRaylib(camera, engine.Physics);
         LastCamera = view;
 
         Gather(engine);
@@ -160,7 +160,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 _batches.Add(batch);
             }
 
-            Matrix4x4 world = _meshes.BaseMatrix(r.Mesh) * r.WorldMatrix;
+            // Moving bodies draw between their last two physics poses (steps and frames differ in rate).
+            Matrix4x4 world = _meshes.BaseMatrix(r.Mesh) * r.WorldMatrix * engine.Physics.RenderCorrection(r.Transform);
             batch.Add(Matrix4x4.Transpose(world));
             drawn++;
         }
@@ -208,7 +209,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            Raylib.DrawBillboard(view, _disc, s.Transform.Position, s.Size, ToColor(s.Color));
+            engine.Physics.RenderPose(s.Transform, out Vector3 position, out _);
+            Raylib.DrawBillboard(view, _disc, position, s.Size, ToColor(s.Color));
             calls++;
         }
 

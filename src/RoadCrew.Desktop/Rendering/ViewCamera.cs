@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Transform = RoadCrew.Platform.Scenes.Transform;
+using RoadCrew.Platform.Physics;
 using Camera = RoadCrew.Platform.Rendering.Camera;
 
 namespace RoadCrew.Desktop.Rendering;
@@ -29,17 +29,15 @@ internal static class ViewCamera
         return best;
     }
 
-    /// <summary>The raylib camera for <paramref name="camera"/>, or the default view.</summary>
-    public static Camera3D ToRaylib(Camera? camera)
+    /// <summary>The raylib camera for <paramref name="camera"/> at its drawn pose, or the default view.</summary>
+    public static Camera3D ToRaylib(Camera? camera, PhysicsWorld physics)
     {
         if (camera is null)
         {
             return new Camera3D(DefaultPosition, DefaultTarget, Vector3.UnitY, 55f, CameraProjection.Perspective);
         }
 
-        Transform t = camera.Transform;
-        Vector3 position = t.Position;
-        Quaternion rotation = t.Rotation;
+        physics.RenderPose(camera.Transform, out Vector3 position, out Quaternion rotation);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
         Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
         float fov = Math.Clamp(camera.FieldOfView, 5f, 170f);

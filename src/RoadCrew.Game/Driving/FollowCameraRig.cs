@@ -54,8 +54,10 @@ public sealed class FollowCameraRig : Behaviour
             Target = found;
         }
         var vehicle = _target!;
-        var goal = vehicle.Transform.Position;
-        float goalYaw = YawOf(vehicle.Transform.Forward);
+        // Chase the vehicle where it is drawn this frame (between its physics poses), so that it
+        // stands steady in the view instead of juddering with the physics steps.
+        Engine.Physics.RenderPose(vehicle.Transform, out var goal, out var goalRotation);
+        float goalYaw = YawOf(Vector3.Transform(Vector3.UnitZ, goalRotation));
 
         // Real time keeps the camera settling while the game is frozen behind a panel.
         float dt = Engine.Clock.UnscaledDeltaTime;

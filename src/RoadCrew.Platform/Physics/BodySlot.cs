@@ -9,8 +9,11 @@ internal sealed class BodySlot
     /// <summary>Waiting in the list of bodies to (re)register before the next step.</summary>
     public bool Queued;
 
-    /// <summary>Settings changed: rebuild the Jitter2 body.</summary>
+    /// <summary>Kind changed: rebuild the Jitter2 body (its colliders re-register).</summary>
     public bool Rebuild;
+
+    /// <summary>Mass, gravity or planar motion changed: apply to the Jitter2 body in place.</summary>
+    public bool Resettle;
 
     /// <summary>Solid shapes changed: recompute mass and inertia.</summary>
     public bool MassDirty;
@@ -26,4 +29,7 @@ internal sealed class BodySlot
 
     /// <summary>Index in the world's list of registered bodies.</summary>
     public int Index = -1;
+
+    /// <summary>Poses around the latest step, for drawing in between.</summary>
+    public StepPoses Poses;
 }

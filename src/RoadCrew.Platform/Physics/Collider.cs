@@ -56,7 +56,7 @@ public abstract class Collider : Behaviour
     /// <summary>Called by subclasses when a setting that shapes the volume changes.</summary>
     private protected void MarkShapeChanged()
     {
-        if (Slot.Wanted) Engine.Physics.MarkRebuild(this);
+        if (Slot.Wanted) Engine.Physics.MarkReshape(this);
     }
 
     private protected override void OnEnabledChanged() => Engine.Physics.OnEnabledChanged(this);

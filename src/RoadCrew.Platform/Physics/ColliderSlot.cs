@@ -11,8 +11,11 @@ internal sealed class ColliderSlot
     /// <summary>Waiting in the list of colliders to (re)register before the next step.</summary>
     public bool Queued;
 
-    /// <summary>Settings changed: rebuild the shape.</summary>
+    /// <summary>Take the shape out and add it afresh (its contacts start over).</summary>
     public bool Rebuild;
+
+    /// <summary>Size, centre or trigger flag changed: update the shape (in place where possible).</summary>
+    public bool Reshape;
 
     /// <summary>Stable id, given at first registration.</summary>
     public int Id;

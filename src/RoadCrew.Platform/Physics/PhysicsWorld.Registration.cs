@@ -28,104 +28,6 @@ public sealed partial class PhysicsWorld
         _massDirty.Clear();
     }
 
-    internal void OnTransformMoved(Transform t)
-    {
-        // Our own write-back after a step is not a move by code.
-        if (_writingBack) t.PhysicsMoved = false;
-        else _moved.Add(t);
-    }
-
-    internal void OnReparented(Transform t)
-    {
-        if (!_reparented.Contains(t)) _reparented.Add(t);
-    }
-
-    // An object holding colliders changed parent: they may belong to another body now, the new
-    // ancestors must be watched, and world poses moved without their own transforms changing.
-    private void SyncReparented(SceneObject obj)
-    {
-        Watch(obj.Transform);
-        var comps = obj.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            switch (comps[i])
-            {
-                case RigidBody b when b.Slot.Handle is not null:
-                    b.Slot.PoseVersion = -1;
-                    SyncBodyPose(b);
-                    break;
-                case Collider c when c.Slot.InWorld:
-                    var s = c.Slot;
-                    if (FindBody(c) != s.Body)
-                    {
-                        Queue(c);
-                        break;
-                    }
-                    s.PoseVersion = ChainVersion(c.Transform, s.Body?.Transform);
-                    Repose(c);
-                    break;
-            }
-        }
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            if (children[i].Transform.PhysicsWatched) SyncReparented(children[i]);
-        }
-    }
-
-    // A watched transform was moved by code: bring the bodies and colliders at and below it up to date.
-    private void SyncMoved(SceneObject obj)
-    {
-        var comps = obj.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            switch (comps[i])
-            {
-                case RigidBody b when b.Slot.Handle is not null:
-                    SyncBodyPose(b);
-                    break;
-                case Collider c when c.Slot.InWorld:
-                    long v = ChainVersion(c.Transform, c.Slot.Body?.Transform);
-                    if (v == c.Slot.PoseVersion) break;
-                    c.Slot.PoseVersion = v;
-                    Repose(c);
-                    break;
-            }
-        }
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            if (children[i].Transform.PhysicsWatched) SyncMoved(children[i]);
-        }
-    }
-
-    private static void SyncBodyPose(RigidBody b)
-    {
-        var s = b.Slot;
-        long v = ChainVersion(b.Transform, null);
-        if (v == s.PoseVersion) return;
-        s.PoseVersion = v;
-        var h = s.Handle!;
-        Vector3 pos = b.Transform.Position;
-        Quaternion rot = b.Transform.Rotation;
-        if ((Vector3)h.Position == pos && (Quaternion)h.Orientation == rot) return;
-        h.Position = pos;
-        h.Orientation = rot;
-        if (h.MotionType != MotionType.Static)
-        {
-            h.SetActivationState(true);
-            return;
-        }
-        // A static body does not move by itself: its shapes' world boxes are ours to keep.
-        for (int i = 0; i < s.Attached.Count; i++) s.Attached[i].Slot.Shape!.UpdateWorld(pos, rot);
-    }
-
-    // Marks a transform and its ancestors, so that moving any of them by code reaches the physics.
-    private static void Watch(Transform? t)
-    {
-        for (; t is not null; t = t.Parent) t.PhysicsWatched = true;
-    }
-
     private void ApplyBody(RigidBody body)
     {
         var s = body.Slot;
@@ -133,7 +35,26 @@ public sealed partial class PhysicsWorld
         bool want = s.Wanted && !body.Owner.IsDestroyed;
         if (s.Handle is not null && (!want || s.Rebuild)) UnregisterBody(body);
         s.Rebuild = false;
-        if (want && s.Handle is null) RegisterBody(body);
+        if (want && s.Handle is null)
+        {
+            RegisterBody(body);
+        }
+        else if (s.Handle is not null && s.Resettle)
+        {
+            ApplySettings(body, s.Handle);
+            MarkMassDirty(body);
+        }
+        s.Resettle = false;
+    }
+
+    private static void ApplySettings(RigidBody body, Jitter2.Dynamics.RigidBody h)
+    {
+        if (h.MotionType == MotionType.Static) return;
+        h.AffectedByGravity = body.UseGravity;
+        // Driven bodies set their velocity every step; letting them sleep only risks stale poses.
+        h.AllowedMotion = body.PlanarMotion ? MotionAxes.PlaneXZ : MotionAxes.All;
+        h.DeactivationTime = body.PlanarMotion ? TimeSpan.FromDays(3650) : TimeSpan.FromSeconds(1);
+        h.SetActivationState(true);
     }
 
     private void RegisterBody(RigidBody body)
@@ -150,15 +71,9 @@ public sealed partial class PhysicsWorld
         else
         {
             h.MotionType = MotionType.Dynamic;
-            h.AffectedByGravity = body.UseGravity;
             // Damping in Jitter2 is per step, so anything but zero would change with the step size.
             h.Damping = (0f, 0f);
-            if (body.PlanarMotion)
-            {
-                h.AllowedMotion = MotionAxes.PlaneXZ;
-                // Driven bodies set their velocity every step; letting them sleep only risks stale poses.
-                h.DeactivationTime = TimeSpan.FromDays(3650);
-            }
+            ApplySettings(body, h);
             h.Velocity = body.StoredVelocity;
             h.AngularVelocity = body.StoredAngularVelocity;
             h.BeginCollide += _onBeginCollide;
@@ -209,7 +124,25 @@ public sealed partial class PhysicsWorld
         }
         if (s.InWorld && (!want || s.Rebuild || body != s.Body || s.Shape!.IsTrigger != c.IsTrigger)) UnregisterCollider(c);
         s.Rebuild = false;
-        if (want && !s.InWorld) RegisterCollider(c, body);
+        if (want && !s.InWorld)
+        {
+            RegisterCollider(c, body);
+        }
+        else if (s.InWorld && s.Reshape)
+        {
+            // Same volume kind, new size or centre: keep the shape (and its contacts), resize and move it.
+            if (!c.TryResize(s.Shape!.OriginalShape, s.Scale))
+            {
+                UnregisterCollider(c);
+                RegisterCollider(c, body);
+            }
+            else
+            {
+                Repose(c);
+                if (s.Body is not null && !s.Shape.IsTrigger) MarkMassDirty(s.Body);
+            }
+        }
+        s.Reshape = false;
     }
 
     private void RegisterCollider(Collider c, RigidBody? body)
@@ -276,45 +209,6 @@ public sealed partial class PhysicsWorld
         s.Stamp++;
     }
 
-    // The transform of a collider in the world changed by code: move its static body, or its place
-    // inside the body it moves with; a changed scale resizes the shape.
-    private static void Repose(Collider c)
-    {
-        var s = c.Slot;
-        var t = c.Transform;
-        var shape = s.Shape!;
-        var scale = t.LossyScale;
-        if (scale != s.Scale)
-        {
-            s.Scale = scale;
-            c.TryResize(shape.OriginalShape, scale);
-        }
-        var h = s.Handle!;
-        if (s.Body is null)
-        {
-            Vector3 pos = t.TransformPoint(c.Center);
-            Quaternion rot = t.Rotation;
-            if ((Vector3)h.Position != pos) h.Position = pos;
-            if ((Quaternion)h.Orientation != rot) h.Orientation = rot;
-        }
-        else
-        {
-            RelativePose(c, s.Body, out var offset, out var rotation);
-            shape.SetLocalPose(offset, rotation);
-            if (h.MotionType != MotionType.Static) h.SetActivationState(true);
-        }
-        shape.UpdateWorld(h.Position, h.Orientation);
-    }
-
-    private static void RelativePose(Collider c, RigidBody body, out Vector3 offset, out Quaternion rotation)
-    {
-        var bt = body.Transform;
-        var inverse = Quaternion.Conjugate(bt.Rotation);
-        var centre = c.Transform.TransformPoint(c.Center);
-        offset = Vector3.Transform(centre - bt.Position, inverse);
-        rotation = Quaternion.Normalize(inverse * c.Transform.Rotation);
-    }
-
     private static RigidBody? FindBody(Collider c)
     {
         for (var o = c.Owner; o is not null; o = o.Parent)
@@ -366,13 +260,6 @@ public sealed partial class PhysicsWorld
             ? JSymmetricMatrix.Multiply(inertia, body.Mass / total)
             : JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, body.Mass);
         h.SetMassInertia(inertia, body.Mass, false);
-    }
-
-    private static long ChainVersion(Transform? t, Transform? stopAt)
-    {
-        long sum = 0;
-        for (; t is not null && t != stopAt; t = t.Parent) sum += t.Version;
-        return sum;
     }
 
     private void RemoveActive(Collider c)

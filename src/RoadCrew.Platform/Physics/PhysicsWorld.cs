@@ -12,6 +12,9 @@ namespace RoadCrew.Platform.Physics;
 /// diffed against the previous step, and then the events are delivered in a fixed order: trigger
 /// enters, trigger insides, trigger exits, collision enters — each sorted by collider ids — to the
 /// components on each collider's own object, while both objects are active.</para>
+/// <para>Colliders and bodies switched on join the world at the start of the next physics step;
+/// switched off, they leave at once as far as events and <see cref="AreTouching"/> go (no exit
+/// events). Moving or re-parenting objects by code is picked up before the next step.</para>
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
@@ -47,7 +50,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>The Jitter2 world underneath (for tools and measurements).</summary>
     internal World JitterWorld => _world;
 
-    /// <summary>Number of colliders in the world now.</summary>
+    /// <summary>Number of colliders in the world (brought up to date at the start of each physics step).</summary>
     public int ColliderCount => _byShapeId.Count;
 
     /// <summary>
@@ -81,9 +84,11 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (!(dt > 0f) || !float.IsFinite(dt) || _world.IsDisposed) return;
         Sync();
+        RecordStepStart();
         _contactEvents.Clear();
         _world.Step(dt, false);
         WriteBack();
+        RecordStepEnd();
         FindOverlaps();
         CollectContacts();
         Dispatch();
@@ -103,9 +108,10 @@ public sealed partial class PhysicsWorld : IDisposable
         Queue(body);
     }
 
-    internal void MarkRebuild(RigidBody body)
+    internal void MarkChanged(RigidBody body, bool rebuild)
     {
-        body.Slot.Rebuild = true;
+        if (rebuild) body.Slot.Rebuild = true;
+        else body.Slot.Resettle = true;
         Queue(body);
     }
 
@@ -128,7 +134,7 @@ public sealed partial class PhysicsWorld : IDisposable
         // Off means gone at once: no exit events, and the pairs are forgotten so that switching on
         // again while overlapping is a new enter (the shape is re-added to reset Jitter2's contacts).
         Forget(collider);
-        if (s.InWorld) s.Rebuild = true;
+        Retire(collider);
         Queue(collider);
     }
 
@@ -138,13 +144,23 @@ public sealed partial class PhysicsWorld : IDisposable
         var s = collider.Slot;
         if (!s.Wanted) return;
         Forget(collider);
-        if (s.InWorld) s.Rebuild = true;
+        Retire(collider);
         Queue(collider);
     }
 
-    internal void MarkRebuild(Collider collider)
+    // Events queued for the collider's current registration are dropped, and if its shape is still
+    // in Jitter2 it is added afresh at the next sync so that old contacts do not carry over.
+    private static void Retire(Collider collider)
     {
-        collider.Slot.Rebuild = true;
+        var s = collider.Slot;
+        s.Stamp++;
+        collider.ColliderId = 0;
+        if (s.InWorld) s.Rebuild = true;
+    }
+
+    internal void MarkReshape(Collider collider)
+    {
+        collider.Slot.Reshape = true;
         Queue(collider);
     }
 

@@ -22,7 +22,7 @@ public sealed class RigidBody : Behaviour
     public BodyKind Kind
     {
         get => _kind;
-        set { if (_kind != value) { _kind = value; MarkChanged(); } }
+        set { if (_kind != value) { _kind = value; MarkChanged(rebuild: true); } }
     }
 
     /// <summary>Mass in kilograms.</summary>
@@ -83,9 +83,9 @@ public sealed class RigidBody : Behaviour
         _angularVelocity = angular;
     }
 
-    private void MarkChanged()
+    private void MarkChanged(bool rebuild = false)
     {
-        if (Slot.Wanted) Engine.Physics.MarkRebuild(this);
+        if (Slot.Wanted) Engine.Physics.MarkChanged(this, rebuild);
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

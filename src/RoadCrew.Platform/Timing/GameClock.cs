@@ -51,6 +51,12 @@ public sealed class GameClock
     /// <summary>Physics steps run so far.</summary>
     public long PhysicsStepCount { get; private set; }
 
+    /// <summary>
+    /// The part of a physics step (0..1) of scaled time that has passed since the latest step: how far
+    /// to draw moving bodies from their pose before that step towards their pose after it.
+    /// </summary>
+    public float PhysicsStepFraction => (float)Math.Clamp(_physicsAccumulator / _physicsStep, 0.0, 1.0);
+
     internal void BeginFrame(float realDelta)
     {
         if (!(realDelta >= 0f)) realDelta = 0f;

@@ -123,6 +123,31 @@ public sealed class TriggerEventTests
     }
 
     [Fact]
+    public void A_handler_that_switches_its_object_off_and_on_again_still_ends_that_step_and_reenters_next()
+    {
+        using var s = new PhysicsScene();
+        s.Box("first", new Vector3(-1, 0, 0), new Vector3(2, 1, 2), trigger: true);
+        s.Box("second", new Vector3(1, 0, 0), new Vector3(2, 1, 2), trigger: true);
+        var car = s.Vehicle("car", Vector3.Zero, Vector3.Zero);
+        bool once = true;
+        car.Root.GetComponent<Recorder>()!.OnEvent = (kind, _) =>
+        {
+            if (kind != "enter" || !once) return;
+            once = false;
+            car.Root.SetActive(false);
+            car.Root.SetActive(true);
+        };
+
+        s.Steps(2);
+
+        Assert.Equal(
+            ["1 enter first car", "1 enter car first",
+             "2 enter first car", "2 enter car first", "2 enter second car", "2 enter car second"],
+            s.Trace.Where(l => l.Contains(" enter ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(s.Trace, l => l.StartsWith("1 inside", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_failing_handler_does_not_stop_the_other_side_or_later_events()
     {
         using var s = new PhysicsScene();

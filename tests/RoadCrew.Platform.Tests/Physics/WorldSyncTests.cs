@@ -100,6 +100,50 @@ public sealed class WorldSyncTests
     }
 
     [Fact]
+    public void Resizing_or_recentring_a_collider_takes_effect_next_step_without_restarting_its_overlaps()
+    {
+        using var s = new PhysicsScene();
+        var zone = s.Box("zone", new Vector3(0, 0, 3), new Vector3(2, 1, 2), trigger: true);
+        var car = s.Vehicle("car", Vector3.Zero, Vector3.Zero);
+        s.Steps(2);
+        Assert.Equal(2, s.Events("enter").Count);
+
+        zone.Size = new Vector3(2, 1, 4);          // still overlapping: no new enter
+        s.Steps(2);
+        Assert.Equal(2, s.Events("enter").Count);
+        Assert.Empty(s.Events("exit"));
+
+        zone.Center = new Vector3(0, 0, 5);        // now spans z 6..10, clear of the car's nose at 2
+        s.Steps(1);
+        Assert.Equal(["exit zone car", "exit car zone"], s.Events("exit"));
+
+        zone.Size = new Vector3(2, 1, 17);         // spans z -0.5..16.5 again
+        s.Steps(1);
+        Assert.Equal(4, s.Events("enter").Count);
+        Assert.True(s.Engine.Physics.AreTouching(car.Collider, zone));
+    }
+
+    [Fact]
+    public void Changing_a_body_setting_keeps_its_contacts_and_turning_a_trigger_solid_makes_it_block()
+    {
+        using var s = new PhysicsScene();
+        var wall = s.Box("wall", new Vector3(0, 0, 10), new Vector3(10, 2, 1), trigger: true);
+        s.Box("field", Vector3.Zero, new Vector3(20, 1, 20), trigger: true);
+        var car = s.Vehicle("car", Vector3.Zero, new Vector3(0, 0, 5));
+        s.Steps(5);
+        Assert.Equal(["enter field car", "enter car field"], s.Events("enter"));
+        car.Body.Mass = 5000f;
+        s.Steps(5);
+        Assert.Equal(2, s.Events("enter").Count);
+
+        wall.IsTrigger = false;
+        s.Steps(150);
+        Assert.Equal(["collide wall car", "collide car wall"], s.Events("collide"));
+        Assert.InRange(car.Root.Transform.Position.Z, 7.4f, 7.6f);
+        Assert.Equal(5000f, car.Body.Slot.Handle!.Mass, 1);
+    }
+
+    [Fact]
     public void Changing_the_physics_step_at_run_time_keeps_motion_per_second_and_raises_insides_per_step()
     {
         using var s = new PhysicsScene();

@@ -19,7 +19,8 @@ internal static class HudBuilder
         var hud = Kit.Canvas(scene, "Hud", 0);
         parts.Hud = hud;
 
-        var timer = Kit.Panel(scene, "TimerObject", hud, new UiRect(560, 14, 160, 62), Dark, blocksPointer: false);
+        // Top right, beside the pause button: the top centre belongs to the ad banner.
+        var timer = Kit.Panel(scene, "TimerObject", hud, new UiRect(1016, 14, 160, 62), Dark, blocksPointer: false);
         timer.Roundness = 0.35f;
         parts.TimerText = Kit.Label(scene, "TimerText", timer.Owner, new UiRect(0, 0, 160, 62), "0:00", 40, bold: true);
         parts.TimerObject = timer.Owner;
