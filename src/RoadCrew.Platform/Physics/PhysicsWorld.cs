@@ -12,6 +12,9 @@ namespace RoadCrew.Platform.Physics;
 /// diffed against the previous step, and then the events are delivered in a fixed order: trigger
 /// enters, trigger insides, trigger exits, collision enters — each sorted by collider ids — to the
 /// components on each collider's own object, while both objects are active.</para>
+/// <para>Colliders and bodies switched on join the world at the start of the next physics step;
+/// switched off, they leave at once as far as events and <see cref="AreTouching"/> go (no exit
+/// events). Moving or re-parenting objects by code is picked up before the next step.</para>
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
@@ -47,7 +50,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>The Jitter2 world underneath (for tools and measurements).</summary>
     internal World JitterWorld => _world;
 
-    /// <summary>Number of colliders in the world now.</summary>
+    /// <summary>Number of colliders in the world (brought up to date at the start of each physics step).</summary>
     public int ColliderCount => _byShapeId.Count;
 
     /// <summary>

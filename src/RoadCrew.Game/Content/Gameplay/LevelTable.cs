@@ -7,20 +7,20 @@ public static class LevelTable
     public static string[] Objectives() =>
     [
         "Drive the excavator down the site road to the work zone at its far end.",
-        "Bring the excavator to the crew, then take the dump truck on to the finish.",
-        "Set out the 33 safety barrels along the road. Follow the markers in order.",
-        "Start the cutter and break up the old road, section by section, from the far end back to the start.",
-        "Load the broken road onto the dump truck and take it off the site.",
+        "Bring the excavator to the crew, then drive the dump truck on to the dumping ground.",
+        "Set out the 33 safety barrels along the west lane. Follow the markers in order.",
+        "Lower the arm, start the cutter and break up the old road section by section, from the far end back to the start.",
+        "Drive the truck to the excavator half way up the road to load the broken road, then take it to the dumping ground.",
         "Fetch mud from the supply yard and drop it at the five marked spots on the road.",
         "Fetch cement from the supply yard and bring it to the five spots where the crew waits.",
         "Level the broken road: drive the surface finisher over every tile of both lanes.",
-        "Wet the sand bed: drive the water tanker over every tile of both lanes.",
+        "Fill the water tanker at the standpipe, then wet every tile of both lanes.",
         "Fetch gravel from the supply yard and drop it at the five marked spots.",
         "Spread the gravel: drive the surface finisher over every tile of both lanes.",
         "Fetch asphalt from the supply yard and drop it at the five marked spots.",
         "Lay the asphalt: drive the surface finisher over every tile of both lanes.",
         "Paint the centre line: drive the line painter over all 75 dashes.",
-        "Collect the 33 barrels from the finished road, then drive to the finish.",
+        "Collect the 33 barrels from the finished road, then drive to the depot at the far end.",
     ];
 
     /// <summary>Countdown seconds per level index.</summary>

@@ -18,7 +18,7 @@ internal static class Level01
         LevelKit.MarkVolume(scene, finish, size, LevelMaterials.Goal);
         LevelKit.Trail(scene, "ToTheWorkZone", root, LevelMaterials.Hint, 7f, b.Start(L) + new Vector3(0f, 0f, 4f), goal - new Vector3(0f, 0f, size.Z / 2f));
 
-        var cam = Kit.Empty(scene, "Level1Cam", root, new Vector3(9f, 6f, 63f));
+        var cam = Kit.Empty(scene, "Level1Cam", root, new Vector3(-12f, 5.5f, 62f));
         cam.AddComponent<Camera>().Priority = 10;
         LevelKit.LookAt(cam, goal + new Vector3(0f, 1f, 0f));
         cam.SetActive(false);
