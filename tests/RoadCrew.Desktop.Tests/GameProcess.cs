@@ -38,7 +38,19 @@ internal static class GameProcess
         }
 
         string[] wrapped = ["-a", "-s", "-screen 0 1280x800x24", Executable, .. args];
-        return Run(FindOnPath("xvfb-run") ?? "xvfb-run", wrapped, removeDisplay: false);
+        // Two xvfb-run started at once can pick the same display number and one fails to start its
+        // server; that says nothing about the game, so try again.
+        for (int attempt = 1; ; attempt++)
+        {
+            Result result = Run(FindOnPath("xvfb-run") ?? "xvfb-run", wrapped, removeDisplay: false);
+            bool serverFailed = result.ExitCode != 0 && result.Error.Contains("Xvfb failed to start", StringComparison.Ordinal);
+            if (!serverFailed || attempt == 4)
+            {
+                return result;
+            }
+
+            Thread.Sleep(200 * attempt);
+        }
     }
 
     /// <summary>Runs the game directly, with DISPLAY removed from its environment.</summary>

@@ -1,6 +1,7 @@
 namespace RoadCrew.Desktop.Tests;
 
 /// <summary>Scenario runs through the executable's --script.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class ScriptRunTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("roadcrew-script-test-").FullName;

@@ -1,6 +1,7 @@
 namespace RoadCrew.Desktop.Tests;
 
 /// <summary>The real executable in a real (virtual) window.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("roadcrew-window-").FullName;

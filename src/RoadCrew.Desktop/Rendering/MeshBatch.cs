@@ -27,8 +27,16 @@ internal sealed class MeshBatch
 
     public bool IsTransparent => Material.Color.A < 0.999f;
 
-    public void Add(in Matrix4x4 raylibMatrix)
+    /// <summary>True when an object of the batch spans more than <see cref="LargeSpan"/> metres this frame.</summary>
+    public bool IsLarge { get; private set; }
+
+    /// <summary>Objects wider than this (ground, big slabs) draw after the rest.</summary>
+    public const float LargeSpan = 20f;
+
+    public void Add(in Matrix4x4 raylibMatrix, bool large)
     {
+        IsLarge |= large;
+
         if (Count == _transforms.Length)
         {
             Array.Resize(ref _transforms, _transforms.Length * 2);
@@ -37,5 +45,9 @@ internal sealed class MeshBatch
         _transforms[Count++] = raylibMatrix;
     }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        IsLarge = false;
+    }
 }

@@ -84,7 +84,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera?.Near ?? 0.1, camera?.Far ?? 800.0);
         Raylib.BeginMode3D(view);
         MirrorX();
-        int calls = DrawBatches(transparent: false) + DrawBatches(transparent: true);
+        // Huge surfaces go after the rest: most of the ground is hidden by then, and the depth test
+        // skips its fragments before the lit shader runs (the software rasteriser is fill-bound).
+        // A fixed order, so coplanar faces never swap as the camera moves.
+        int calls = DrawBatches(transparent: false, large: false) + DrawBatches(transparent: false, large: true)
+            + DrawBatches(transparent: true, large: false) + DrawBatches(transparent: true, large: true);
         calls += DrawSprites(engine, view);
         Raylib.EndMode3D();
         Rlgl.SetCullFace(1);
@@ -162,20 +166,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             // Moving bodies draw between their last two physics poses (steps and frames differ in rate).
             Matrix4x4 world = _meshes.BaseMatrix(r.Mesh) * r.WorldMatrix * engine.Physics.RenderCorrection(r.Transform);
-            batch.Add(Matrix4x4.Transpose(world));
+            const float large = MeshBatch.LargeSpan * MeshBatch.LargeSpan;
+            bool isLarge = (world.M11 * world.M11) + (world.M12 * world.M12) + (world.M13 * world.M13) > large
+                || (world.M31 * world.M31) + (world.M32 * world.M32) + (world.M33 * world.M33) > large;
+            batch.Add(Matrix4x4.Transpose(world), isLarge);
             drawn++;
         }
 
         LastObjectCount = drawn;
     }
 
-    private int DrawBatches(bool transparent)
+    private int DrawBatches(bool transparent, bool large)
     {
         int calls = 0;
         for (int i = 0; i < _batches.Count; i++)
         {
             MeshBatch batch = _batches[i];
-            if (batch.Count == 0 || batch.IsTransparent != transparent)
+            if (batch.Count == 0 || batch.IsTransparent != transparent || batch.IsLarge != large)
             {
                 continue;
             }

@@ -9,6 +9,14 @@ internal static class WindowIcon
 
     public static void Apply()
     {
+        Image icon = Paint();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    /// <summary>The icon as an RGBA image (CPU only); the caller unloads it.</summary>
+    public static Image Paint()
+    {
         Image icon = Raylib.GenImageColor(Size, Size, Color.Blank);
         var yellow = new Color(242, 183, 5, 255);
         var dark = new Color(40, 40, 44, 255);
@@ -28,7 +36,6 @@ internal static class WindowIcon
         Raylib.ImageDrawTriangle(ref icon, new(50, 30), new(43, 50), new(57, 50), orange);
         Raylib.ImageDrawRectangle(ref icon, 46, 40, 8, 3, white);
         Raylib.ImageDrawRectangle(ref icon, 41, 50, 18, 3, orange);
-        Raylib.SetWindowIcon(icon);
-        Raylib.UnloadImage(icon);
+        return icon;
     }
 }

@@ -48,8 +48,10 @@ public sealed partial class GameManagerMM : Behaviour
         var prefs = Engine.Prefs;
         if (prefs.GetInt(PrefKeys.Next) == 1)
         {
-            if (LevelSelectionPanel is null || MainMenuPanel is null) return;
+            // An unset panel ends the start where it is met; what was done before stays done.
+            if (LevelSelectionPanel is null) return;
             LevelSelectionPanel.SetActive(true);
+            if (MainMenuPanel is null) return;
             MainMenuPanel.SetActive(false);
             prefs.SetInt(PrefKeys.Next, 0);
         }
@@ -80,8 +82,9 @@ public sealed partial class GameManagerMM : Behaviour
     public void playButton()
     {
         if (!Click()) return;
-        if (LevelSelectionPanel is null || MainMenuPanel is null) return;
+        if (LevelSelectionPanel is null) return;
         LevelSelectionPanel.SetActive(true);
+        if (MainMenuPanel is null) return;
         MainMenuPanel.SetActive(false);
     }
 
@@ -99,8 +102,9 @@ public sealed partial class GameManagerMM : Behaviour
     public void QuitButton()
     {
         if (!Click()) return;
-        if (QuitPanel is null || MainMenuPanel is null) return;
+        if (QuitPanel is null) return;
         QuitPanel.SetActive(true);
+        if (MainMenuPanel is null) return;
         MainMenuPanel.SetActive(false);
     }
 
@@ -115,8 +119,9 @@ public sealed partial class GameManagerMM : Behaviour
     public void QuitNo()
     {
         if (!Click()) return;
-        if (QuitPanel is null || MainMenuPanel is null) return;
+        if (QuitPanel is null) return;
         QuitPanel.SetActive(false);
+        if (MainMenuPanel is null) return;
         MainMenuPanel.SetActive(true);
     }
 
@@ -188,7 +193,7 @@ public sealed partial class GameManagerMM : Behaviour
     private void SetToggleImage(Sprite? sprite)
     {
         var image = sound?.GetComponent<Image>();
-        if (image is null) return;
+        if (image is null || sprite is null) return;
         image.Sprite = sprite;
     }
 
