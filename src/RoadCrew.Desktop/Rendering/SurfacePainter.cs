@@ -49,11 +49,7 @@ internal static class SurfacePainter
         {
             case SurfaceTexture.BrokenRoad:
             {
-                float v = 0.78f + (0.14f * coarse) + (0.08f * fine);
-                if (IsCrack(x, y))
-                {
-                    v *= 0.45f;
-                }
+                float v = (0.78f + (0.14f * coarse) + (0.08f * fine)) * Crack(x, y);
 
                 if (TileNoise(x, y, 16, 9) > 0.8f)
                 {
@@ -105,22 +101,70 @@ internal static class SurfacePainter
         }
     }
 
-    private static bool IsCrack(int x, int y)
+    private static readonly Lazy<float[]> CrackMap = new(PaintCracks);
+
+    /// <summary>How dark the cracks and potholes make a pixel: 1 untouched, lower is darker.</summary>
+    private static float Crack(int x, int y) => CrackMap.Value[(y * Size) + x];
+
+    /// <summary>
+    /// Cracks as seeded random walks that fork now and then, plus two potholes with a worn rim.
+    /// Coordinates wrap, so the pattern tiles.
+    /// </summary>
+    private static float[] PaintCracks()
     {
-        // A few wandering lines across the tile; they wrap so the texture tiles seamlessly.
-        for (int k = 0; k < 3; k++)
+        var map = new float[Size * Size];
+        Array.Fill(map, 1f);
+        var random = new Random(20240611);
+        void Mark(float fx, float fy, float shade)
         {
-            float phase = k * 21.3f;
-            float along = (x + (k * 17)) % Size;
-            float centre = ((k * 23) + 10 + (6f * MathF.Sin((along / Size * MathF.PI * 2f * (k + 1)) + phase))) % Size;
-            float d = MathF.Abs(((y - centre + (Size * 1.5f)) % Size) - (Size * 0.5f));
-            if (d < 0.9f)
+            int x = (((int)MathF.Round(fx) % Size) + Size) % Size;
+            int y = (((int)MathF.Round(fy) % Size) + Size) % Size;
+            map[(y * Size) + x] = MathF.Min(map[(y * Size) + x], shade);
+        }
+
+        void Walk(float x, float y, float heading, int steps, int depth)
+        {
+            for (int i = 0; i < steps; i++)
             {
-                return true;
+                heading += ((float)random.NextDouble() - 0.5f) * 0.9f;
+                x += MathF.Cos(heading);
+                y += MathF.Sin(heading);
+                Mark(x, y, 0.42f);
+                if (depth == 0 && i % 3 == 0)
+                {
+                    Mark(x + 1f, y, 0.7f); // the main cracks are wider
+                }
+
+                if (depth < 2 && random.NextDouble() < 0.05)
+                {
+                    Walk(x, y, heading + ((random.NextDouble() < 0.5 ? -1f : 1f) * 0.9f), steps / 3, depth + 1);
+                }
             }
         }
 
-        return false;
+        for (int k = 0; k < 3; k++)
+        {
+            Walk((float)random.NextDouble() * Size, (float)random.NextDouble() * Size, (float)random.NextDouble() * MathF.PI * 2f, 55, 0);
+        }
+
+        for (int k = 0; k < 2; k++)
+        {
+            float cx = (float)random.NextDouble() * Size, cy = (float)random.NextDouble() * Size;
+            float radius = 3.5f + (2.5f * (float)random.NextDouble());
+            for (int dy = -8; dy <= 8; dy++)
+            {
+                for (int dx = -8; dx <= 8; dx++)
+                {
+                    float d = MathF.Sqrt((dx * dx) + (dy * dy)) / radius;
+                    if (d < 1.35f)
+                    {
+                        Mark(cx + dx, cy + dy, d < 1f ? 0.55f + (0.15f * d) : 1.08f);
+                    }
+                }
+            }
+        }
+
+        return map;
     }
 
     private static (float, float, float) Grey(float v) => (v, v, v);
