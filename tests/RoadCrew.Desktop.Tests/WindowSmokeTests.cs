@@ -35,6 +35,18 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal((1280, 800), (png.Width, png.Height));
     }
 
+    [WindowFact]
+    public void TheGamesFullScreenRequestIsHonouredUnlessWindowedIsGiven()
+    {
+        GameProcess.Result plain = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "20");
+        GameProcess.Result windowed = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "20", "--windowed");
+
+        Assert.Equal((0, 0), (plain.ExitCode, windowed.ExitCode));
+        Assert.Contains("display: borderless full screen", plain.Output, StringComparison.Ordinal);
+        Assert.Contains("staying in a window (--windowed)", windowed.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("display: borderless full screen", windowed.Output, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void WithoutADisplayTheGameSaysSoAndExitsWithTwo()
     {

@@ -17,6 +17,7 @@ internal static class PlaySession
         Engine engine = GameApp.Create(dataFolder, host.Audio, line => Console.Error.WriteLine("roadcrew: " + line));
         engine.Log.Sink = Console.WriteLine;
         host.Attach(engine);
+        engine.Web.Opener = BrowserOpener.Open;
         DemoScene.Register(engine);
         if (options.Demo)
         {

@@ -30,7 +30,7 @@ internal sealed class WindowHost : IDisposable
 
     public WindowHost(bool lockedWindowed, Action<string> log)
     {
-        _fullScreen = new FullScreenSwitch(lockedWindowed);
+        _fullScreen = new FullScreenSwitch(lockedWindowed, log);
         Log = log;
         Audio = new RaylibAudioBackend(log);
     }
@@ -74,7 +74,7 @@ internal sealed class WindowHost : IDisposable
         Audio.Open();
         if (startFullScreen)
         {
-            FullScreenSwitch.Set(true);
+            _fullScreen.Set(true);
         }
     }
 
@@ -98,7 +98,7 @@ internal sealed class WindowHost : IDisposable
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
-            FullScreenSwitch.Toggle();
+            _fullScreen.Toggle();
         }
 
         bool focused = Raylib.IsWindowFocused();
@@ -127,7 +127,7 @@ internal sealed class WindowHost : IDisposable
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
-            FullScreenSwitch.Toggle();
+            _fullScreen.Toggle();
         }
 
         Audio.Update();

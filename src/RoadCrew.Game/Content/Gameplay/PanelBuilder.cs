@@ -27,6 +27,7 @@ internal static class PanelBuilder
         Kit.Label(scene, "Hint", start.Box, new UiRect(50, 330, 580, 60), "W/S or GAS/BRAKE to drive, A/D to steer, Esc to pause", 20, color: Grey, wrap: true);
         parts.StartButton = Kit.Button(scene, "StartButton", start.Box, new UiRect(215, 410, 250, 76), "START", "startButton", Noop, HudBuilder.GasGreen, captionSize: 34);
         parts.StartPanel = start.Root;
+        start.Root.AddComponent<LevelTitle>().Title = start.Title;
 
         var pause = Frame(scene, canvas, "GamePausedPanel", "PAUSED", 560);
         parts.PauseText = Kit.Label(scene, "pauseText", pause.Box, new UiRect(50, 100, 580, 120), "", 28, wrap: true);
@@ -72,16 +73,16 @@ internal static class PanelBuilder
 
     private static void Noop() { }
 
-    private static (SceneObject Root, SceneObject Box) Frame(Scene scene, SceneObject canvas, string name, string title, float height)
+    private static (SceneObject Root, SceneObject Box, Label Title) Frame(Scene scene, SceneObject canvas, string name, string title, float height)
     {
         var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), Dim);
         float top = (UiSystem.CanvasHeight - height) / 2f;
         var box = Kit.Panel(scene, "Box", root.Owner, new UiRect(300, top, 680, height), Box);
         box.Roundness = 0.08f;
         box.BorderColor = Title;
-        Kit.Label(scene, "Title", box.Owner, new UiRect(20, 22, 640, 64), title, 46, color: Title, bold: true);
+        var label = Kit.Label(scene, "Title", box.Owner, new UiRect(20, 22, 640, 64), title, 46, color: Title, bold: true);
         root.Owner.SetActive(false);
-        return (root.Owner, box.Owner);
+        return (root.Owner, box.Owner, label);
     }
 
     private static SceneObject Loading(Scene scene, SceneObject canvas, string name)
