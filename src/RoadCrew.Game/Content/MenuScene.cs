@@ -19,6 +19,8 @@ public static class MenuScene
 
         var manager = scene.CreateObject("GameManager");
         var menu = manager.AddComponent<GameManagerMM>();
+        // A rectangle banner opened in the gameplay scene would otherwise cover the menu's buttons.
+        manager.AddComponent<RectangleBannerScope>();
         // The menu's tune; the sound toggle and the sound setting at start mute it with the rest.
         Kit.Audio(manager, MenuStyle.Clips.Music, loop: true, playOnActivate: true, volume: 0.45f);
         var clickObject = scene.CreateObject("Click", manager);

@@ -35,6 +35,24 @@ public sealed class BannerClearanceTests
         Assert.Empty(covered);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_rectangle_banner_opened_in_the_level_does_not_follow_into_the_menu(int next)
+    {
+        using var world = new AdsWorld().Settled();
+        world.GoTo("GP");
+        world.Manager.RequestRectangleBanner();
+        world.RunSeconds(AdsWorld.LoadDelay);
+        Assert.Contains(world.Overlay.Banners, b => b.Size == BannerSize.MediumRectangle);
+
+        world.Engine.Prefs.SetInt("next", next);
+        world.GoTo("MainMenu");
+        world.RunSeconds(AdsWorld.LoadDelay);
+        Assert.DoesNotContain(world.Overlay.Banners, b => b.Size == BannerSize.MediumRectangle);
+        Assert.Contains(world.Overlay.Banners, b => b.Size == BannerSize.Standard);
+    }
+
     private static bool Overlaps(UiRect a, UiRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
