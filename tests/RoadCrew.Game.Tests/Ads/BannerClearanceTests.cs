@@ -53,6 +53,23 @@ public sealed class BannerClearanceTests
         Assert.Contains(world.Overlay.Banners, b => b.Size == BannerSize.Standard);
     }
 
+    [Fact]
+    public void A_rectangle_banner_opened_on_the_pause_panel_goes_when_the_level_resumes()
+    {
+        using var world = new AdsWorld().Settled();
+        world.GoTo("GP");
+        var pause = world.Engine.FindByName("GamePausedPanel") ?? throw new InvalidOperationException("no pause panel");
+        pause.SetActive(true);
+        world.Frames();
+        world.Manager.RequestRectangleBanner();
+        world.RunSeconds(AdsWorld.LoadDelay);
+        Assert.Contains(world.Overlay.Banners, b => b.Size == BannerSize.MediumRectangle);
+
+        pause.SetActive(false);
+        world.Frames();
+        Assert.DoesNotContain(world.Overlay.Banners, b => b.Size == BannerSize.MediumRectangle);
+    }
+
     private static bool Overlaps(UiRect a, UiRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

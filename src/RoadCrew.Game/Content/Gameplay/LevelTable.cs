@@ -23,9 +23,12 @@ public static class LevelTable
         "Collect the 33 barrels from the finished road, then drive to the depot at the far end.",
     ];
 
-    /// <summary>Countdown seconds per level index.</summary>
+    /// <summary>
+    /// Countdown seconds per level index: about three times what a driver who knows the level
+    /// needs, so a first try still fits and a practised run ends with over half the time left.
+    /// </summary>
     public static float[] Countdowns() =>
     [
-        120f, 180f, 300f, 240f, 180f, 240f, 240f, 300f, 300f, 240f, 300f, 240f, 300f, 240f, 300f,
+        75f, 105f, 90f, 300f, 105f, 105f, 105f, 240f, 240f, 105f, 240f, 105f, 240f, 150f, 90f,
     ];
 }
