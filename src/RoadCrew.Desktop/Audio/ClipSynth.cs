@@ -38,7 +38,6 @@ internal static class ClipSynth
         };
     }
 
-
     /// <summary>The samples of a clip from <see cref="ClipNames"/>, in -1..1.</summary>
     public static float[] Samples(string clip) => clip switch
     {

@@ -95,12 +95,7 @@ internal sealed class WindowHost : IDisposable
     /// </summary>
     public void BeginFrame(Engine engine, bool pumpInput)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-        {
-            _fullScreen.Toggle();
-        }
-
+        ServiceWindow();
         bool focused = Raylib.IsWindowFocused();
         if (focused != _focused)
         {
@@ -115,23 +110,22 @@ internal sealed class WindowHost : IDisposable
 
         if (pumpInput && focused)
         {
-            _input.Pump(engine.Input, Fit, alt);
+            _input.Pump(engine.Input, Fit, AltHeld);
         }
-
-        Audio.Update();
     }
 
     /// <summary>Window housekeeping for a scripted run: full-screen keys and sound, but no input.</summary>
     public void ServiceWindow()
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (AltHeld && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
             _fullScreen.Toggle();
         }
 
         Audio.Update();
     }
+
+    private static bool AltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
     /// <summary>True in the frame the player pressed the screenshot key.</summary>
     public static bool ScreenshotKeyPressed => Raylib.IsKeyPressed(KeyboardKey.F2);

@@ -20,9 +20,6 @@ internal sealed class MeshBatch
 
     public int Count { get; private set; }
 
-    /// <summary>Frames in a row this batch has been empty (long-empty batches are dropped).</summary>
-    public int IdleFrames { get; set; }
-
     public Matrix4x4[] Transforms => _transforms;
 
     public bool IsTransparent => Material.Color.A < 0.999f;
