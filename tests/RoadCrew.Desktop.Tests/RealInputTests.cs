@@ -11,7 +11,7 @@ public sealed class RealInputTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact(Needs = "xdotool")]
-    public void AClickClosesTheStorylineAndTheScreenshotKeySavesAPicture()
+    public void ClickScreenshotAndFullScreenKeysReachTheGame()
     {
         // The CONTINUE button's centre on the canvas; --windowed keeps the window at canvas size.
         string script = string.Create(CultureInfo.InvariantCulture, $$"""
@@ -26,6 +26,10 @@ public sealed class RealInputTests : IDisposable
             sleep 1.5
             xdotool keydown F2; sleep 0.15; xdotool keyup F2
             sleep 1
+            xdotool keydown F11; sleep 0.15; xdotool keyup F11
+            sleep 1
+            xdotool keydown alt; xdotool keydown Return; sleep 0.15; xdotool keyup Return; xdotool keyup alt
+            sleep 1
             kill $game
             wait $game
             """);
@@ -37,5 +41,9 @@ public sealed class RealInputTests : IDisposable
         string[] shots = Directory.GetFiles(Path.Combine(_folder, "screenshots"), "roadcrew-*.png");
         Assert.Single(shots);
         Assert.Equal((1280, 800), (PngPixels.Load(shots[0]).Width, PngPixels.Load(shots[0]).Height));
+        // The player's keys toggle even under --windowed: F11 goes full screen, Alt+Enter comes back.
+        int on = run.Output.IndexOf("display: borderless full screen", StringComparison.Ordinal);
+        int off = run.Output.IndexOf("display: window", StringComparison.Ordinal);
+        Assert.True(on >= 0 && off > on, "expected full screen, then window:\n" + run.Output);
     }
 }
