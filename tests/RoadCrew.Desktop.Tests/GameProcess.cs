@@ -53,6 +53,23 @@ internal static class GameProcess
         }
     }
 
+    /// <summary>The executable's path, for shell scripts that drive it.</summary>
+    public static string ExecutablePath => Executable;
+
+    /// <summary>True when a program is on the PATH.</summary>
+    public static bool IsOnPath(string name) => FindOnPath(name) is not null;
+
+    /// <summary>Runs a shell script with a display (the one set, or a fresh Xvfb).</summary>
+    public static Result RunShellWithDisplay(string script)
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return Run("sh", ["-c", script], removeDisplay: false);
+        }
+
+        return Run(FindOnPath("xvfb-run") ?? "xvfb-run", ["-a", "-s", "-screen 0 1280x800x24", "sh", "-c", script], removeDisplay: false);
+    }
+
     /// <summary>Runs the game directly, with DISPLAY removed from its environment.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run(Executable, args, removeDisplay: true);
 

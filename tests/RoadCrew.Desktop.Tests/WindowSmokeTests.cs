@@ -28,11 +28,14 @@ public sealed class WindowSmokeTests : IDisposable
     {
         string shot = Path.Combine(_folder, "game.png");
 
-        GameProcess.Result run = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "30", "--screenshot", shot);
+        GameProcess.Result run = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "120", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         PngPixels png = PngPixels.Load(shot);
         Assert.Equal((1280, 800), (png.Width, png.Height));
+        // The storyline over the site: a real picture, not a cleared screen.
+        Assert.True(png.DistinctColours() > 500, $"only {png.DistinctColours()} colours");
+        Assert.True(png.LargestShare() < 0.5, $"one colour covers {png.LargestShare():P0}");
     }
 
     [WindowFact]

@@ -187,7 +187,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            bool instanced = batch.Count >= InstancingThreshold;
+            // raylib's fallback shader has no per-instance matrix: without ours, draw one by one.
+            bool instanced = batch.Count >= InstancingThreshold && ShaderProblem is null;
             DrawRaw(batch.Mesh, batch.Material, batch.Transforms, batch.Count, instanced);
             calls += instanced ? 1 : batch.Count;
         }

@@ -193,6 +193,26 @@ public sealed class DispatchTests
         Assert.False(f.Pm.levelCompletePanel.ActiveSelf);
     }
 
+    [Fact]
+    public void A_Gameover_collision_during_the_completion_wait_is_held_once_the_panel_freezes_time()
+    {
+        using var f = new MissionFixture(1);
+        f.Pm.TriggerEnter(f.Tagged("levelcomplete"));
+        // Half of the 1 s completion wait, in slow motion.
+        f.Frames((int)MathF.Round(0.5f / 0.33f / MissionFixture.Frame));
+        Assert.False(f.Pm.levelCompletePanel.ActiveSelf);
+
+        f.Pm.CollisionEnter(f.Tagged("Gameover"));
+        Assert.False(f.Pm.Screncheck);
+        Assert.NotEqual(-1, f.FramesUntil(() => f.Pm.levelCompletePanel.ActiveSelf));
+        Assert.Equal(0f, f.Engine.Clock.TimeScale);
+
+        // The failure routine still waits, but frozen time never lets it reach its panel.
+        f.Frames(600);
+        Assert.False(f.Pm.GameOver.ActiveSelf);
+        Assert.True(f.Pm.levelCompletePanel.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("gameover")]
     [InlineData("Untagged")]

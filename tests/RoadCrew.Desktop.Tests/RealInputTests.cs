@@ -1,0 +1,49 @@
+using System.Globalization;
+
+namespace RoadCrew.Desktop.Tests;
+
+/// <summary>The player's real mouse and keyboard, sent by xdotool to the game's window.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class RealInputTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("roadcrew-input-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact(Needs = "xdotool")]
+    public void ClickScreenshotAndFullScreenKeysReachTheGame()
+    {
+        // The CONTINUE button's centre on the canvas; --windowed keeps the window at canvas size.
+        string script = string.Create(CultureInfo.InvariantCulture, $$"""
+            "{{GameProcess.ExecutablePath}}" --windowed --data-dir "{{_folder}}" &
+            game=$!
+            for i in $(seq 50); do xdotool search --name RoadCrew >/dev/null 2>&1 && break; sleep 0.2; done
+            sleep 1
+            w=$(xdotool search --name RoadCrew | head -1)
+            xdotool mousemove --window "$w" 990 712
+            sleep 0.3
+            xdotool mousedown 1; sleep 0.15; xdotool mouseup 1
+            sleep 1.5
+            xdotool keydown F2; sleep 0.15; xdotool keyup F2
+            sleep 1
+            xdotool keydown F11; sleep 0.15; xdotool keyup F11
+            sleep 1
+            xdotool keydown alt; xdotool keydown Return; sleep 0.15; xdotool keyup Return; xdotool keyup alt
+            sleep 1
+            kill $game
+            wait $game
+            """);
+
+        GameProcess.Result run = GameProcess.RunShellWithDisplay(script);
+
+        string prefs = File.ReadAllText(Path.Combine(_folder, "prefs.json"));
+        Assert.True(prefs.Contains("\"firstplay\": 1", StringComparison.Ordinal), "the click did not close the storyline: " + prefs + run.Error);
+        string[] shots = Directory.GetFiles(Path.Combine(_folder, "screenshots"), "roadcrew-*.png");
+        Assert.Single(shots);
+        Assert.Equal((1280, 800), (PngPixels.Load(shots[0]).Width, PngPixels.Load(shots[0]).Height));
+        // The player's keys toggle even under --windowed: F11 goes full screen, Alt+Enter comes back.
+        int on = run.Output.IndexOf("display: borderless full screen", StringComparison.Ordinal);
+        int off = run.Output.IndexOf("display: window", StringComparison.Ordinal);
+        Assert.True(on >= 0 && off > on, "expected full screen, then window:\n" + run.Output);
+    }
+}
