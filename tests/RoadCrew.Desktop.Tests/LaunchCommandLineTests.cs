@@ -35,16 +35,19 @@ public sealed class LaunchCommandLineTests
     }
 
     [Fact]
-    public void ScreenshotOfAHeadlessScriptIsRejectedButAllowedWithShow()
+    public void FramesAndScreenshotOfAHeadlessScriptAreRejectedButAllowedWithShow()
     {
         string script = Path.GetTempFileName();
         try
         {
             var (headless, _, error) = Parse("--script", script, "--frames", "3", "--screenshot", "a.png");
+            var (framesOnly, _, framesError) = Parse("--script", script, "--frames", "3");
             var (shown, _, _) = Parse("--script", script, "--show", "--frames", "3", "--screenshot", "a.png");
 
             Assert.Equal(ExitCodes.Usage, headless.ExitCode);
-            Assert.Contains("add --show", error, StringComparison.Ordinal);
+            Assert.Contains("--screenshot needs a window: add --show", error, StringComparison.Ordinal);
+            Assert.Equal(ExitCodes.Usage, framesOnly.ExitCode);
+            Assert.Contains("--frames needs a window", framesError, StringComparison.Ordinal);
             Assert.NotNull(shown.Options);
             Assert.True(shown.Options.Show);
             Assert.False(shown.Options.IsHeadlessScript);

@@ -144,6 +144,10 @@ internal static class LaunchCommandLine
         {
             problems.Add(string.Create(CultureInfo.InvariantCulture, $"--frames must be at least 1 (got {count})."));
         }
+        else if (options.Frames is not null && options.IsHeadlessScript)
+        {
+            problems.Add("--frames needs a window: a headless --script run lasts as long as its script (add --show).");
+        }
 
         if (options.ScreenshotFile is not null)
         {
