@@ -6,14 +6,14 @@ public static class LevelTable
     /// <summary>Objective per level index.</summary>
     public static string[] Objectives() =>
     [
-        "Drive the excavator down the site road to the work zone at its far end.",
+        "Drive the excavator along the green arrows to the work zone up the site road.",
         "Bring the excavator to the crew, then drive the dump truck on to the dumping ground.",
         "Set out the 33 safety barrels along the west lane. Follow the markers in order.",
         "Lower the arm, start the cutter and break up the old road section by section, from the far end back to the start.",
         "Drive the truck to the excavator half way up the road to load the broken road, then take it to the dumping ground.",
         "Fetch mud from the supply yard and drop it at the five marked spots on the road.",
         "Fetch cement from the supply yard and bring it to the five spots where the crew waits.",
-        "Level the broken road: drive the surface finisher over every tile of both lanes.",
+        "Lay the sand: drive the surface finisher over every tile of both lanes.",
         "Fill the water tanker at the standpipe, then wet every tile of both lanes.",
         "Fetch gravel from the supply yard and drop it at the five marked spots.",
         "Spread the gravel: drive the surface finisher over every tile of both lanes.",

@@ -28,7 +28,7 @@ public static class SiteMaterials
     public static readonly Material Paint = new("paintmat", ColorRgba.FromHex("#F4F4F0"), SurfaceTexture.Paint);
 
     /// <summary>A dash not painted yet: a faint chalk guide.</summary>
-    public static readonly Material UnpaintedLine = new("chalk", ColorRgba.FromHex("#8C8C86"));
+    public static readonly Material UnpaintedLine = new("chalk", ColorRgba.FromHex("#66665F"));
 
     /// <summary>Broken slabs of old road.</summary>
     public static readonly Material Rubble = new("rubble", ColorRgba.FromHex("#57524C"), SurfaceTexture.BrokenRoad);
