@@ -55,4 +55,18 @@ public sealed class ScriptRunTests : IDisposable
         Assert.Equal((1280, 800), (png.Width, png.Height));
         Assert.True(png.DistinctColours() > 500);
     }
+
+    [WindowFact]
+    public void FramesCutAShownRunShortAndTheLastFrameIsSaved()
+    {
+        string shot = Path.Combine(_folder, "last.png");
+        string script = Script("long.scenario", "start-scene MainMenu\nwait 60\nexpect-scene GP\n");
+
+        GameProcess.Result run = GameProcess.RunWithDisplay("--script", script, "--show", "--frames", "15", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        Assert.Contains("stopped after 15 frames (--frames)", run.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("FAIL", run.Output, StringComparison.Ordinal);
+        Assert.Equal(1280, PngPixels.Load(shot).Width);
+    }
 }
