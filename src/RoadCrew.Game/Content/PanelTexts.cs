@@ -9,11 +9,11 @@ public static class PanelTexts
     /// <summary>Shown on the pause panel: a reminder of the level's job.</summary>
     public static string[] Pause() =>
     [
-        "Level 1 paused.\nDrive the excavator along the arrows to the work site.",
-        "Level 2 paused.\nTake the excavator to the yard, then switch to the dump truck.",
+        "Level 1 paused.\nFollow the green arrows to the work zone.",
+        "Level 2 paused.\nDrive the excavator to the crew, then the truck to the dumping ground.",
         "Level 3 paused.\nSet out all 33 safety barrels along the road.",
         "Level 4 paused.\nStart the cutter and break up all five road sections.",
-        "Level 5 paused.\nLoad the broken road and haul it away to the dump.",
+        "Level 5 paused.\nLoad the broken road and haul it to the dumping ground.",
         "Level 6 paused.\nPick up the mud and spread it in five loads.",
         "Level 7 paused.\nBring the cement to the laborers in five loads.",
         "Level 8 paused.\nDrive the finisher over every tile to lay the sand.",
@@ -63,6 +63,6 @@ public static class PanelTexts
         "Hot asphalt delivered right on time.",
         "The new surface is down. Looks great!",
         "The centre line is painted. Sharp lines!",
-        "Barrels collected. The new road is open. You did it!",
+        "The new road is open. You did it!",
     ];
 }

@@ -69,7 +69,7 @@ internal static class PanelBuilder
         completeTexts.completeTextStrings = PanelTexts.Complete();
         completeTexts.winningText = parts.WinningText;
 
-        parts.LoadingOverlay = Loading(scene, canvas, "Loading");
+        parts.LoadingOverlay = LoadingTheTruck(scene, canvas);
         parts.LoadingPanel = Loading(scene, canvas, "LoadingPanel");
     }
 
@@ -85,6 +85,19 @@ internal static class PanelBuilder
         var label = Kit.Label(scene, "Title", box.Owner, new UiRect(20, 22, 640, 64), title, 46, color: Title, bold: true);
         root.Owner.SetActive(false);
         return (root.Owner, box.Owner, label);
+    }
+
+    // The level-5 load happens in the world: dim it and say what is going on instead of
+    // blacking the screen out like a scene change.
+    private static SceneObject LoadingTheTruck(Scene scene, SceneObject canvas)
+    {
+        var root = Kit.Panel(scene, "Loading", canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), Dim.WithAlpha(0.35f));
+        var box = Kit.Panel(scene, "Box", root.Owner, new UiRect(390, 100, 500, 100), Box);
+        box.Roundness = 0.2f;
+        box.BorderColor = Title;
+        Kit.Label(scene, "Text", box.Owner, new UiRect(0, 20, 500, 60), "LOADING THE TRUCK...", 34, color: Title, bold: true);
+        root.Owner.SetActive(false);
+        return root.Owner;
     }
 
     private static SceneObject Loading(Scene scene, SceneObject canvas, string name)

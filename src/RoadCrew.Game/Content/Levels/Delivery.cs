@@ -40,7 +40,7 @@ internal static class Delivery
             string tag = dropPrefix + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var at = new Vector3(laneX, 0f, dropZ[k]);
             drops[k] = LevelKit.Zone(scene, "Drop" + tag, root, at, DropSize, tag, active: k == 0);
-            LevelKit.MarkVolume(scene, drops[k], DropSize, LevelMaterials.Point, beaconHeight: 5f);
+            LevelKit.MarkVolume(scene, drops[k], DropSize, LevelMaterials.Point, beaconHeight: 8f);
             road[k] = LevelKit.Patch(scene, "Laid" + tag, root, at, new Vector3(3.4f, 0.22f, 4.2f), laid, active: false);
         }
         return new Objects(directions, drops, road);

@@ -27,6 +27,7 @@ internal static class MachineParts
         box.Center = new Vector3(0f, GroundClearance + size.Y / 2f, centerZ);
         Kit.Audio(root, MachineBuilder.EngineClip, loop: true, playOnActivate: true, volume: 0.5f);
         controller = root.AddComponent<VehicleController>();
+        root.AddComponent<MachineSoundSetting>();
         return root;
     }
 

@@ -1,0 +1,25 @@
+using RoadCrew.Game.Frontend;
+using RoadCrew.Platform.Audio;
+using RoadCrew.Platform.Scenes;
+
+namespace RoadCrew.Game.Driving;
+
+/// <summary>
+/// Keeps a machine quiet when the player has turned sound off. The sound setting is applied to the
+/// sources that are on when a scene starts; a machine switched on after that (the level's own
+/// machine, or the truck that takes over at a hand-over) would otherwise start its engine and
+/// cutter sounds audibly with sound off.
+/// </summary>
+public sealed class MachineSoundSetting : Behaviour
+{
+    private readonly List<AudioSource> _sources = [];
+
+    /// <inheritdoc />
+    protected override void OnActivated()
+    {
+        if (Engine.Prefs.GetInt(PrefKeys.Sound) != 1) return;
+        _sources.Clear();
+        Owner.GetComponentsInChildren(_sources, includeInactive: true);
+        foreach (var source in _sources) source.Mute = true;
+    }
+}
