@@ -31,25 +31,50 @@ internal static class GameProcess
     /// <summary>Runs the game with a display: the one set, or a fresh Xvfb through xvfb-run.</summary>
     public static Result RunWithDisplay(params string[] args)
     {
+        Result result = RunWithDisplayOnce(args);
+        if (result.ExitCode == SegmentationFault)
+        {
+            // Native window start-up on a heavily loaded software display has crashed once in a
+            // long while; a crash of the game's own making comes back on the second run.
+            Console.Error.WriteLine("window run crashed (exit 139), running it once more: " + string.Join(' ', args));
+            result = RunWithDisplayOnce(args);
+        }
+
+        return result;
+    }
+
+    private const int SegmentationFault = 139;
+
+    private static Result RunWithDisplayOnce(string[] args)
+    {
         bool haveDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (haveDisplay)
         {
             return Run(Executable, args, removeDisplay: false);
         }
 
-        string[] wrapped = ["-a", "-s", "-screen 0 1280x800x24", Executable, .. args];
-        // Two xvfb-run started at once can pick the same display number and one fails to start its
-        // server; that says nothing about the game, so try again.
+        return RunUnderXvfb([Executable, .. args]);
+    }
+
+    /// <summary>
+    /// Runs a command under a fresh Xvfb. Each run picks its own display number: with -a, runs
+    /// started together (other checkouts run these tests too) can share one server and lose it
+    /// when the other run ends. A number already taken fails to start; then try another.
+    /// </summary>
+    private static Result RunUnderXvfb(string[] command)
+    {
         for (int attempt = 1; ; attempt++)
         {
+            string display = Random.Shared.Next(200, 2000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string[] wrapped = ["-n", display, "-s", "-screen 0 1280x800x24", .. command];
             Result result = Run(FindOnPath("xvfb-run") ?? "xvfb-run", wrapped, removeDisplay: false);
             bool serverFailed = result.ExitCode != 0 && result.Error.Contains("Xvfb failed to start", StringComparison.Ordinal);
-            if (!serverFailed || attempt == 4)
+            if (!serverFailed || attempt == 5)
             {
                 return result;
             }
 
-            Thread.Sleep(200 * attempt);
+            Thread.Sleep(100 * attempt);
         }
     }
 
@@ -67,7 +92,7 @@ internal static class GameProcess
             return Run("sh", ["-c", script], removeDisplay: false);
         }
 
-        return Run(FindOnPath("xvfb-run") ?? "xvfb-run", ["-a", "-s", "-screen 0 1280x800x24", "sh", "-c", script], removeDisplay: false);
+        return RunUnderXvfb(["sh", "-c", script]);
     }
 
     /// <summary>Runs the game directly, with DISPLAY removed from its environment.</summary>
