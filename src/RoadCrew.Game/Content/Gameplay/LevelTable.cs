@@ -12,7 +12,7 @@ public static class LevelTable
         "Lower the arm, start the cutter and break up the old road section by section, from the far end back to the start.",
         "Drive the truck to the excavator half way up the road to load the broken road, then take it to the dumping ground.",
         "Fetch mud from the supply yard and drop it at the five marked spots on the road.",
-        "Fetch cement from the supply yard and bring it to the five spots where the crew waits.",
+        "Fetch cement from the supply yard and drop it at the five marked spots on the road.",
         "Lay the sand: drive the surface finisher over every tile of both lanes.",
         "Fill the water tanker at the standpipe, then wet every tile of both lanes.",
         "Fetch gravel from the supply yard and drop it at the five marked spots.",
