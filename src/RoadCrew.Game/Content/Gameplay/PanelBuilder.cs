@@ -35,7 +35,7 @@ internal static class PanelBuilder
         parts.PauseRestartButton = Kit.Button(scene, "PauseRestartButton", pause.Box, new UiRect(40, 340, 290, 68), "RESTART", "RestartButton", Noop);
         parts.PauseMenuButton = Kit.Button(scene, "PauseMainmenuButton", pause.Box, new UiRect(350, 340, 290, 68), "MAIN MENU", "MainmenuButton", Noop);
         parts.ShowBannerButton = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 446, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
-        parts.RemoveBannerButton = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 446, 290, 52), "HIDE", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
+        parts.RemoveBannerButton = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 446, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
         // A banner opened from the pause panel must not stay over the steering buttons after resuming.
         pause.Root.AddComponent<RectangleBannerScope>();
         parts.GamePausedPanel = pause.Root;
