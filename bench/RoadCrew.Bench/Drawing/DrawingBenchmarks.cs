@@ -34,7 +34,11 @@ public class DrawingBenchmarks
         }
 
         _host = new WindowHost(lockedWindowed: true, _ => { });
-        _host.Open(startFullScreen: false);
+        if (!_host.Open(startFullScreen: false))
+        {
+            throw new InvalidOperationException(DisplayProbe.NoWindowMessage);
+        }
+
         Raylib.SetTargetFPS(0); // measure the drawing, not the frame cap
         _prefsFolder = Directory.CreateTempSubdirectory("roadcrew-bench-").FullName;
         _engine = new Engine(new PrefsStore(Path.Combine(_prefsFolder, "prefs.json")));

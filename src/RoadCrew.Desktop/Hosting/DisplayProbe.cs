@@ -10,6 +10,8 @@ internal static partial class DisplayProbe
 {
     public const string NoDisplayMessage = "no display found: set DISPLAY or run under xvfb-run";
 
+    public const string NoWindowMessage = "the display would not open a window: check DISPLAY, or run under xvfb-run";
+
     /// <summary>True when a window can be opened. Only Linux is checked; other systems always have one.</summary>
     public static bool HasDisplay()
     {

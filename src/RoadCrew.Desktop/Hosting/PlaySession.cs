@@ -13,7 +13,11 @@ internal static class PlaySession
     public static int Run(LaunchOptions options, string dataFolder)
     {
         using var host = new WindowHost(options.Windowed, Console.WriteLine);
-        host.Open(options.FullScreen);
+        if (!host.Open(options.FullScreen))
+        {
+            Console.Error.WriteLine("roadcrew: " + DisplayProbe.NoWindowMessage);
+            return ExitCodes.Usage;
+        }
         Engine engine = GameApp.Create(dataFolder, host.Audio, line => Console.Error.WriteLine("roadcrew: " + line));
         engine.Log.Sink = Console.WriteLine;
         host.Attach(engine);

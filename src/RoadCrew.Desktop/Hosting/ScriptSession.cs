@@ -34,7 +34,11 @@ internal static class ScriptSession
         }
 
         using var host = new WindowHost(lockedWindowed: true, Console.Error.WriteLine);
-        host.Open(options.FullScreen);
+        if (!host.Open(options.FullScreen))
+        {
+            Console.Error.WriteLine("roadcrew: " + DisplayProbe.NoWindowMessage);
+            return ExitCodes.Usage;
+        }
         Engine engine = GameApp.Create(dataFolder, host.Audio);
         DemoScene.Register(engine);
         var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);

@@ -48,12 +48,17 @@ internal sealed class WindowHost : IDisposable
     /// <summary>Where the canvas sits in the window now.</summary>
     public static CanvasFit Fit => CanvasMapping.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    public void Open(bool startFullScreen)
+    /// <summary>Opens the window; false when the display would not give us one (nothing else is set up then).</summary>
+    public bool Open(bool startFullScreen)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Keep running while minimised: a blocked loop would stall routines and sound.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(CanvasMapping.CanvasWidth, CanvasMapping.CanvasHeight, Title);
+        if (!InitWindowWithRetry())
+        {
+            return false;
+        }
+
         _open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -76,6 +81,28 @@ internal sealed class WindowHost : IDisposable
         {
             _fullScreen.Set(true);
         }
+
+        return true;
+    }
+
+    /// <summary>
+    /// A display that answered the probe can still refuse the window a moment later (a busy
+    /// server); raylib then carries on without one and the next call crashes. Try a few times.
+    /// </summary>
+    private static bool InitWindowWithRetry()
+    {
+        for (int attempt = 1; attempt <= 3; attempt++)
+        {
+            Raylib.InitWindow(CanvasMapping.CanvasWidth, CanvasMapping.CanvasHeight, Title);
+            if (Raylib.IsWindowReady())
+            {
+                return true;
+            }
+
+            Thread.Sleep(250 * attempt);
+        }
+
+        return false;
     }
 
     /// <summary>Follows the game's display requests from now on (and the one already made, if any).</summary>
