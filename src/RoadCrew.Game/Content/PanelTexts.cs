@@ -10,7 +10,7 @@ public static class PanelTexts
     public static string[] Pause() =>
     [
         "Level 1 paused.\nFollow the green arrows to the work zone.",
-        "Level 2 paused.\nDrive the excavator to the crew, then the truck to the dumping ground.",
+        "Level 2 paused.\nDrive the excavator to the marked bay, then the truck to the dumping ground.",
         "Level 3 paused.\nSet out all 33 safety barrels along the road.",
         "Level 4 paused.\nStart the cutter and break up all five road sections.",
         "Level 5 paused.\nLoad the broken road and haul it to the dumping ground.",

@@ -7,7 +7,7 @@ public static class LevelTable
     public static string[] Objectives() =>
     [
         "Drive the excavator along the green arrows to the work zone up the site road.",
-        "Bring the excavator to the crew, then drive the dump truck on to the dumping ground.",
+        "Drive the excavator to the marked bay, then take the dump truck on to the dumping ground.",
         "Set out the 33 safety barrels along the west lane. Follow the markers in order.",
         "Lower the arm, start the cutter and break up the old road section by section, from the far end back to the start.",
         "Drive the truck to the excavator half way up the road to load the broken road, then take it to the dumping ground.",
