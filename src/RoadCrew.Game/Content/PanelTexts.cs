@@ -32,7 +32,7 @@ public static class PanelTexts
         "Time’s up! Follow the arrows and keep the throttle down.",
         "Time’s up! Swap to the dump truck sooner next time.",
         "Time’s up! Some barrels never reached the road.",
-        "Time’s up! Lower the arm and keep the cutter on the road.",
+        "Time’s up! Keep the cutter running and down on the road.",
         "Time’s up! The broken road is still on the site.",
         "Time’s up! The mud didn’t all reach the road.",
         "Time’s up! The laborers are still waiting for cement.",
