@@ -19,24 +19,14 @@ public abstract class Collider : Behaviour
     public bool IsTrigger
     {
         get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value) return;
-            _isTrigger = value;
-            MarkShapeChanged();
-        }
+        set => SetShapeSetting(ref _isTrigger, value);
     }
 
     /// <summary>Centre of the volume in the object's local space.</summary>
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (_center == value) return;
-            _center = value;
-            MarkShapeChanged();
-        }
+        set => SetShapeSetting(ref _center, value);
     }
 
     /// <summary>Engine-wide id of the registered shape (0 while not in the world). Stable for the collider's life.</summary>
@@ -53,9 +43,11 @@ public abstract class Collider : Behaviour
     /// <summary>Re-sizes an existing shape in place for a new scale; false when it must be rebuilt.</summary>
     internal abstract bool TryResize(Jitter2.Collision.Shapes.RigidBodyShape shape, Vector3 scale);
 
-    /// <summary>Called by subclasses when a setting that shapes the volume changes.</summary>
-    private protected void MarkShapeChanged()
+    /// <summary>Stores a setting that shapes the volume; a real change is picked up before the next step.</summary>
+    private protected void SetShapeSetting<T>(ref T field, T value)
     {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
         if (Slot.Wanted) Engine.Physics.MarkReshape(this);
     }
 

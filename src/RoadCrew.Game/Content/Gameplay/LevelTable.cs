@@ -7,12 +7,12 @@ public static class LevelTable
     public static string[] Objectives() =>
     [
         "Drive the excavator along the green arrows to the work zone up the site road.",
-        "Bring the excavator to the crew, then drive the dump truck on to the dumping ground.",
+        "Drive the excavator to the marked bay, then take the dump truck on to the dumping ground.",
         "Set out the 33 safety barrels along the west lane. Follow the markers in order.",
-        "Lower the arm, start the cutter and break up the old road section by section, from the far end back to the start.",
+        "Switch the cutter on and break up the old road section by section, from the far end back to the start.",
         "Drive the truck to the excavator half way up the road to load the broken road, then take it to the dumping ground.",
         "Fetch mud from the supply yard and drop it at the five marked spots on the road.",
-        "Fetch cement from the supply yard and bring it to the five spots where the crew waits.",
+        "Fetch cement from the supply yard and drop it at the five marked spots on the road.",
         "Lay the sand: drive the surface finisher over every tile of both lanes.",
         "Fill the water tanker at the standpipe, then wet every tile of both lanes.",
         "Fetch gravel from the supply yard and drop it at the five marked spots.",

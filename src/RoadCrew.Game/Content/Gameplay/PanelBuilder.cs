@@ -52,8 +52,7 @@ internal static class PanelBuilder
         var fail = Frame(scene, canvas, "GameFailPanel", "MISSION FAILED", 520);
         parts.FailText = Kit.Label(scene, "failText", fail.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
         parts.FailRestartButton = Kit.Button(scene, "FailRestartButton", fail.Box, new UiRect(40, 260, 290, 76), "RESTART", "RestartButton", Noop, HudBuilder.GasGreen);
-        parts.FailMenuButton = Kit.Button(scene, "FailMainmenuButton", fail.Box, new UiRect(350, 260, 290, 76), "MAIN MENU", "MainmenuButton", Noop);
-        parts.FailRewardButton = Kit.Button(scene, "FailRewardButton", fail.Box, new UiRect(115, 380, 450, 64), "WATCH A VIDEO: UNLOCK A LEVEL", "ShowLevelRewarded", Noop, Grey, captionSize: 22);
+        (parts.FailMenuButton, parts.FailRewardButton) = EndButtons(scene, fail.Box, "FailMainmenuButton", "FailRewardButton");
         parts.GameFailPanel = fail.Root;
         var failTexts = fail.Root.AddComponent<LevelfailText>();
         failTexts.FailTextStrings = PanelTexts.Fail();
@@ -62,8 +61,7 @@ internal static class PanelBuilder
         var complete = Frame(scene, canvas, "GameCompletePanel", "LEVEL COMPLETE", 520);
         parts.WinningText = Kit.Label(scene, "winningText", complete.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
         parts.NextButton = Kit.Button(scene, "NextButton", complete.Box, new UiRect(40, 260, 290, 76), "NEXT", "NextButton", Noop, HudBuilder.GasGreen);
-        parts.CompleteMenuButton = Kit.Button(scene, "CompleteMainmenuButton", complete.Box, new UiRect(350, 260, 290, 76), "MAIN MENU", "MainmenuButton", Noop);
-        parts.CompleteRewardButton = Kit.Button(scene, "CompleteRewardButton", complete.Box, new UiRect(115, 380, 450, 64), "WATCH A VIDEO: UNLOCK A LEVEL", "ShowLevelRewarded", Noop, Grey, captionSize: 22);
+        (parts.CompleteMenuButton, parts.CompleteRewardButton) = EndButtons(scene, complete.Box, "CompleteMainmenuButton", "CompleteRewardButton");
         parts.GameCompletePanel = complete.Root;
         var completeTexts = complete.Root.AddComponent<PointsUpdation>();
         completeTexts.completeTextStrings = PanelTexts.Complete();
@@ -74,6 +72,15 @@ internal static class PanelBuilder
     }
 
     private static void Noop() { }
+
+    // The fail and complete panels end alike: the main menu beside their green button, the video
+    // that unlocks a level under both.
+    private static (Button Menu, Button Reward) EndButtons(Scene scene, SceneObject box, string menuName, string rewardName)
+    {
+        var menu = Kit.Button(scene, menuName, box, new UiRect(350, 260, 290, 76), "MAIN MENU", "MainmenuButton", Noop);
+        var reward = Kit.Button(scene, rewardName, box, new UiRect(115, 380, 450, 64), "WATCH A VIDEO: UNLOCK A LEVEL", "ShowLevelRewarded", Noop, Grey, captionSize: 22);
+        return (menu, reward);
+    }
 
     private static (SceneObject Root, SceneObject Box, Label Title) Frame(Scene scene, SceneObject canvas, string name, string title, float height)
     {

@@ -29,18 +29,11 @@ internal static class DumpTruckBuilder
         drive.CameraDistance = 12.5f;
         drive.CameraHeight = 5.5f;
 
-        var chassis = Kit.Empty(scene, "Chassis", root);
-        Box(scene, "Frame", chassis, new Vector3(0f, 0.95f, -0.1f), new Vector3(1.1f, 0.35f, 6.4f), P.Iron);
-        Axle(scene, chassis, "FrontWheel", 2.3f, 2.0f, 1.1f, 0.45f, drive, steered: true);
-        Axle(scene, chassis, "MidWheel", -1.4f, 2.0f, 1.1f, 0.5f, drive);
-        Axle(scene, chassis, "RearWheel", -2.6f, 2.0f, 1.1f, 0.5f, drive);
-        Box(scene, "FenderL", chassis, new Vector3(-1.0f, 1.2f, 2.3f), new Vector3(0.6f, 0.08f, 1.3f), P.Iron);
-        Box(scene, "FenderR", chassis, new Vector3(1.0f, 1.2f, 2.3f), new Vector3(0.6f, 0.08f, 1.3f), P.Iron);
+        var chassis = TruckChassis.Build(scene, root, drive);
         Box(scene, "FuelTank", chassis, new Vector3(-0.85f, 0.85f, 0.9f), new Vector3(0.5f, 0.5f, 0.9f), P.Hub);
         Box(scene, "RearBumper", chassis, new Vector3(0f, 0.85f, -3.35f), new Vector3(2.4f, 0.22f, 0.18f), P.Hazard);
         TailLamps(scene, chassis, -3.44f, 0.85f, 2.4f);
-        TruckCab(scene, chassis, 3.45f, 1.05f, 2.4f, 1.75f, 1.7f);
-        CylinderY(scene, "Exhaust", chassis, new Vector3(1.05f, 2.4f, 1.65f), 0.12f, 1.4f, P.Iron);
+        TruckChassis.Cab(scene, chassis);
 
         BuildTipper(scene, root);
         // Loads placed under "Bed" sit on the floor: its origin is the floor's top centre.
