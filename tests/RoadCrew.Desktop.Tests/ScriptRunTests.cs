@@ -42,6 +42,22 @@ public sealed class ScriptRunTests : IDisposable
         Assert.Contains("\"unlock\": 9", File.ReadAllText(Path.Combine(data, "prefs.json")), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AdOptionsOfAHeadlessRunWinOverTheDataFoldersAdsFile()
+    {
+        string data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "ads.json"), """{ "fail-loads": true }""");
+        string script = Script("banner.scenario", "pref firstplay 1\nframes 2\nwait 1.5\nexpect-ad BANNER\n");
+
+        GameProcess.Result fromFile = GameProcess.RunWithoutDisplay("--script", script, "--data-dir", data);
+        GameProcess.Result overridden = GameProcess.RunWithoutDisplay("--script", script, "--data-dir", data, "--ad-fail-loads", "false");
+
+        Assert.Equal(1, fromFile.ExitCode);
+        Assert.Contains("FAIL line 4: expect-ad BANNER", fromFile.Output, StringComparison.Ordinal);
+        Assert.True(overridden.ExitCode == 0, overridden.Output + overridden.Error);
+    }
+
     [WindowFact]
     public void ShownRunsDrawAndTakeTheScriptsScreenshots()
     {

@@ -42,10 +42,16 @@ internal static class LaunchCommandLine
 
         var demo = new Option<bool>("--demo") { Description = "Show the drawing test scene (lit shapes, text, buttons) instead of the game." };
 
+        var adSettings = new AdSettingOptions();
+
         var root = new RootCommand("RoadCrew: drive the construction machines and finish each road job in time.")
         {
             windowed, fullScreen, dataDir, script, show, frames, screenshot, demo,
         };
+        foreach (Option option in adSettings.All)
+        {
+            root.Options.Add(option);
+        }
 
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -85,6 +91,7 @@ internal static class LaunchCommandLine
             Demo: parsed.GetValue(demo));
 
         List<string> problems = Validate(options);
+        options = options with { AdSettings = adSettings.Read(parsed, problems) };
         return problems.Count > 0 ? Reject(problems, error) : ParseOutcome.Run(options);
     }
 

@@ -18,7 +18,7 @@ internal static class PlaySession
             Console.Error.WriteLine("roadcrew: " + DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        Engine engine = GameApp.Create(dataFolder, host.Audio, line => Console.Error.WriteLine("roadcrew: " + line));
+        Engine engine = GameStart.Create(options, dataFolder, host.Audio, line => Console.Error.WriteLine("roadcrew: " + line));
         engine.Log.Sink = Console.WriteLine;
         host.Attach(engine);
         engine.Web.Opener = BrowserOpener.Open;

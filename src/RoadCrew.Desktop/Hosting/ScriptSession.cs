@@ -1,6 +1,5 @@
 using RoadCrew.Desktop.Cli;
 using RoadCrew.Desktop.Demo;
-using RoadCrew.Game;
 using RoadCrew.Game.Automation;
 using RoadCrew.Platform.Scenes;
 
@@ -27,7 +26,7 @@ internal static class ScriptSession
 
         if (!options.Show)
         {
-            Engine headless = GameApp.Create(dataFolder);
+            Engine headless = GameStart.Create(options, dataFolder);
             DemoScene.Register(headless);
             ScenarioResult result = new ScenarioRunner(headless, null, Console.WriteLine).Run(text);
             return result.ExitCode;
@@ -39,7 +38,7 @@ internal static class ScriptSession
             Console.Error.WriteLine("roadcrew: " + DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        Engine engine = GameApp.Create(dataFolder, host.Audio);
+        Engine engine = GameStart.Create(options, dataFolder, host.Audio);
         DemoScene.Register(engine);
         var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);
         ScenarioResult shown = new ScenarioRunner(engine, presenter, line =>
