@@ -75,36 +75,3 @@ internal sealed class PhysicsScene : IDisposable
     public static string Line(int step, string kind, Collider self, Collider other) =>
         string.Create(CultureInfo.InvariantCulture, $"{step} {kind} {self.Owner.Name} {other.Owner.Name}");
 }
-
-internal sealed record Vehicle(SceneObject Root, RigidBody Body, BoxCollider Collider, Driver Driver);
-
-/// <summary>Sets its body's velocity before every physics step, as a driving controller does.</summary>
-internal sealed class Driver : Behaviour
-{
-    public Vector3 Velocity { get; set; }
-
-    protected internal override void OnPhysicsStep() => Owner.GetComponent<RigidBody>()!.Velocity = Velocity;
-}
-
-/// <summary>Writes every contact event of its object to a trace; optional reactions for the tests.</summary>
-internal sealed class Recorder : Behaviour
-{
-    public List<string> Trace { get; set; } = [];
-
-    /// <summary>Called after recording an event (kind, other).</summary>
-    public Action<string, Collider>? OnEvent { get; set; }
-
-    private void Record(string kind, Collider other)
-    {
-        Trace.Add(PhysicsScene.Line((int)Engine.Clock.PhysicsStepCount, kind, Owner.GetComponent<Collider>()!, other));
-        OnEvent?.Invoke(kind, other);
-    }
-
-    protected internal override void OnTriggerEntered(Collider other) => Record("enter", other);
-
-    protected internal override void OnTriggerInside(Collider other) => Record("inside", other);
-
-    protected internal override void OnTriggerExited(Collider other) => Record("exit", other);
-
-    protected internal override void OnCollisionEntered(Collider other) => Record("collide", other);
-}
