@@ -6,17 +6,17 @@ public sealed class AdCommandTests : IDisposable
 {
     private const string InMenu = "pref firstplay 1\nframes 2\nwait 1.5\n";
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "roadcrew-adcmd-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder _folder = new("roadcrew-adcmd-");
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+        _folder.Dispose();
     }
 
     private ScenarioResult Run(string script)
     {
-        var engine = GameApp.Create(_folder);
-        return new ScenarioRunner(engine) { OutputFolder = _folder }.Run(script);
+        var engine = GameApp.Create(_folder.Path);
+        return new ScenarioRunner(engine) { OutputFolder = _folder.Path }.Run(script);
     }
 
     [Theory]
@@ -70,10 +70,10 @@ public sealed class AdCommandTests : IDisposable
     [Fact]
     public void The_settings_file_in_the_data_folder_shapes_the_ads_and_a_bad_one_is_warned_about()
     {
-        Directory.CreateDirectory(_folder);
-        File.WriteAllText(Path.Combine(_folder, "ads.json"), """{ "show-seconds": 0.5, "fill-rate": "lots" }""");
+        Directory.CreateDirectory(_folder.Path);
+        File.WriteAllText(Path.Combine(_folder.Path, "ads.json"), """{ "show-seconds": 0.5, "fill-rate": "lots" }""");
 
-        var engine = GameApp.Create(_folder);
+        var engine = GameApp.Create(_folder.Path);
 
         Assert.Equal(0.5, engine.Ads.Settings.ShowSeconds);
         Assert.Equal(1.0, engine.Ads.Settings.FillRate);

@@ -14,11 +14,11 @@ internal sealed class AdsWorld : IDisposable
     public const double ShowSeconds = 2;
     public const double CloseAfter = 1;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "roadcrew-ads-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder _folder = new("roadcrew-ads-");
 
     public AdsWorld(Action<AdSimSettings>? configure = null)
     {
-        Engine = GameApp.Create(_folder);
+        Engine = GameApp.Create(_folder.Path);
         var settings = new AdSimSettings { LoadDelaySeconds = LoadDelay, ShowSeconds = ShowSeconds, CloseAfterSeconds = CloseAfter };
         configure?.Invoke(settings);
         Engine.Ads.Settings = settings;
@@ -77,6 +77,6 @@ internal sealed class AdsWorld : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+        _folder.Dispose();
     }
 }

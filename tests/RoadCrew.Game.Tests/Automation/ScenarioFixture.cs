@@ -6,14 +6,15 @@ namespace RoadCrew.Game.Tests.Automation;
 /// <summary>A fresh game in a temporary data folder with the test scenes added; removed on dispose.</summary>
 internal sealed class ScenarioFixture : IDisposable
 {
+    private readonly TempDataFolder _folder = new("roadcrew-tests-");
+
     public ScenarioFixture()
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "roadcrew-tests", Guid.NewGuid().ToString("N"));
         Engine = GameApp.Create(DataFolder);
         AutomationTestScenes.Register(Engine);
     }
 
-    public string DataFolder { get; }
+    public string DataFolder => _folder.Path;
 
     public Engine Engine { get; }
 
@@ -26,12 +27,6 @@ internal sealed class ScenarioFixture : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _folder.Dispose();
     }
 }

@@ -5,7 +5,6 @@ using RoadCrew.Game.Driving;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
-using RoadCrew.Platform.Storage;
 using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Tests.Driving;
@@ -18,11 +17,11 @@ internal sealed class DrivingSite : IDisposable
 {
     public const float WallZ = 40f;
     private static readonly Material Ground = new("test-ground", new ColorRgba(0.4f, 0.5f, 0.3f));
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "roadcrew-drive-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder _folder = new("roadcrew-drive-");
 
     public DrivingSite(Func<Scene, SceneObject?, string, SceneObject> machine, bool withWall = true, Action<Scene>? extra = null)
     {
-        Engine = new Engine(new PrefsStore(Path.Combine(_folder, "prefs.json")));
+        Engine = new Engine(_folder.NewPrefs());
         Engine.Scenes.Register("DriveTest", scene =>
         {
             // Solid ground with its top at y = 0: machines must glide over it, not rub on it.
@@ -76,6 +75,6 @@ internal sealed class DrivingSite : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 }

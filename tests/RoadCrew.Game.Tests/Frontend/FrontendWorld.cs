@@ -6,12 +6,11 @@ namespace RoadCrew.Game.Tests.Frontend;
 /// <summary>An engine on a throw-away data folder with one scene built by the test.</summary>
 internal sealed class FrontendWorld : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "roadcrew-fe-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder _folder = new("roadcrew-fe-");
 
     public FrontendWorld()
     {
-        Directory.CreateDirectory(_folder);
-        Engine = new Engine(new PrefsStore(Path.Combine(_folder, "prefs.json")));
+        Engine = new Engine(_folder.NewPrefs());
     }
 
     public Engine Engine { get; }
@@ -39,6 +38,6 @@ internal sealed class FrontendWorld : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+        _folder.Dispose();
     }
 }

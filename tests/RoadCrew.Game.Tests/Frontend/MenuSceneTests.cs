@@ -7,14 +7,14 @@ namespace RoadCrew.Game.Tests.Frontend;
 /// <summary>The authored intro and menu scenes: every control is wired and reachable with the pointer.</summary>
 public sealed class MenuSceneTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "roadcrew-menu-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder _folder = new("roadcrew-menu-");
     private readonly Engine _engine;
 
-    public MenuSceneTests() => _engine = GameApp.Create(_folder);
+    public MenuSceneTests() => _engine = GameApp.Create(_folder.Path);
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+        _folder.Dispose();
     }
 
     private static readonly string[] MenuHandlers =

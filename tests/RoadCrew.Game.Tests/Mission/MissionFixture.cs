@@ -4,7 +4,6 @@ using RoadCrew.Game.Play;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
-using RoadCrew.Platform.Storage;
 using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Tests.Mission;
@@ -18,13 +17,11 @@ internal sealed class MissionFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly string _folder;
+    private readonly TempDataFolder _folder = new("roadcrew-mission-");
 
     public MissionFixture(int level)
     {
-        _folder = Path.Combine(Path.GetTempPath(), "roadcrew-mission-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_folder);
-        var prefs = new PrefsStore(Path.Combine(_folder, "prefs.json"));
+        var prefs = _folder.NewPrefs();
         prefs.SetInt(PrefKeys.UnlockLevel, level);
         Engine = new Engine(prefs);
         Engine.Scenes.Register("Mission", Build);
@@ -67,8 +64,7 @@ internal sealed class MissionFixture : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
+        _folder.Dispose();
     }
 
     private SceneObject Obj(string name, bool active = false, SceneObject? parent = null)

@@ -2,20 +2,17 @@ using RoadCrew.Game.Content;
 using RoadCrew.Game.Content.Gameplay;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Scenes;
-using RoadCrew.Platform.Storage;
 
 namespace RoadCrew.Game.Tests.Play;
 
 /// <summary>The gameplay scene with an edit applied after it is built, loaded for one level.</summary>
 internal sealed class EditedGameplayScene : IDisposable
 {
-    private readonly string _folder;
+    private readonly TempDataFolder _folder = new("roadcrew-gpe-");
 
     public EditedGameplayScene(int level, Action<GameplaySceneParts> edit, int sound = 0)
     {
-        _folder = Path.Combine(Path.GetTempPath(), "roadcrew-gpe-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_folder);
-        Engine = new Engine(new PrefsStore(Path.Combine(_folder, "prefs.json")));
+        Engine = new Engine(_folder.NewPrefs());
         Engine.Prefs.SetInt(PrefKeys.UnlockLevel, level);
         Engine.Prefs.SetInt(PrefKeys.Sound, sound);
         Engine.Scenes.Register(SceneNames.Gameplay, scene =>
@@ -33,6 +30,6 @@ internal sealed class EditedGameplayScene : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
+        _folder.Dispose();
     }
 }

@@ -9,12 +9,11 @@ internal sealed class GameplayRun : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly string _folder;
+    private readonly TempDataFolder _folder = new("roadcrew-gp-");
 
     public GameplayRun(int level, int? sound = null, Action<Engine>? beforeLoad = null)
     {
-        _folder = Path.Combine(Path.GetTempPath(), "roadcrew-gp-" + Guid.NewGuid().ToString("N"));
-        Engine = GameApp.Create(_folder);
+        Engine = GameApp.Create(_folder.Path);
         Engine.Prefs.SetInt(PrefKeys.UnlockLevel, level);
         if (sound is { } s) Engine.Prefs.SetInt(PrefKeys.Sound, s);
         beforeLoad?.Invoke(Engine);
@@ -37,6 +36,6 @@ internal sealed class GameplayRun : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
+        _folder.Dispose();
     }
 }
