@@ -18,8 +18,7 @@ internal static class PlaySession
             Console.Error.WriteLine("roadcrew: " + DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        Engine engine = GameStart.Create(options, dataFolder, host.Audio, line => Console.Error.WriteLine("roadcrew: " + line));
-        engine.Log.Sink = Console.WriteLine;
+        Engine engine = GameStart.Create(options, dataFolder, host.Audio, line => Console.Error.WriteLine("roadcrew: " + line), Console.WriteLine);
         host.Attach(engine);
         engine.Web.Opener = BrowserOpener.Open;
         DemoScene.Register(engine);
