@@ -23,9 +23,6 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>True once clips are loaded into a working device.</summary>
     public bool IsLive => _bank is not null;
 
-    /// <summary>Sources the backend keeps state for (playing or paused).</summary>
-    public int VoiceCount => _voices.Count;
-
     /// <summary>Opens the device and loads the clips; without a device, says so once and stays silent.</summary>
     public void Open()
     {

@@ -38,9 +38,6 @@ public sealed class FollowCameraRig : Behaviour
     /// <summary>A jump of the target larger than this (m) is a teleport: the rig snaps instead of flying over.</summary>
     public float SnapDistance { get; set; } = 12f;
 
-    /// <summary>Puts the rig exactly behind its target on the next late frame.</summary>
-    public void SnapToTarget() => _snapNext = true;
-
     /// <inheritdoc />
     protected override void OnActivated() => _snapNext = true;
 

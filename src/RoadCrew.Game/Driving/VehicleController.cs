@@ -100,9 +100,6 @@ public sealed class VehicleController : Behaviour
     /// <summary>The smoothed steering input, -1 (left) to 1 (right).</summary>
     public float SteerInput => _steer;
 
-    /// <summary>The throttle last applied, 0..1.</summary>
-    public float ThrottleInput => _throttle;
-
     /// <summary>The steering angle last applied, degrees (positive = right).</summary>
     public float SteerAngleDegrees => _steerAngle;
 

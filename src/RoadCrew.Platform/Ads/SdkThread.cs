@@ -15,9 +15,6 @@ internal static class SdkThread
     [ThreadStatic]
     private static bool _isWorker;
 
-    /// <summary>True on the network's thread.</summary>
-    public static bool IsCurrent => _isWorker;
-
     /// <summary>Runs work on the network's thread and waits for it; a failure is passed to the reporter.</summary>
     public static void Run(Action work, Action<Exception> report)
     {

@@ -41,8 +41,5 @@ internal sealed class ColliderSlot
     /// <summary>Index in the world's list of wanted colliders.</summary>
     public int ActiveIndex = -1;
 
-    /// <summary>Index in the world's list of colliders on moving bodies (-1 when not on one).</summary>
-    public int MovingIndex = -1;
-
     public bool InWorld => Handle is not null;
 }

@@ -22,7 +22,4 @@ public sealed class AppLifetime
         State = state;
         StateChanged?.Invoke(state);
     }
-
-    /// <summary>Number of subscribers to <see cref="StateChanged"/> (for diagnostics).</summary>
-    public int StateSubscriberCount => StateChanged?.GetInvocationList().Length ?? 0;
 }
