@@ -21,18 +21,28 @@ public static class GameApp
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         Directory.CreateDirectory(dataFolder);
-        // The store may warn (a damaged file moved aside) before the engine's log exists.
+        // The store may warn (a damaged file moved aside) before the engine's log exists; those
+        // lines wait here. Later ones (a save that fails mid-game) go straight to the log.
+        Engine? ready = null;
         var early = new List<string>();
-        var prefs = new PrefsStore(Path.Combine(dataFolder, PrefsFileName), early.Add);
-        var engine = new Engine(prefs, audio);
-        // How the simulated ad networks behave (short ads, forced failures) is the player's or tester's choice.
-        engine.Ads.Settings = AdSimSettings.Load(Path.Combine(dataFolder, AdSimSettings.FileName), early.Add);
-        engine.Ads.PromotedGames = Ads.CrossPromotion.Games;
-        foreach (var line in early)
+        void Warn(string line)
         {
-            engine.Log.Warn(line);
+            if (ready is null)
+            {
+                early.Add(line);
+                return;
+            }
+            ready.Log.Warn(line);
             warn?.Invoke(line);
         }
+
+        var prefs = new PrefsStore(Path.Combine(dataFolder, PrefsFileName), Warn);
+        var engine = new Engine(prefs, audio);
+        ready = engine;
+        foreach (var line in early) Warn(line);
+        // How the simulated ad networks behave (short ads, forced failures) is the player's or tester's choice.
+        engine.Ads.Settings = AdSimSettings.Load(Path.Combine(dataFolder, AdSimSettings.FileName), Warn);
+        engine.Ads.PromotedGames = Ads.CrossPromotion.Games;
         GameScenes.Register(engine);
         return engine;
     }
