@@ -43,6 +43,7 @@ public sealed partial class GameManagerGP : Behaviour
     public SceneObject? TimeRewardRewardedVideo;
     private bool TimeCheckRewardedVideo;
     private bool screncheck = true;
+    private bool completionBegun;
     public SceneObject? textures;
     public SceneObject? signboards;
     public SceneObject? dumpTruckBariors;
