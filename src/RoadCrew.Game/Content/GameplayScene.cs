@@ -38,6 +38,7 @@ public static class GameplayScene
             Panels = panels,
             TruckBarrels = content.Loads.Barrels,
         });
+        RecordsBlock.Build(scene, gm, panels.GameCompletePanel);
         var missions = MissionWiring.Build(scene, new MissionInputs
         {
             GameManager = gm,
