@@ -117,7 +117,7 @@ public sealed partial class Engine
     /// 1 the ad networks' real-time step, then the main-thread queue; 2 started hooks; 3 physics steps (physics-step hooks, world step, contact
     /// events); 4 UI pointer handling, then frame hooks; 5 due routines and delayed calls;
     /// 6 late-frame hooks; 7 drawing (done by the host after this call); 8 end of frame: removals,
-    /// then a requested scene load.
+    /// then a requested scene load, then whatever left the physics world is taken out of it.
     /// </summary>
     /// <param name="realDeltaSeconds">real time since the previous frame (capped at <see cref="GameClock.MaxFrameStep"/>)</param>
     public void RunFrame(float realDeltaSeconds)
@@ -137,11 +137,12 @@ public sealed partial class Engine
         EndFrame();
     }
 
-    /// <summary>The end-of-frame phase on its own (removals, then a pending scene load); also used before the first frame.</summary>
+    /// <summary>The end-of-frame phase on its own (removals, a pending scene load, physics release); also used before the first frame.</summary>
     public void EndFrame()
     {
         ApplyRemovals();
         Scenes.ApplyPending();
+        Physics.ReleaseLeft();
         Input.EndFrame();
         CompactComponentLists();
     }
