@@ -80,7 +80,8 @@ public sealed class LaunchCommandLineTests
 
     [Theory]
     [InlineData("--help", "--data-dir")]
-    [InlineData("-h", "--screenshot")]
+    [InlineData("-h", "--windowed")]
+    [InlineData("--help-all", "--screenshot")]
     public void HelpAndVersionAnswerOnStandardOutputAndExitZero(string arg, string expected)
     {
         var (outcome, output, error) = Parse(arg);

@@ -9,18 +9,10 @@ public sealed class VersionTests
     /// <summary>The Version property of the repository's Directory.Build.props.</summary>
     internal static string RepositoryVersion()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string props = Path.Combine(dir.FullName, "Directory.Build.props");
-            if (File.Exists(props))
-            {
-                string? version = XDocument.Load(props).Descendants("Version").FirstOrDefault()?.Value;
-                Assert.False(string.IsNullOrWhiteSpace(version), props + " sets no Version");
-                return version!;
-            }
-        }
-
-        throw new InvalidOperationException("no Directory.Build.props above " + AppContext.BaseDirectory);
+        string props = RepositoryFiles.PathOf("Directory.Build.props");
+        string? version = XDocument.Load(props).Descendants("Version").FirstOrDefault()?.Value;
+        Assert.False(string.IsNullOrWhiteSpace(version), props + " sets no Version");
+        return version!;
     }
 
     [Fact]

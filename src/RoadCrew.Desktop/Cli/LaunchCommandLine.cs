@@ -50,10 +50,14 @@ internal static class LaunchCommandLine
         {
             windowed, fullScreen, dataDir, verbose, script, show, frames, screenshot, demo,
         };
+        List<Option> developer = [script, show, frames, screenshot, demo];
         foreach (Option option in adSettings.All)
         {
             root.Options.Add(option);
+            developer.Add(option);
         }
+
+        LaunchHelp.Configure(root, developer);
 
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
