@@ -4,13 +4,29 @@ namespace RoadCrew.Platform.Input;
 
 /// <summary>
 /// The player's input for the current frame, fed from outside (the desktop host or a scenario)
-/// before the frame runs. "Went down" flags last for one frame.
+/// before the frame runs. "Went down" flags last for one frame. While something covers the game
+/// (a full-screen ad) the input is captured: every key and axis query then answers as if nothing
+/// were pressed, for the whole frame in which the game was covered and from the moment a cover
+/// appears; the cover receives the presses instead. Any query added here must honour
+/// <see cref="IsCaptured"/>.
 /// </summary>
 public sealed class InputState
 {
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    /// <summary>The number of <see cref="Key"/> values (key 0 is <see cref="Key.None"/>).</summary>
+    internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
+    private float _axisSteer;
+    private float _axisThrottle;
+    private float _axisBrake;
+    private bool _capturedThisFrame;
+
+    /// <summary>True while a cover over the game takes all input (see the class notes).</summary>
+    public bool IsCaptured => _capturedThisFrame || (CoveredNow?.Invoke() ?? false);
+
+    /// <summary>Asks whether a cover is over the game at this moment (set by the engine).</summary>
+    internal Func<bool>? CoveredNow { get; set; }
 
     /// <summary>The pointer on the canvas (1280 × 800 pixels).</summary>
     public Vector2 Pointer { get; private set; }
@@ -28,19 +44,34 @@ public sealed class InputState
     public bool PointerWentUp { get; private set; }
 
     /// <summary>Steering axis from a gamepad or an autopilot, -1 (left) to 1 (right).</summary>
-    public float AxisSteer { get; set; }
+    public float AxisSteer
+    {
+        get => IsCaptured ? 0f : _axisSteer;
+        set => _axisSteer = value;
+    }
 
     /// <summary>Throttle axis, -1 (reverse) to 1 (full ahead).</summary>
-    public float AxisThrottle { get; set; }
+    public float AxisThrottle
+    {
+        get => IsCaptured ? 0f : _axisThrottle;
+        set => _axisThrottle = value;
+    }
 
     /// <summary>Brake axis, 0 to 1.</summary>
-    public float AxisBrake { get; set; }
+    public float AxisBrake
+    {
+        get => IsCaptured ? 0f : _axisBrake;
+        set => _axisBrake = value;
+    }
 
     /// <summary>True in the frame the key went down.</summary>
-    public bool IsKeyDown(Key key) => _down[(int)key];
+    public bool IsKeyDown(Key key) => _down[(int)key] && !IsCaptured;
 
     /// <summary>True while the key is held.</summary>
-    public bool IsKeyHeld(Key key) => _held[(int)key];
+    public bool IsKeyHeld(Key key) => _held[(int)key] && !IsCaptured;
+
+    /// <summary>The key went down this frame, read for the cover that has captured the input.</summary>
+    internal bool WentDownUnderCover(Key key) => _down[(int)key];
 
     /// <summary>Sets whether a key is held; pressing it marks it as gone down this frame.</summary>
     public void SetKey(Key key, bool held)
@@ -69,8 +100,11 @@ public sealed class InputState
         Array.Clear(_held);
         if (PointerHeld) PointerWentUp = true;
         PointerHeld = false;
-        AxisSteer = AxisThrottle = AxisBrake = 0f;
+        _axisSteer = _axisThrottle = _axisBrake = 0f;
     }
+
+    /// <summary>Starts a frame: a game covered as the frame begins keeps its input captured until the frame ends.</summary>
+    internal void BeginFrame(bool covered) => _capturedThisFrame = covered;
 
     internal void EndFrame()
     {

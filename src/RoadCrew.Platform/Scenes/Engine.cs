@@ -46,6 +46,7 @@ public sealed partial class Engine
         PersistentScene = new Scene(this, "(persistent)", -1) { IsRunning = true };
         Ads = new AdNetworks(MainThread, Log, App, randomSeed);
         Ui.Overlay = Ads.Overlay;
+        Input.CoveredNow = () => Ui.IsCoveredByOverlay;
     }
 
     /// <summary>The persistent integer store.</summary>
@@ -96,6 +97,15 @@ public sealed partial class Engine
     /// <summary>Holder of objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
 
+    /// <summary>
+    /// True while an overlay (a full-screen ad) covers the whole game. The game is then in the
+    /// background, like a phone app behind an ad: frames still run, but from the next frame on no
+    /// scaled time passes (no physics step, no routine wait, a zero frame step) until the frame
+    /// after the cover has gone, and no key, axis or pointer press reaches the game meanwhile. The
+    /// time scale itself is left alone, so whatever the game sets it to takes effect once uncovered.
+    /// </summary>
+    public bool IsCovered => Ui.IsCoveredByOverlay;
+
     /// <summary>The scene that runs now.</summary>
     public Scene? ActiveScene => Scenes.Current;
 
@@ -112,7 +122,10 @@ public sealed partial class Engine
     /// <param name="realDeltaSeconds">real time since the previous frame (capped at <see cref="GameClock.MaxFrameStep"/>)</param>
     public void RunFrame(float realDeltaSeconds)
     {
-        Clock.BeginFrame(realDeltaSeconds);
+        // Behind a full-screen ad the game is in the background: no scaled time, no input.
+        bool covered = IsCovered;
+        Clock.BeginFrame(realDeltaSeconds, held: covered);
+        Input.BeginFrame(covered);
         Ads.Tick(Clock.UnscaledDeltaTime);
         MainThread.Drain(Log);
         RunPendingStarts();

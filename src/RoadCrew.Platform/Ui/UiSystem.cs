@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Platform.Ui;
@@ -23,8 +24,8 @@ public sealed class UiSystem
 
     internal UiSystem(Engine engine) => _engine = engine;
 
-    /// <summary>An overlay above the UI that may take the pointer.</summary>
-    public IPointerOverlay? Overlay { get; set; }
+    /// <summary>An overlay above the whole game that may cover it (and then takes all input).</summary>
+    public IScreenOverlay? Overlay { get; set; }
 
     /// <summary>The widgets on screen, back to front. Rebuilt by <see cref="CollectDrawList"/>.</summary>
     public IReadOnlyList<Widget> DrawList => _drawList;
@@ -69,17 +70,22 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>True when an overlay takes the pointer now.</summary>
-    public bool IsCoveredByOverlay => Overlay?.CapturesPointer ?? false;
+    /// <summary>True when an overlay covers the game now.</summary>
+    public bool IsCoveredByOverlay => Overlay?.CoversGame ?? false;
 
     internal void ProcessPointer()
     {
         var input = _engine.Input;
         var p = input.Pointer;
-        if (Overlay is { CapturesPointer: true } overlay)
+        if (Overlay is { CoversGame: true } overlay)
         {
             ReleaseAll();
             overlay.OnPointer(p, input.PointerWentDown, input.PointerHeld, input.PointerWentUp);
+            // The keys pressed this frame belong to the overlay too (the game sees none of them).
+            for (int k = 1; k < InputState.KeyCount; k++)
+            {
+                if (input.WentDownUnderCover((Key)k)) overlay.OnKeyPressed((Key)k);
+            }
             return;
         }
 
