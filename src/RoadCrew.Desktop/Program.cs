@@ -1,6 +1,7 @@
 using RoadCrew.Desktop.Cli;
 using RoadCrew.Desktop.Hosting;
 using RoadCrew.Desktop.Logging;
+using RoadCrew.Game.Replays;
 
 namespace RoadCrew.Desktop;
 
@@ -19,7 +20,23 @@ internal static class Program
         {
             ScriptFile = options.ScriptFile is null ? null : Path.GetFullPath(options.ScriptFile),
             ScreenshotFile = options.ScreenshotFile is null ? null : Path.GetFullPath(options.ScreenshotFile),
+            ReplayFile = options.ReplayFile is null ? null : Path.GetFullPath(options.ReplayFile),
         };
+
+        // A replay is checked before anything else: a file that cannot be played says so and stops.
+        Replay? replay = null;
+        if (options.ReplayFile is { } replayFile)
+        {
+            try
+            {
+                replay = ReplayShelf.Load(replayFile);
+            }
+            catch (ReplayException e)
+            {
+                Console.Error.WriteLine("roadcrew: " + e.Message);
+                return ExitCodes.Failure;
+            }
+        }
 
         if (options.NeedsDisplay && !DisplayProbe.HasDisplay())
         {
@@ -32,6 +49,11 @@ internal static class Program
         if (options.ScriptFile is { } script)
         {
             return RunScript(options, script, log, args);
+        }
+
+        if (replay is not null)
+        {
+            return RunReplay(options, replay, log, args);
         }
 
         string dataFolder;
@@ -50,6 +72,38 @@ internal static class Program
         // raylib's own F12 screenshots land in the working directory: make that the data folder.
         Directory.SetCurrentDirectory(dataFolder);
         return PlaySession.Run(options, dataFolder, log);
+    }
+
+    /// <summary>
+    /// Watching a replay touches nothing of the player's: the game around it runs on a fresh
+    /// temporary folder, removed afterwards, and never starts a scene of its own.
+    /// </summary>
+    private static int RunReplay(LaunchOptions options, Replay replay, HostLog log, string[] args)
+    {
+        string temporary = Directory.CreateTempSubdirectory("roadcrew-replay-").FullName;
+        try
+        {
+            log.OpenFile(temporary);
+            RunBanner.Write(log, args, temporary);
+            return PlaySession.Run(options, temporary, log, replay);
+        }
+        finally
+        {
+            log.Dispose();
+            TryDelete(temporary);
+        }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temp cleaner.
+        }
     }
 
     /// <summary>
@@ -83,14 +137,7 @@ internal static class Program
             log.Dispose();
             if (temporary is not null)
             {
-                try
-                {
-                    Directory.Delete(temporary, recursive: true);
-                }
-                catch (IOException)
-                {
-                    // Left for the system's temp cleaner.
-                }
+                TryDelete(temporary);
             }
         }
     }

@@ -1,5 +1,6 @@
 using RoadCrew.Game.Content;
 using RoadCrew.Game.Records;
+using RoadCrew.Game.Replays;
 using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
@@ -39,7 +40,7 @@ public static class GameApp
 
         var prefs = new PrefsStore(Path.Combine(dataFolder, PrefsFileName), Warn);
         // Records live in a file of their own: the progress the levels read never depends on them.
-        var records = new RecordsBook(new PrefsStore(Path.Combine(dataFolder, RecordsBook.FileName), Warn));
+        var records = new RecordsBook(new PrefsStore(Path.Combine(dataFolder, RecordsBook.FileName), Warn, "records"));
         var engine = new Engine(prefs, audio);
         RecordsBook.Attach(engine, records);
         ready = engine;
@@ -47,6 +48,25 @@ public static class GameApp
         // How the simulated ad networks behave (short ads, forced failures) is the player's or tester's choice.
         engine.Ads.Settings = AdSimSettings.Load(Path.Combine(dataFolder, AdSimSettings.FileName), Warn);
         engine.Ads.PromotedGames = Ads.CrossPromotion.Games;
+        GameScenes.Register(engine);
+        // Every level run is recorded; the best of each level is kept beside the records.
+        var shelf = new ReplayShelf(dataFolder, Warn);
+        ReplayShelf.Attach(engine, shelf);
+        engine.FrameObserver = new RunRecorder(engine, shelf);
+        ReplayTheatre.Attach(engine, new ReplayTheatre(engine));
+        return engine;
+    }
+
+    /// <summary>
+    /// Creates an engine for watching a replay: its preferences live in <paramref name="sandboxFolder"/>
+    /// (a throw-away folder), and it keeps no records, no best runs and no ads, so nothing a replay
+    /// does can reach the player's progress, records or settings.
+    /// </summary>
+    public static Engine CreateForReplay(string sandboxFolder, IAudioBackend? audio = null)
+    {
+        ArgumentNullException.ThrowIfNull(sandboxFolder);
+        Directory.CreateDirectory(sandboxFolder);
+        var engine = new Engine(new PrefsStore(Path.Combine(sandboxFolder, PrefsFileName)), audio);
         GameScenes.Register(engine);
         return engine;
     }

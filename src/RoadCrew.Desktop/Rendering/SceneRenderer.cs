@@ -32,6 +32,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<SpriteRenderer> _sprites = new(64);
     private readonly List<Camera> _cameras = new(8);
     private int _sceneLoads = -1;
+    private Engine? _drawn;
 
     public SceneRenderer()
     {
@@ -60,10 +61,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the world into the current render target, clearing it to the sky first.</summary>
     public void Draw(Engine engine)
     {
-        if (engine.Scenes.LoadCount != _sceneLoads)
+        if (engine.Scenes.LoadCount != _sceneLoads || engine != _drawn)
         {
-            // A new scene brings new materials: forget the old groups.
+            // A new scene brings new materials: forget the old groups. So does another engine (a
+            // replay drawn instead of the game), whose load count says nothing about this one's.
             _sceneLoads = engine.Scenes.LoadCount;
+            _drawn = engine;
             _batchByKey.Clear();
             _batches.Clear();
         }

@@ -103,10 +103,43 @@ public sealed class InputState
         _axisSteer = _axisThrottle = _axisBrake = 0f;
     }
 
+    /// <summary>Copies what was fed in for this frame (keys, pointer, axes as set, whether captured or not).</summary>
+    public void CaptureTo(InputSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        Array.Copy(_held, snapshot.Held, _held.Length);
+        Array.Copy(_down, snapshot.Down, _down.Length);
+        snapshot.Pointer = Pointer;
+        snapshot.PointerPresent = PointerPresent;
+        snapshot.PointerHeld = PointerHeld;
+        snapshot.PointerWentDown = PointerWentDown;
+        snapshot.PointerWentUp = PointerWentUp;
+        snapshot.AxisSteer = _axisSteer;
+        snapshot.AxisThrottle = _axisThrottle;
+        snapshot.AxisBrake = _axisBrake;
+    }
+
+    /// <summary>Feeds in exactly what a snapshot holds, replacing everything fed in so far this frame.</summary>
+    public void RestoreFrom(InputSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        Array.Copy(snapshot.Held, _held, _held.Length);
+        Array.Copy(snapshot.Down, _down, _down.Length);
+        Pointer = snapshot.Pointer;
+        PointerPresent = snapshot.PointerPresent;
+        PointerHeld = snapshot.PointerHeld;
+        PointerWentDown = snapshot.PointerWentDown;
+        PointerWentUp = snapshot.PointerWentUp;
+        _axisSteer = snapshot.AxisSteer;
+        _axisThrottle = snapshot.AxisThrottle;
+        _axisBrake = snapshot.AxisBrake;
+    }
+
     /// <summary>Starts a frame: a game covered as the frame begins keeps its input captured until the frame ends.</summary>
     internal void BeginFrame(bool covered) => _capturedThisFrame = covered;
 
-    internal void EndFrame()
+    /// <summary>Ends a frame: the went-down and went-up flags are cleared (the engine does this after every frame).</summary>
+    public void EndFrame()
     {
         Array.Clear(_down);
         PointerWentDown = false;

@@ -106,6 +106,9 @@ public sealed partial class Engine
     /// </summary>
     public bool IsCovered => Ui.IsCoveredByOverlay;
 
+    /// <summary>Told where each frame has got to (a run recorder, a replay); null for none.</summary>
+    public IFrameObserver? FrameObserver { get; set; }
+
     /// <summary>The scene that runs now.</summary>
     public Scene? ActiveScene => Scenes.Current;
 
@@ -122,6 +125,8 @@ public sealed partial class Engine
     /// <param name="realDeltaSeconds">real time since the previous frame (capped at <see cref="GameClock.MaxFrameStep"/>)</param>
     public void RunFrame(float realDeltaSeconds)
     {
+        var observer = FrameObserver;
+        observer?.FrameStarting(realDeltaSeconds);
         // Behind a full-screen ad the game is in the background: no scaled time, no input.
         bool covered = IsCovered;
         Clock.BeginFrame(realDeltaSeconds, held: covered);
@@ -129,12 +134,15 @@ public sealed partial class Engine
         Ads.Tick(Clock.UnscaledDeltaTime);
         MainThread.Drain(Log);
         RunPendingStarts();
+        observer?.PhysicsStarting();
         RunPhysics();
         Ui.ProcessPointer();
+        observer?.PointerHandled();
         RunHooks(_frameHooks, HookKind.Frame);
         Routines.RunDue();
         RunHooks(_lateHooks, HookKind.LateFrame);
         EndFrame();
+        observer?.FrameEnded();
     }
 
     /// <summary>The end-of-frame phase on its own (removals, a pending scene load, physics release); also used before the first frame.</summary>
