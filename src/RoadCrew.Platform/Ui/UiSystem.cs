@@ -21,7 +21,23 @@ public sealed class UiSystem
     private Slider? _dragging;
     private Button? _hovered;
 
-    internal UiSystem(Engine engine) => _engine = engine;
+    internal UiSystem(Engine engine)
+    {
+        _engine = engine;
+        Focus = new FocusNavigator(this);
+    }
+
+    /// <summary>Keyboard and gamepad focus over the controls on screen.</summary>
+    public FocusNavigator Focus { get; }
+
+    /// <summary>When the on-screen driving controls (<see cref="Widget.IsTouchControl"/>) are drawn.</summary>
+    public TouchControlsMode TouchControls { get; set; }
+
+    /// <summary>How opaque to draw the on-screen driving controls now, 0..1 (drawing only: they still take the pointer).</summary>
+    public float TouchControlsOpacity { get; private set; } = 1f;
+
+    /// <summary>Seconds the on-screen controls take to fade out or back in.</summary>
+    public const float TouchControlsFadeSeconds = 0.35f;
 
     /// <summary>An overlay above the UI that may take the pointer.</summary>
     public IPointerOverlay? Overlay { get; set; }
@@ -71,6 +87,36 @@ public sealed class UiSystem
 
     /// <summary>True when an overlay takes the pointer now.</summary>
     public bool IsCoveredByOverlay => Overlay?.CapturesPointer ?? false;
+
+    /// <summary>
+    /// Clicks a button as the pointer would, if a player could click it now: visible, interactable,
+    /// not covered by another widget or an overlay (a key that stands for an on-screen button).
+    /// </summary>
+    /// <returns>true when the button was clicked</returns>
+    public bool Press(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (!button.IsVisible || !button.Interactable || IsCoveredByOverlay) return false;
+        if (HitTest(button.CanvasRect.Center) != button) return false;
+        button.Click();
+        return true;
+    }
+
+    internal void TakeNavigationInput() => Focus.TakeInput(_engine.Input);
+
+    internal void ProcessFocus()
+    {
+        float dt = _engine.Clock.UnscaledDeltaTime;
+        Focus.Process(_engine.Input, dt);
+        float target = TouchControls switch
+        {
+            TouchControlsMode.Always => 1f,
+            TouchControlsMode.Never => 0f,
+            _ => _engine.Input.LastDevice == Input.InputDevice.Pointer ? 1f : 0f,
+        };
+        float step = dt / TouchControlsFadeSeconds;
+        TouchControlsOpacity = MathF.Abs(target - TouchControlsOpacity) <= step ? target : TouchControlsOpacity + MathF.Sign(target - TouchControlsOpacity) * step;
+    }
 
     internal void ProcessPointer()
     {

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Controls;
 using RoadCrew.Game.Driving;
 using RoadCrew.Game.Machines;
 using RoadCrew.Game.Play;
@@ -84,6 +85,12 @@ internal static class ControllerWiring
         arm.HorizontalSlider = SliderOf(parts.HSlider);
         arm.VerticalSlider = SliderOf(parts.VSlider);
         arm.BodySlider = SliderOf(parts.MSlider);
+
+        var tools = gm.Owner.AddComponent<MachineToolKeys>();
+        tools.CutterButton = parts.CutterButton.GetComponent<Button>();
+        tools.BoomSlider = arm.HorizontalSlider;
+        tools.ArmSlider = arm.VerticalSlider;
+        tools.TurnSlider = arm.BodySlider;
     }
 
     private static void Bind(Button button, string name, Action handler) => button.Bind(name, handler);

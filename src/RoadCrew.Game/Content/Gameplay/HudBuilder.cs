@@ -1,3 +1,4 @@
+using RoadCrew.Game.Controls;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -18,6 +19,8 @@ internal static class HudBuilder
         var scene = parts.Scene;
         var hud = Kit.Canvas(scene, "Hud", 0);
         parts.Hud = hud;
+        // Driving keys are the HUD's keys: the arrows steer here instead of moving a focus ring.
+        hud.GetComponent<Canvas>()!.FocusNavigation = false;
 
         // Top right, beside the pause button: the top centre belongs to the ad banner.
         var timer = Kit.Panel(scene, "TimerObject", hud, new UiRect(1016, 14, 160, 62), Dark, blocksPointer: false);
@@ -30,12 +33,17 @@ internal static class HudBuilder
         parts.Brake = Kit.Button(scene, "brake", hud, new UiRect(956, 640, 136, 130), "BRAKE", "brake", static () => { }, BrakeRed, captionSize: 28).Owner;
         parts.SteerLeft = Kit.Button(scene, "SteerLeft", hud, new UiRect(28, 640, 130, 130), "LEFT", "SteerLeft", static () => { }, SteerGrey).Owner;
         parts.SteerRight = Kit.Button(scene, "SteerRight", hud, new UiRect(174, 640, 130, 130), "RIGHT", "SteerRight", static () => { }, SteerGrey).Owner;
+        foreach (var pedal in (ReadOnlySpan<SceneObject>)[parts.Gas, parts.Brake, parts.SteerLeft, parts.SteerRight])
+        {
+            pedal.GetComponent<Button>()!.IsTouchControl = true;
+        }
 
         parts.CutterButton = Kit.Button(scene, "CutterButton", hud, new UiRect(1110, 410, 146, 146), "CUTTER", "CutterRotator", static () => { }, Yellow, captionSize: 28).Owner;
+        KeyHint(scene, parts.CutterButton, new UiRect(0, 104, 146, 30), "key {Cutter}", TextAlign.Center);
         parts.CutterButton.SetActive(false);
-        parts.HSlider = ArmSlider(scene, hud, "h_slider", "HorizontalSlider", "BOOM", 300, -35f, 40f);
-        parts.VSlider = ArmSlider(scene, hud, "v_slider", "VerticalSlider", "ARM", 390, -30f, 40f);
-        parts.MSlider = ArmSlider(scene, hud, "m_slider", "BodySlider", "TURN", 480, -120f, 120f);
+        parts.HSlider = ArmSlider(scene, hud, "h_slider", "HorizontalSlider", "BOOM", 300, -35f, 40f, "{BoomRaise} up   {BoomLower} down");
+        parts.VSlider = ArmSlider(scene, hud, "v_slider", "VerticalSlider", "ARM", 390, -30f, 40f, "{ArmRaise} up   {ArmLower} down");
+        parts.MSlider = ArmSlider(scene, hud, "m_slider", "BodySlider", "TURN", 480, -120f, 120f, "{TurnLeft} left   {TurnRight} right");
 
         (parts.CutterHealthSlider, parts.RoadHealth, parts.ProgressText) = Meter(scene, hud, "cutterHealthSlider", "roadHealth", "progresstext", "ROAD CUT", 5000f);
         (parts.TextureProgressSlider, parts.TextureProgress, parts.TextureProgressText) = Meter(scene, hud, "TextureProgressSlider", "textureprogress", "textureprogresstext", "SURFACE", 300f);
@@ -49,15 +57,26 @@ internal static class HudBuilder
         parts.PopUp.SetActive(false);
     }
 
-    private static SceneObject ArmSlider(Scene scene, SceneObject hud, string name, string sliderName, string caption, float y, float min, float max)
+    private static SceneObject ArmSlider(Scene scene, SceneObject hud, string name, string sliderName, string caption, float y, float min, float max, string keys)
     {
         var back = Kit.Panel(scene, name, hud, new UiRect(24, y, 360, 78), Dark, blocksPointer: false);
         back.Roundness = 0.25f;
         Kit.Label(scene, "Caption", back.Owner, new UiRect(16, 4, 200, 28), caption, 22, TextAlign.Left, bold: true);
         var slider = Kit.Slider(scene, sliderName, back.Owner, new UiRect(18, 38, 324, 28), min, max);
         slider.FillColor = Yellow;
+        // After the slider: the wiring finds the slider as the group's second child.
+        KeyHint(scene, back.Owner, new UiRect(120, 4, 222, 28), keys, TextAlign.Right);
         back.Owner.SetActive(false);
         return back.Owner;
+    }
+
+    // The keys that work a tool, written on it from the player's bindings.
+    private static void KeyHint(Scene scene, SceneObject owner, UiRect rect, string format, TextAlign align)
+    {
+        var label = Kit.Label(scene, "Keys", owner, rect, "", 18, align, SteerGrey);
+        var hint = label.Owner.AddComponent<ControlHintText>();
+        hint.Target = label;
+        hint.Format = format;
     }
 
     private static (SceneObject Group, Slider Slider, Label Text) Meter(Scene scene, SceneObject hud, string name, string sliderName, string textName, string caption, float max)

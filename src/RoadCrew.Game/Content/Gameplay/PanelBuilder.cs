@@ -1,3 +1,4 @@
+using RoadCrew.Game.Controls;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
@@ -16,6 +17,11 @@ internal static class PanelBuilder
     private static readonly ColorRgba Title = ColorRgba.FromHex("#F2B705");
     private static readonly ColorRgba Grey = ColorRgba.FromHex("#C9CED6");
 
+    // The level whose excavator has the cutter and the arm sliders: its panels name their keys too.
+    private const int ToolLevelIndex = 3;
+    private const string DrivingKeys = "{Accelerate}/{BrakeReverse} or GAS/BRAKE to drive, {SteerLeft}/{SteerRight} to steer, {Back} to pause";
+    private const string ToolKeys = "{Cutter}: cutter on/off   {BoomRaise}/{BoomLower}: boom   {ArmRaise}/{ArmLower}: arm   {TurnLeft}/{TurnRight}: turn";
+
     public static void Build(GameplaySceneParts parts)
     {
         var scene = parts.Scene;
@@ -24,8 +30,10 @@ internal static class PanelBuilder
 
         var start = Frame(scene, canvas, "StartPanel", "MISSION", 520);
         parts.StartMissionText = Kit.Label(scene, "StartMissionText", start.Box, new UiRect(50, 110, 580, 220), "", 32, wrap: true);
-        Kit.Label(scene, "Hint", start.Box, new UiRect(50, 330, 580, 60), "W/S or GAS/BRAKE to drive, A/D to steer, Esc to pause", 20, color: Grey, wrap: true);
+        var hint = Kit.Label(scene, "Hint", start.Box, new UiRect(40, 326, 600, 76), "", 20, color: Grey, wrap: true);
+        KeyHint(hint, DrivingKeys);
         parts.StartButton = Kit.Button(scene, "StartButton", start.Box, new UiRect(215, 410, 250, 76), "START", "startButton", Noop, HudBuilder.GasGreen, captionSize: 34);
+        parts.StartButton.PreferredFocus = true;
         parts.StartPanel = start.Root;
         start.Root.AddComponent<LevelTitle>().Title = start.Title;
 
@@ -38,6 +46,8 @@ internal static class PanelBuilder
         parts.RemoveBannerButton = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 446, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
         // A banner opened from the pause panel must not stay over the steering buttons after resuming.
         pause.Root.AddComponent<RectangleBannerScope>();
+        parts.ResumeButton.PreferredFocus = true;
+        KeyHint(Kit.Label(scene, "ToolKeys", pause.Box, new UiRect(30, 502, 620, 50), "", 19, color: Grey, wrap: true), "");
         parts.GamePausedPanel = pause.Root;
         var pauseTexts = pause.Root.AddComponent<LevelPauseText>();
         pauseTexts.PauseTextStrings = PanelTexts.Pause();
@@ -47,12 +57,14 @@ internal static class PanelBuilder
         Kit.Label(scene, "OfferText", offer.Box, new UiRect(50, 100, 580, 110), "Watch a short video to get 30 extra seconds?", 30, wrap: true);
         parts.WatchExtraTimeButton = Kit.Button(scene, "WatchExtraTimeButton", offer.Box, new UiRect(40, 250, 300, 80), "+30 s  WATCH", "WatchExtraTimeVideo", Noop, HudBuilder.GasGreen);
         parts.CancelOfferButton = Kit.Button(scene, "CancelOfferButton", offer.Box, new UiRect(360, 250, 280, 80), "NO THANKS", "Canceladplay", Noop, Grey);
+        parts.WatchExtraTimeButton.PreferredFocus = true;
         parts.TimeRewardRewardedVideo = offer.Root;
 
         var fail = Frame(scene, canvas, "GameFailPanel", "MISSION FAILED", 520);
         parts.FailText = Kit.Label(scene, "failText", fail.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
         parts.FailRestartButton = Kit.Button(scene, "FailRestartButton", fail.Box, new UiRect(40, 260, 290, 76), "RESTART", "RestartButton", Noop, HudBuilder.GasGreen);
         (parts.FailMenuButton, parts.FailRewardButton) = EndButtons(scene, fail.Box, "FailMainmenuButton", "FailRewardButton");
+        parts.FailRestartButton.PreferredFocus = true;
         parts.GameFailPanel = fail.Root;
         var failTexts = fail.Root.AddComponent<LevelfailText>();
         failTexts.FailTextStrings = PanelTexts.Fail();
@@ -62,6 +74,7 @@ internal static class PanelBuilder
         parts.WinningText = Kit.Label(scene, "winningText", complete.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
         parts.NextButton = Kit.Button(scene, "NextButton", complete.Box, new UiRect(40, 260, 290, 76), "NEXT", "NextButton", Noop, HudBuilder.GasGreen);
         (parts.CompleteMenuButton, parts.CompleteRewardButton) = EndButtons(scene, complete.Box, "CompleteMainmenuButton", "CompleteRewardButton");
+        parts.NextButton.PreferredFocus = true;
         parts.GameCompletePanel = complete.Root;
         var completeTexts = complete.Root.AddComponent<PointsUpdation>();
         completeTexts.completeTextStrings = PanelTexts.Complete();
@@ -72,6 +85,15 @@ internal static class PanelBuilder
     }
 
     private static void Noop() { }
+
+    private static void KeyHint(Label label, string format)
+    {
+        var hint = label.Owner.AddComponent<ControlHintText>();
+        hint.Target = label;
+        hint.Format = format;
+        hint.ToolFormat = ToolKeys;
+        hint.ToolLevelIndex = ToolLevelIndex;
+    }
 
     // The fail and complete panels end alike: the main menu beside their green button, the video
     // that unlocks a level under both.
