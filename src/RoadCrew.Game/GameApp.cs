@@ -1,4 +1,5 @@
 using RoadCrew.Game.Content;
+using RoadCrew.Game.Records;
 using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
@@ -37,7 +38,10 @@ public static class GameApp
         }
 
         var prefs = new PrefsStore(Path.Combine(dataFolder, PrefsFileName), Warn);
+        // Records live in a file of their own: the progress the levels read never depends on them.
+        var records = new RecordsBook(new PrefsStore(Path.Combine(dataFolder, RecordsBook.FileName), Warn));
         var engine = new Engine(prefs, audio);
+        RecordsBook.Attach(engine, records);
         ready = engine;
         foreach (var line in early) Warn(line);
         // How the simulated ad networks behave (short ads, forced failures) is the player's or tester's choice.

@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Raylib_cs;
 using RoadCrew.Desktop.Hosting;
+using RoadCrew.Desktop.Logging;
 using RoadCrew.Desktop.Rendering;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
@@ -30,7 +31,7 @@ public abstract class DrawingBenchmark
             throw new InvalidOperationException("the drawing benchmark needs a display: run it under xvfb-run");
         }
 
-        _host = new WindowHost(lockedWindowed: true, _ => { });
+        _host = new WindowHost(lockedWindowed: true, new HostLog(TextWriter.Null, verbose: false));
         if (!_host.Open(startFullScreen: false))
         {
             throw new InvalidOperationException(DisplayProbe.NoWindowMessage);

@@ -1,5 +1,6 @@
 using RoadCrew.Desktop.Cli;
 using RoadCrew.Desktop.Demo;
+using RoadCrew.Desktop.Logging;
 using RoadCrew.Game.Automation;
 using RoadCrew.Platform.Scenes;
 
@@ -11,7 +12,7 @@ namespace RoadCrew.Desktop.Hosting;
 /// </summary>
 internal static class ScriptSession
 {
-    public static int Run(LaunchOptions options, string scriptPath, string dataFolder)
+    public static int Run(LaunchOptions options, string scriptPath, string dataFolder, HostLog log)
     {
         string text;
         try
@@ -26,19 +27,19 @@ internal static class ScriptSession
 
         if (!options.Show)
         {
-            Engine headless = GameStart.Create(options, dataFolder);
+            Engine headless = GameStart.Create(options, dataFolder, log);
             DemoScene.Register(headless);
             ScenarioResult result = new ScenarioRunner(headless, null, Console.WriteLine).Run(text);
             return result.ExitCode;
         }
 
-        using var host = new WindowHost(lockedWindowed: true, Console.Error.WriteLine);
+        using var host = new WindowHost(lockedWindowed: true, log);
         if (!host.Open(options.FullScreen))
         {
-            Console.Error.WriteLine("roadcrew: " + DisplayProbe.NoWindowMessage);
+            log.Error(DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        Engine engine = GameStart.Create(options, dataFolder, host.Audio);
+        Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
         DemoScene.Register(engine);
         var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);
         ScenarioResult shown = new ScenarioRunner(engine, presenter, line =>
@@ -53,7 +54,7 @@ internal static class ScriptSession
         presenter.SaveFinal();
         if (presenter.ScreenshotProblem is { } problem)
         {
-            Console.Error.WriteLine("roadcrew: " + problem);
+            log.Error(problem);
             return ExitCodes.Failure;
         }
 

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using RoadCrew.Desktop.Audio;
 using RoadCrew.Desktop.Input;
+using RoadCrew.Desktop.Logging;
 using RoadCrew.Desktop.Rendering;
 using RoadCrew.Desktop.Text;
 using RoadCrew.Desktop.Ui;
@@ -28,12 +29,16 @@ internal sealed class WindowHost : IDisposable
     private bool _focused = true;
     private bool _open;
 
-    public WindowHost(bool lockedWindowed, Action<string> log)
+    public WindowHost(bool lockedWindowed, HostLog log)
     {
-        _fullScreen = new FullScreenSwitch(lockedWindowed, log);
-        Log = log;
-        Audio = new RaylibAudioBackend(log);
+        ArgumentNullException.ThrowIfNull(log);
+        HostLog = log;
+        Log = log.Info;
+        _fullScreen = new FullScreenSwitch(lockedWindowed, Log);
+        Audio = new RaylibAudioBackend(Log);
     }
+
+    public HostLog HostLog { get; }
 
     public Action<string> Log { get; }
 
@@ -51,7 +56,7 @@ internal sealed class WindowHost : IDisposable
     /// <summary>Opens the window; false when the display would not give us one (nothing else is set up then).</summary>
     public bool Open(bool startFullScreen)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLogBridge.Attach(HostLog);
         // Keep running while minimised: a blocked loop would stall routines and sound.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         if (!InitWindowWithRetry())
@@ -76,6 +81,7 @@ internal sealed class WindowHost : IDisposable
 
         _ui = new UiPainter(text);
         _overlay = new OverlayPainter(text);
+        AlsaLogSilencer.Install(HostLog);
         Audio.Open();
         if (startFullScreen)
         {

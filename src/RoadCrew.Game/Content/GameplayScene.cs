@@ -38,6 +38,7 @@ public static class GameplayScene
         HudBuilder.Build(parts);
         PanelBuilder.Build(parts);
         ControllerWiring.Build(parts);
+        RecordsBlock.Build(parts);
         LevelContent.Build(parts);
         // The controller sets the scene up as it wakes: as the last root it wakes after
         // everything it switches and after every audio source the sound rule must reach.

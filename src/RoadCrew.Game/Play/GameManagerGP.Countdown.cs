@@ -24,6 +24,8 @@ public sealed partial class GameManagerGP
             Engine.Clock.TimeScale = 0f;
         }
 
+        // A level whose finish has begun is won: its wait must not be lost to the clock.
+        if (completionBegun) return;
         float t = MyTimer;
         if (t > 15f) return;
         if (t > 0f)
@@ -41,6 +43,12 @@ public sealed partial class GameManagerGP
             screncheck = false;
         }
     }
+
+    /// <summary>
+    /// The mission's completion has begun (a completion routine or a slow-motion finish): from now
+    /// on the countdown neither offers extra time nor fails the level.
+    /// </summary>
+    public void CompletionBegun() => completionBegun = true;
 
     /// <summary>Hides the driving controls at once, then shows the fail panel after 1.5 s of scaled time.</summary>
     public IEnumerator<Wait> FailPanelRoutine()

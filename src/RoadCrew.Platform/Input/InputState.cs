@@ -5,7 +5,11 @@ namespace RoadCrew.Platform.Input;
 /// <summary>
 /// The player's input for the current frame, fed from outside (the desktop host or a scenario)
 /// before the frame runs: keys, the pointer, one gamepad, the mouse wheel and the player's actions
-/// through <see cref="Actions"/>. "Went down" flags last for one frame.
+/// through <see cref="Actions"/>. "Went down" flags last for one frame. While something covers the
+/// game (a full-screen ad) the input is captured: every key, button and axis query then answers as
+/// if nothing were pressed, for the whole frame in which the game was covered and from the moment a
+/// cover appears; the cover receives the presses instead. Any query added here must honour
+/// <see cref="IsCaptured"/>.
 /// <para>A key or pad control the UI used (to move the focus or press a focused button) is
 /// <em>taken</em>: it reads as up for everyone else until it is released, so Enter on a button
 /// never also drives.</para>
@@ -18,7 +22,8 @@ public sealed class InputState
     /// <summary>An axis the UI took is free again once it comes back within this of its rest.</summary>
     public const float AxisReleaseThreshold = 0.25f;
 
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    /// <summary>The number of <see cref="Key"/> values (key 0 is <see cref="Key.None"/>).</summary>
+    internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int ButtonCount = Enum.GetValues<PadButton>().Length;
     private static readonly int AxisCount = Enum.GetValues<PadAxis>().Length;
     private readonly bool[] _held = new bool[KeyCount];
@@ -31,6 +36,16 @@ public sealed class InputState
     private readonly bool[] _axisTaken = new bool[AxisCount];
     private readonly bool[] _axisPressed = new bool[AxisCount * 2];
     private readonly bool[] _axisWentPressed = new bool[AxisCount * 2];
+    private float _axisSteer;
+    private float _axisThrottle;
+    private float _axisBrake;
+    private bool _capturedThisFrame;
+
+    /// <summary>True while a cover over the game takes all input (see the class notes).</summary>
+    public bool IsCaptured => _capturedThisFrame || (CoveredNow?.Invoke() ?? false);
+
+    /// <summary>Asks whether a cover is over the game at this moment (set by the engine).</summary>
+    internal Func<bool>? CoveredNow { get; set; }
 
     /// <summary>The pointer on the canvas (1280 × 800 pixels).</summary>
     public Vector2 Pointer { get; private set; }
@@ -63,31 +78,49 @@ public sealed class InputState
     public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
     /// <summary>Scripted driving: steering from an autopilot or a scenario, -1 (left) to 1 (right).</summary>
-    public float AxisSteer { get; set; }
+    public float AxisSteer
+    {
+        get => IsCaptured ? 0f : _axisSteer;
+        set => _axisSteer = value;
+    }
 
     /// <summary>Scripted driving: throttle, -1 (brake, then reverse) to 1 (full ahead).</summary>
-    public float AxisThrottle { get; set; }
+    public float AxisThrottle
+    {
+        get => IsCaptured ? 0f : _axisThrottle;
+        set => _axisThrottle = value;
+    }
 
     /// <summary>Scripted driving: brake only, 0 to 1.</summary>
-    public float AxisBrake { get; set; }
+    public float AxisBrake
+    {
+        get => IsCaptured ? 0f : _axisBrake;
+        set => _axisBrake = value;
+    }
 
     /// <summary>Which keys and pad controls stand for the player's actions (none: no action reads as pressed).</summary>
     public ActionMap? Actions { get; set; }
 
     /// <summary>True in the frame the key went down (and the UI did not take it).</summary>
-    public bool IsKeyDown(Key key) => _down[(int)key] && !_taken[(int)key];
+    public bool IsKeyDown(Key key) => _down[(int)key] && !_taken[(int)key] && !IsCaptured;
 
     /// <summary>True while the key is held (and the UI did not take it).</summary>
-    public bool IsKeyHeld(Key key) => _held[(int)key] && !_taken[(int)key];
+    public bool IsKeyHeld(Key key) => _held[(int)key] && !_taken[(int)key] && !IsCaptured;
 
     /// <summary>True in the frame the pad button went down (and the UI did not take it).</summary>
-    public bool IsPadButtonDown(PadButton button) => _padDown[(int)button] && !_padTaken[(int)button];
+    public bool IsPadButtonDown(PadButton button) => _padDown[(int)button] && !_padTaken[(int)button] && !IsCaptured;
 
     /// <summary>True while the pad button is held (and the UI did not take it).</summary>
-    public bool IsPadButtonHeld(PadButton button) => _padHeld[(int)button] && !_padTaken[(int)button];
+    public bool IsPadButtonHeld(PadButton button) => _padHeld[(int)button] && !_padTaken[(int)button] && !IsCaptured;
 
     /// <summary>A pad axis (sticks -1..1 with the dead zone already removed, triggers 0..1); 0 while the UI holds it.</summary>
-    public float PadAxisValue(PadAxis axis) => _axisTaken[(int)axis] ? 0f : _axes[(int)axis];
+    public float PadAxisValue(PadAxis axis) => _axisTaken[(int)axis] || IsCaptured ? 0f : _axes[(int)axis];
+
+    /// <summary>The key went down this frame, read for the cover that has captured the input.</summary>
+    internal bool WentDownUnderCover(Key key) => _down[(int)key];
+
+    /// <summary>The pad button went down this frame, read for the cover that has captured the input.</summary>
+    internal bool WentDownUnderCover(PadButton button) => _padDown[(int)button];
 
     /// <summary>Sets whether a key is held; pressing it marks it as gone down this frame.</summary>
     public void SetKey(Key key, bool held)
@@ -154,7 +187,7 @@ public sealed class InputState
 
     /// <summary>True in the frame an axis was pushed past <see cref="AxisPressThreshold"/> in a direction (1 or -1).</summary>
     public bool AxisWentPressed(PadAxis axis, float direction) =>
-        !_axisTaken[(int)axis] && _axisWentPressed[(int)axis * 2 + (direction >= 0f ? 0 : 1)];
+        !_axisTaken[(int)axis] && !IsCaptured && _axisWentPressed[(int)axis * 2 + (direction >= 0f ? 0 : 1)];
 
     /// <summary>Moves the pointer and sets its button state.</summary>
     public void SetPointer(Vector2 canvasPosition, bool held, bool present = true)
@@ -253,8 +286,12 @@ public sealed class InputState
         if (PointerHeld) PointerWentUp = true;
         PointerHeld = false;
         SecondaryPointerHeld = false;
-        AxisSteer = AxisThrottle = AxisBrake = 0f;
+        _axisSteer = _axisThrottle = _axisBrake = 0f;
     }
+
+    /// <summary>Starts a frame: a game covered as the frame begins keeps its input captured until the frame ends.</summary>
+    internal void BeginFrame(bool covered) => _capturedThisFrame = covered;
+
 
     internal void EndFrame()
     {

@@ -74,7 +74,7 @@ public sealed class FocusNavigator
     internal void TakeInput(InputState input)
     {
         _claimed = Command.None;
-        if (Focused is null || _ui.IsCoveredByOverlay) return;
+        if (Focused is null || input.IsCaptured) return;
         for (int d = 0; d < 4; d++)
         {
             var axis = d < 2 ? PadAxis.LeftY : PadAxis.LeftX;

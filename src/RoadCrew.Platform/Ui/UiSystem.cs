@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Platform.Ui;
@@ -39,8 +40,8 @@ public sealed class UiSystem
     /// <summary>Seconds the on-screen controls take to fade out or back in.</summary>
     public const float TouchControlsFadeSeconds = 0.35f;
 
-    /// <summary>An overlay above the UI that may take the pointer.</summary>
-    public IPointerOverlay? Overlay { get; set; }
+    /// <summary>An overlay above the whole game that may cover it (and then takes all input).</summary>
+    public IScreenOverlay? Overlay { get; set; }
 
     /// <summary>The widgets on screen, back to front. Rebuilt by <see cref="CollectDrawList"/>.</summary>
     public IReadOnlyList<Widget> DrawList => _drawList;
@@ -85,8 +86,8 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>True when an overlay takes the pointer now.</summary>
-    public bool IsCoveredByOverlay => Overlay?.CapturesPointer ?? false;
+    /// <summary>True when an overlay covers the game now.</summary>
+    public bool IsCoveredByOverlay => Overlay?.CoversGame ?? false;
 
     /// <summary>
     /// Clicks a button as the pointer would, if a player could click it now: visible, interactable,
@@ -122,10 +123,18 @@ public sealed class UiSystem
     {
         var input = _engine.Input;
         var p = input.Pointer;
-        if (Overlay is { CapturesPointer: true } overlay)
+        if (Overlay is { CoversGame: true } overlay)
         {
             ReleaseAll();
             overlay.OnPointer(p, input.PointerWentDown, input.PointerHeld, input.PointerWentUp);
+            // The keys pressed this frame belong to the overlay too (the game sees none of them).
+            for (int k = 1; k < InputState.KeyCount; k++)
+            {
+                if (input.WentDownUnderCover((Key)k)) overlay.OnKeyPressed((Key)k);
+            }
+            // The pad's confirm and back buttons stand for Enter and Escape there.
+            if (input.WentDownUnderCover(PadButton.A)) overlay.OnKeyPressed(Key.Enter);
+            if (input.WentDownUnderCover(PadButton.B) || input.WentDownUnderCover(PadButton.Start)) overlay.OnKeyPressed(Key.Escape);
             return;
         }
 

@@ -270,7 +270,14 @@ public sealed class FocusTests : IDisposable
         _f.Run();
         Assert.Null(Focus.Focused);
         Assert.Equal(0, _buttons["A"].ClickCount);
-        overlay.CapturesPointer = false;
+        // The pad's A and B reach the cover as its confirm and back keys.
+        Input.TapPadButton(PadButton.A);
+        _f.Run();
+        Input.TapPadButton(PadButton.B);
+        _f.Run();
+        Assert.Equal([Key.Enter, Key.Enter, Key.Escape], overlay.Keys);
+        Assert.Equal(0, _buttons["A"].ClickCount);
+        overlay.CoversGame = false;
         _f.Run();
         Assert.Equal("A", Focused);
     }
@@ -310,12 +317,16 @@ public sealed class FocusTests : IDisposable
         Assert.Equal(1f, ui.TouchControlsOpacity);
     }
 
-    private sealed class CoveringOverlay : IPointerOverlay
+    private sealed class CoveringOverlay : IScreenOverlay
     {
-        public bool CapturesPointer { get; set; } = true;
+        public bool CoversGame { get; set; } = true;
+
+        public List<Key> Keys { get; } = [];
 
         public void OnPointer(Vector2 canvasPosition, bool wentDown, bool held, bool wentUp)
         {
         }
+
+        public void OnKeyPressed(Key key) => Keys.Add(key);
     }
 }

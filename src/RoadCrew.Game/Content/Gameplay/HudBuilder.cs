@@ -1,3 +1,4 @@
+using RoadCrew.Game.Content.Menu;
 using RoadCrew.Game.Controls;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
@@ -7,11 +8,11 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// <summary>The driving HUD: countdown, pause, gas, brake, steering, cutter and arm controls, work meters, popup.</summary>
 internal static class HudBuilder
 {
-    public static readonly ColorRgba Dark = ColorRgba.FromHex("#1B2430").WithAlpha(0.78f);
-    public static readonly ColorRgba Yellow = ColorRgba.FromHex("#F2B705");
-    public static readonly ColorRgba GasGreen = ColorRgba.FromHex("#3FA34D");
-    public static readonly ColorRgba BrakeRed = ColorRgba.FromHex("#D0413B");
-    public static readonly ColorRgba SteerGrey = ColorRgba.FromHex("#D9DDE2");
+    private static readonly ColorRgba Dark = MenuStyle.HudBacking;
+    private static readonly ColorRgba Yellow = MenuStyle.Yellow;
+    private static readonly ColorRgba GasGreen = MenuStyle.GasGreen;
+    private static readonly ColorRgba BrakeRed = MenuStyle.BrakeRed;
+    private static readonly ColorRgba SteerGrey = MenuStyle.SteerGrey;
 
     /// <summary>Builds the HUD; the buttons bound to the controller are bound later by <see cref="ControllerWiring"/>.</summary>
     public static void Build(GameplaySceneParts parts)

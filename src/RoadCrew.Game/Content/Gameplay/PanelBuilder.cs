@@ -1,3 +1,4 @@
+using RoadCrew.Game.Content.Menu;
 using RoadCrew.Game.Controls;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Scenes;
@@ -12,10 +13,10 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// </summary>
 internal static class PanelBuilder
 {
-    private static readonly ColorRgba Dim = new(0.03f, 0.05f, 0.08f, 0.62f);
-    private static readonly ColorRgba Box = ColorRgba.FromHex("#1F2A38").WithAlpha(0.96f);
-    private static readonly ColorRgba Title = ColorRgba.FromHex("#F2B705");
-    private static readonly ColorRgba Grey = ColorRgba.FromHex("#C9CED6");
+    private static readonly ColorRgba Dim = MenuStyle.PanelDim;
+    private static readonly ColorRgba Box = MenuStyle.PanelBox;
+    private static readonly ColorRgba Title = MenuStyle.Yellow;
+    private static readonly ColorRgba Grey = MenuStyle.PanelGrey;
 
     // The level whose excavator has the cutter and the arm sliders: its panels name their keys too.
     private const int ToolLevelIndex = 3;
@@ -32,14 +33,14 @@ internal static class PanelBuilder
         parts.StartMissionText = Kit.Label(scene, "StartMissionText", start.Box, new UiRect(50, 110, 580, 220), "", 32, wrap: true);
         var hint = Kit.Label(scene, "Hint", start.Box, new UiRect(40, 326, 600, 76), "", 20, color: Grey, wrap: true);
         KeyHint(hint, DrivingKeys);
-        parts.StartButton = Kit.Button(scene, "StartButton", start.Box, new UiRect(215, 410, 250, 76), "START", "startButton", Noop, HudBuilder.GasGreen, captionSize: 34);
+        parts.StartButton = Kit.Button(scene, "StartButton", start.Box, new UiRect(215, 410, 250, 76), "START", "startButton", Noop, MenuStyle.GasGreen, captionSize: 34);
         parts.StartButton.PreferredFocus = true;
         parts.StartPanel = start.Root;
         start.Root.AddComponent<LevelTitle>().Title = start.Title;
 
         var pause = Frame(scene, canvas, "GamePausedPanel", "PAUSED", 560);
         parts.PauseText = Kit.Label(scene, "pauseText", pause.Box, new UiRect(50, 100, 580, 120), "", 28, wrap: true);
-        parts.ResumeButton = Kit.Button(scene, "ResumeButton", pause.Box, new UiRect(190, 240, 300, 72), "RESUME", "ResumeButton", Noop, HudBuilder.GasGreen);
+        parts.ResumeButton = Kit.Button(scene, "ResumeButton", pause.Box, new UiRect(190, 240, 300, 72), "RESUME", "ResumeButton", Noop, MenuStyle.GasGreen);
         parts.PauseRestartButton = Kit.Button(scene, "PauseRestartButton", pause.Box, new UiRect(40, 340, 290, 68), "RESTART", "RestartButton", Noop);
         parts.PauseMenuButton = Kit.Button(scene, "PauseMainmenuButton", pause.Box, new UiRect(350, 340, 290, 68), "MAIN MENU", "MainmenuButton", Noop);
         parts.ShowBannerButton = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 446, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
@@ -55,14 +56,14 @@ internal static class PanelBuilder
 
         var offer = Frame(scene, canvas, "TimeRewardRewardedVideo", "RUNNING OUT OF TIME!", 370);
         Kit.Label(scene, "OfferText", offer.Box, new UiRect(50, 100, 580, 110), "Watch a short video to get 30 extra seconds?", 30, wrap: true);
-        parts.WatchExtraTimeButton = Kit.Button(scene, "WatchExtraTimeButton", offer.Box, new UiRect(40, 250, 300, 80), "+30 s  WATCH", "WatchExtraTimeVideo", Noop, HudBuilder.GasGreen);
+        parts.WatchExtraTimeButton = Kit.Button(scene, "WatchExtraTimeButton", offer.Box, new UiRect(40, 250, 300, 80), "+30 s  WATCH", "WatchExtraTimeVideo", Noop, MenuStyle.GasGreen);
         parts.CancelOfferButton = Kit.Button(scene, "CancelOfferButton", offer.Box, new UiRect(360, 250, 280, 80), "NO THANKS", "Canceladplay", Noop, Grey);
         parts.WatchExtraTimeButton.PreferredFocus = true;
         parts.TimeRewardRewardedVideo = offer.Root;
 
         var fail = Frame(scene, canvas, "GameFailPanel", "MISSION FAILED", 520);
         parts.FailText = Kit.Label(scene, "failText", fail.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
-        parts.FailRestartButton = Kit.Button(scene, "FailRestartButton", fail.Box, new UiRect(40, 260, 290, 76), "RESTART", "RestartButton", Noop, HudBuilder.GasGreen);
+        parts.FailRestartButton = Kit.Button(scene, "FailRestartButton", fail.Box, new UiRect(40, 260, 290, 76), "RESTART", "RestartButton", Noop, MenuStyle.GasGreen);
         (parts.FailMenuButton, parts.FailRewardButton) = EndButtons(scene, fail.Box, "FailMainmenuButton", "FailRewardButton");
         parts.FailRestartButton.PreferredFocus = true;
         parts.GameFailPanel = fail.Root;
@@ -72,7 +73,7 @@ internal static class PanelBuilder
 
         var complete = Frame(scene, canvas, "GameCompletePanel", "LEVEL COMPLETE", 520);
         parts.WinningText = Kit.Label(scene, "winningText", complete.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
-        parts.NextButton = Kit.Button(scene, "NextButton", complete.Box, new UiRect(40, 260, 290, 76), "NEXT", "NextButton", Noop, HudBuilder.GasGreen);
+        parts.NextButton = Kit.Button(scene, "NextButton", complete.Box, new UiRect(40, 260, 290, 76), "NEXT", "NextButton", Noop, MenuStyle.GasGreen);
         (parts.CompleteMenuButton, parts.CompleteRewardButton) = EndButtons(scene, complete.Box, "CompleteMainmenuButton", "CompleteRewardButton");
         parts.NextButton.PreferredFocus = true;
         parts.GameCompletePanel = complete.Root;
@@ -131,7 +132,7 @@ internal static class PanelBuilder
 
     private static SceneObject Loading(Scene scene, SceneObject canvas, string name)
     {
-        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), ColorRgba.FromHex("#10161E"));
+        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), MenuStyle.LoadingScreen);
         Kit.Label(scene, "Text", root.Owner, new UiRect(0, 360, UiSystem.CanvasWidth, 80), "LOADING...", 48, color: Title, bold: true);
         root.Owner.SetActive(false);
         return root.Owner;

@@ -1,4 +1,5 @@
 using RoadCrew.Game.Content.Vehicles;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
 
@@ -28,7 +29,7 @@ internal static class VehicleSlots
     private static AudioSource FindCutterSound(SceneObject excavator)
     {
         var found = new List<SceneObject>();
-        Collect(excavator, "Cutter", found);
+        Collect(excavator, Tags.Cutter, found);
         return found[0].GetComponent<AudioSource>()!;
     }
 

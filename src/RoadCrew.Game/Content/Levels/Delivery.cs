@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
@@ -37,7 +38,7 @@ internal static class Delivery
         var road = new SceneObject[5];
         for (int k = 0; k < 5; k++)
         {
-            string tag = dropPrefix + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string tag = Tags.Drop(dropPrefix, k + 1);
             var at = new Vector3(laneX, 0f, dropZ[k]);
             drops[k] = LevelKit.Zone(scene, "Drop" + tag, root, at, DropSize, tag, active: k == 0);
             LevelKit.MarkVolume(scene, drops[k], DropSize, LevelMaterials.Point, beaconHeight: 8f);

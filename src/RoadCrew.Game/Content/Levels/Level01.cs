@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Rendering;
 
 namespace RoadCrew.Game.Content.Levels;
@@ -14,7 +15,7 @@ internal static class Level01
         var root = b.Root(L);
         var size = new Vector3(7f, 3f, 7f);
         var goal = new Vector3(-2f, 0f, 50f);
-        var finish = LevelKit.Zone(scene, "WorkZone", root, goal, size, "LevelComplete1");
+        var finish = LevelKit.Zone(scene, "WorkZone", root, goal, size, Tags.LevelComplete1);
         LevelKit.MarkVolume(scene, finish, size, LevelMaterials.Goal);
         LevelKit.Trail(scene, "ToTheWorkZone", root, LevelMaterials.Hint, 7f, b.Start(L) + new Vector3(0f, 0f, 4f), goal - new Vector3(0f, 0f, size.Z / 2f));
 

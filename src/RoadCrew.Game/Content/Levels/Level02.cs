@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -13,7 +14,7 @@ internal static class Level02
         var root = b.Root(L);
         var crewAt = new Vector3(-2f, 0f, 40f);
         var crewSize = new Vector3(6f, 3f, 6f);
-        var medium = LevelKit.Zone(scene, "CrewPoint", root, crewAt, crewSize, "medium");
+        var medium = LevelKit.Zone(scene, "CrewPoint", root, crewAt, crewSize, Tags.Medium);
         LevelKit.MarkVolume(scene, medium, crewSize, LevelMaterials.Goal);
         var first = LevelKit.Trail(scene, "level2Directions1", root, LevelMaterials.Hint, 7f, b.Start(L) + new Vector3(0f, 0f, 4f), crewAt - new Vector3(0f, 0f, 3f));
 
@@ -25,7 +26,7 @@ internal static class Level02
         // The excavator stays behind at work where the crew took it over.
         ParkedExcavator(b, second, crewAt + new Vector3(-6f, 0f, 0f));
 
-        var finish = LevelKit.Zone(scene, "DumpingGround", root, dumpAt, dumpSize, "levelcomplete", active: false);
+        var finish = LevelKit.Zone(scene, "DumpingGround", root, dumpAt, dumpSize, Tags.LevelComplete, active: false);
         LevelKit.MarkVolume(scene, finish, dumpSize, LevelMaterials.Goal, beaconHeight: 14f);
         Kit.Mesh(scene, "Ground", finish, Platform.Rendering.MeshKind.Cube, new Vector3(0f, -1.45f, 0f), new Vector3(dumpSize.X, 0.04f, dumpSize.Z), LevelMaterials.DumpGround);
 

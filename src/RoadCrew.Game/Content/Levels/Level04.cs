@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoadCrew.Game.Content.Gameplay;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -13,9 +14,9 @@ internal static class Level04
         var scene = b.Scene;
         var root = b.Root(L);
 
-        for (int s = 0; s < SiteLayout.SectionCount; s++)
+        for (int s = 0; s < SiteCounts.RoadSections; s++)
         {
-            string tag = "cut cube " + (s + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string tag = Tags.CutCube(s);
             var size = new Vector3(SiteLayout.RoadWidth + 0.4f, 4f, SiteLayout.SectionLength);
             LevelKit.Zone(scene, "CutCube" + (s + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), root,
                 new Vector3(SiteLayout.RoadCenterX, 0f, SiteLayout.SectionCenterZ(s)), size, tag);
@@ -34,7 +35,7 @@ internal static class Level04
         }
 
         // The far section first (the start is just short of it), then back down the road.
-        var first = new Vector3(SiteLayout.WestLaneX, 0f, SiteLayout.SectionCenterZ(SiteLayout.SectionCount - 1));
+        var first = new Vector3(SiteLayout.WestLaneX, 0f, SiteLayout.SectionCenterZ(SiteCounts.RoadSections - 1));
         LevelKit.Trail(scene, "ToTheFarSection", root, LevelMaterials.Goal, 6f, b.Start(L) + new Vector3(0f, 0f, 3f), first);
         LevelKit.Beacon(scene, "StartCuttingHere", root, first + new Vector3(-3f, 0f, 0f), LevelMaterials.Goal);
         // Then back down the road, section after section, on the other lane.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -16,7 +17,7 @@ internal static class Level05
         var root = b.Root(L);
         var loadAt = new Vector3(-2f, 0f, 150f);
         var loadSize = new Vector3(4.5f, 3f, 6f);
-        var middle = LevelKit.Zone(scene, "LoadingPoint", root, loadAt, loadSize, "Level5Middle");
+        var middle = LevelKit.Zone(scene, "LoadingPoint", root, loadAt, loadSize, Tags.Level5Middle);
         LevelKit.MarkVolume(scene, middle, loadSize, LevelMaterials.Goal);
         Level02.ParkedExcavator(b, root, loadAt + new Vector3(6.5f, 0f, 0f), -90f);
         var first = LevelKit.Trail(scene, "level5Directions1", root, LevelMaterials.Hint, 10f, b.Start(L) + new Vector3(0f, 0f, 4f), loadAt - new Vector3(0f, 0f, 4f));
@@ -27,7 +28,7 @@ internal static class Level05
         var dumpSize = new Vector3(10f, 3f, 8f);
         var second = LevelKit.Trail(scene, "level5Directions2", root, LevelMaterials.Hint, 10f, loadAt + new Vector3(0f, 0f, 10f), new Vector3(-2f, 0f, 296f), dumpAt - new Vector3(0f, 0f, 4f));
         second.SetActive(false);
-        var finish = LevelKit.Zone(scene, "DumpingGround", root, dumpAt, dumpSize, "levelcomplete", active: false);
+        var finish = LevelKit.Zone(scene, "DumpingGround", root, dumpAt, dumpSize, Tags.LevelComplete, active: false);
         LevelKit.MarkVolume(scene, finish, dumpSize, LevelMaterials.Goal, beaconHeight: 14f);
         Kit.Mesh(scene, "Ground", finish, Platform.Rendering.MeshKind.Cube, new Vector3(0f, -1.45f, 0f), new Vector3(dumpSize.X, 0.04f, dumpSize.Z), LevelMaterials.DumpGround);
         LevelKit.Heap(scene, "OldRubble", finish, new Vector3(-6.5f, -1.5f, 1f), new Vector3(3f, 1.4f, 3f), LevelMaterials.Rubble);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -10,7 +11,7 @@ internal static class Level06
     public static void Build(LevelBuild b)
     {
         var root = b.Root(L);
-        var run = Delivery.Build(b, L, b.Parts.Mud, "dirt", "mud", -2f, [40f, 95f, 150f, 205f, 260f], LevelMaterials.Mud);
+        var run = Delivery.Build(b, L, b.Parts.Mud, Tags.Dirt, Tags.MudDrops, -2f, [40f, 95f, 150f, 205f, 260f], LevelMaterials.Mud);
         b.Wire(pm =>
         {
             pm.Level6Directions = run.Directions;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -10,7 +11,7 @@ internal static class Level07
     public static void Build(LevelBuild b)
     {
         var root = b.Root(L);
-        var run = Delivery.Build(b, L, b.Parts.Cement, "cement", "cement", 2f, [30f, 85f, 140f, 195f, 250f], LevelMaterials.Cement);
+        var run = Delivery.Build(b, L, b.Parts.Cement, Tags.Cement, Tags.CementDrops, 2f, [30f, 85f, 140f, 195f, 250f], LevelMaterials.Cement);
         b.Wire(pm =>
         {
             pm.Level7Directions = run.Directions;

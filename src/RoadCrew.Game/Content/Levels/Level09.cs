@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -13,7 +14,7 @@ internal static class Level09
         var root = b.Root(L);
         var fillAt = new Vector3(-2f, 0f, -6f);
         var fillSize = new Vector3(5f, 3f, 4f);
-        var fill = LevelKit.Zone(scene, "WaterPoint", root, fillAt, fillSize, "water");
+        var fill = LevelKit.Zone(scene, "WaterPoint", root, fillAt, fillSize, Tags.Water);
         LevelKit.Outline(scene, fill, fillSize, LevelMaterials.Point);
         // A standpipe with its boom over the bay.
         var pipe = Kit.Mesh(scene, "Standpipe", root, Platform.Rendering.MeshKind.Cylinder, fillAt + new Vector3(-3.6f, 2f, 0f), new Vector3(0.35f, 4f, 0.35f), LevelMaterials.Point);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -10,7 +11,7 @@ internal static class Level10
     public static void Build(LevelBuild b)
     {
         var root = b.Root(L);
-        var run = Delivery.Build(b, L, b.Parts.Concrete, "concrete", "gravel", -2f, [50f, 100f, 150f, 200f, 250f], LevelMaterials.Gravel);
+        var run = Delivery.Build(b, L, b.Parts.Concrete, Tags.Concrete, Tags.GravelDrops, -2f, [50f, 100f, 150f, 200f, 250f], LevelMaterials.Gravel);
         b.Wire(pm =>
         {
             pm.Level10Directions = run.Directions;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -10,7 +11,7 @@ internal static class Level12
     public static void Build(LevelBuild b)
     {
         var root = b.Root(L);
-        var run = Delivery.Build(b, L, b.Parts.Look, "look", "asp", 2f, [45f, 105f, 165f, 225f, 285f], LevelMaterials.Asphalt);
+        var run = Delivery.Build(b, L, b.Parts.Look, Tags.Look, Tags.AsphaltDrops, 2f, [45f, 105f, 165f, 225f, 285f], LevelMaterials.Asphalt);
         b.Wire(pm =>
         {
             pm.Level12Directions = run.Directions;

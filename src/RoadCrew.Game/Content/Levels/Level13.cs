@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -10,7 +11,7 @@ internal static class Level13
     public static void Build(LevelBuild b)
     {
         var root = b.Root(L);
-        Surfacing.StartVolume(b, L, "Level 13 Trigger Exit", laneX: -2f);
+        Surfacing.StartVolume(b, L, Tags.Level13Exit, laneX: -2f);
         var route = Surfacing.BothLanes(b, root, "Level13Directions");
         Surfacing.TurnBeacon(b, route);
         route.SetActive(false);

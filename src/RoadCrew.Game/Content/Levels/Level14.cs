@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoadCrew.Game.Content.Gameplay;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -11,7 +12,7 @@ internal static class Level14
     public static void Build(LevelBuild b)
     {
         var root = b.Root(L);
-        Surfacing.StartVolume(b, L, "Level 14 Trigger Exit", laneX: SiteLayout.RoadCenterX);
+        Surfacing.StartVolume(b, L, Tags.Level14Exit, laneX: SiteLayout.RoadCenterX);
         var route = Surfacing.CentreLine(b, root, "Level14Directions");
         LevelKit.Beacon(b.Scene, "EndOfTheLine", route, new Vector3(-3f, 0f, SiteLayout.RoadEndZ), LevelMaterials.Goal, 14f);
         route.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -16,7 +17,7 @@ internal static class Level15
 
         var depotAt = new Vector3(0f, 0f, 290f);
         var depotSize = new Vector3(8f, 3f, 8f);
-        var depot = LevelKit.Zone(scene, "Depot", root, depotAt, depotSize, "levelcomplete", active: false);
+        var depot = LevelKit.Zone(scene, "Depot", root, depotAt, depotSize, Tags.LevelComplete, active: false);
         LevelKit.MarkVolume(scene, depot, depotSize, LevelMaterials.Goal, beaconHeight: 14f);
         var second = LevelKit.Trail(scene, "level15Directions2", root, LevelMaterials.Hint, 6f,
             new Vector3(2f, 0f, BarrelRun.PointZ(BarrelRun.Count - 1) + 4f), depotAt - new Vector3(0f, 0f, depotSize.Z / 2f));

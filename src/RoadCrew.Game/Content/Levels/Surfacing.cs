@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoadCrew.Game.Content.Gameplay;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Content.Levels;
@@ -33,7 +34,7 @@ internal static class Surfacing
     public static SceneObject CentreLine(LevelBuild b, SceneObject parent, string name)
     {
         var group = Kit.Empty(b.Scene, name, parent);
-        for (int j = 2; j < SiteLayout.LineSegmentCount; j += 5)
+        for (int j = 2; j < SiteCounts.LineSegments; j += 5)
         {
             var gap = SiteLayout.LineSegmentCenter(j) + new Vector3(0f, 0f, SiteLayout.LineSegmentSpacing / 2f);
             LevelKit.Arrow(b.Scene, LevelKit.N("Arrow", j), group, gap, 0f, LevelMaterials.Hint, size: 1.5f);

@@ -60,6 +60,7 @@ public static class LevelSelectPanel
             face.LockedColor = MenuStyle.Locked;
             face.LockedText = MenuStyle.LockedText;
             face.LockBadge = badge.Owner;
+            LevelRecordStrip.Build(scene, button, i);
             buttons[i] = button.Owner;
         }
         root.AddComponent<LevelsUpdation>().levelButtons = buttons;

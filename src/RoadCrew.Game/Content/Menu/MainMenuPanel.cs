@@ -47,6 +47,9 @@ public static class MainMenuPanel
             () => confirm?.SetActive(true), MenuStyle.Slate.WithAlpha(0.85f), MenuStyle.Cream, 22);
         // Last on this panel, so the open dialog covers it; Escape to the quit panel takes it away with the menu.
         confirm = MenuDialogs.Reset(scene, root, menu);
+        // The build's version in the bottom-right corner, under the cross-promotion strip.
+        Kit.Label(scene, "Version", root, new UiRect(1040, 776, 200, 20), "v" + GameVersion.Text, 16, TextAlign.Right,
+            MenuStyle.Cream.WithAlpha(0.7f));
         return (root, toggle.Owner);
     }
 

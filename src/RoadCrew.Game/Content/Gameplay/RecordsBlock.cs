@@ -1,0 +1,49 @@
+using RoadCrew.Game.Records;
+using RoadCrew.Platform.Ui;
+
+namespace RoadCrew.Game.Content.Gameplay;
+
+/// <summary>
+/// The records of a run: the watch on the gameplay controller, and under the level-complete box a
+/// card with the stars earned, the run's time, the level's best time and a "new best" badge.
+/// </summary>
+internal static class RecordsBlock
+{
+    private static readonly ColorRgba Card = ColorRgba.FromHex("#1F2A38").WithAlpha(0.96f);
+    private static readonly ColorRgba Yellow = ColorRgba.FromHex("#F2B705");
+    private static readonly ColorRgba Cream = ColorRgba.FromHex("#FFF6DC");
+    private static readonly ColorRgba Grey = ColorRgba.FromHex("#C9CED6");
+    private static readonly ColorRgba Orange = ColorRgba.FromHex("#F28705");
+    private static readonly ColorRgba Ink = ColorRgba.FromHex("#1E1E1E");
+
+    public static void Build(GameplaySceneParts parts)
+    {
+        var scene = parts.Scene;
+        var watch = parts.GameManager.Owner.AddComponent<LevelRunWatch>();
+        watch.Controller = parts.GameManager;
+
+        var panel = parts.GameCompletePanel;
+        var card = Kit.Panel(scene, "RunRecord", panel, new UiRect(300, 672, 680, 104), Card);
+        card.Roundness = 0.2f;
+        card.BorderColor = Yellow.WithAlpha(0.6f);
+        var stars = new Image[StarRating.Max];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            stars[i] = Kit.Image(scene, "Star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), card.Owner,
+                new UiRect(26 + i * 58, 24, 54, 54), new Sprite(IconNames.StarEmpty), StarRow.Missing);
+        }
+        var time = Kit.Label(scene, "RunTime", card.Owner, new UiRect(214, 12, 260, 44), "", 32, TextAlign.Left, Cream, bold: true);
+        var best = Kit.Label(scene, "BestTime", card.Owner, new UiRect(214, 56, 260, 36), "", 24, TextAlign.Left, Grey);
+        var badge = Kit.Panel(scene, "NewBest", card.Owner, new UiRect(486, 30, 170, 44), Orange);
+        badge.Roundness = 0.5f;
+        Kit.Label(scene, "Text", badge.Owner, new UiRect(0, 0, 170, 44), "NEW BEST!", 24, TextAlign.Center, Ink, bold: true);
+        badge.Owner.SetActive(false);
+
+        var view = panel.AddComponent<CompleteRecordView>();
+        view.Watch = watch;
+        view.TimeText = time;
+        view.BestText = best;
+        view.NewBestBadge = badge.Owner;
+        view.Stars = stars;
+    }
+}
