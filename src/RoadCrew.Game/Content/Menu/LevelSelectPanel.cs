@@ -67,6 +67,7 @@ public static class LevelSelectPanel
 
         MenuUi.Button(scene, "WatchAdForLevel", root, new UiRect(390, 700, 500, 70), "Watch an ad for one more level",
             "ShowLevelRewardedAd", menu.ShowLevelRewardedAd, MenuStyle.Orange, MenuStyle.Ink, 26, MenuStyle.Icons.Video);
+        EndingPanel.Build(scene, root);
         return root;
     }
 }
