@@ -46,6 +46,8 @@ public static class LevelSelectPanel
             var button = MenuUi.Button(scene, "Level" + number, grid, rect, number, "Level" + number, handlers[i],
                 MenuStyle.Locked, MenuStyle.LockedText, 64);
             button.Interactable = false;
+            // Every open level is a candidate; the furthest one open takes the focus.
+            button.PreferredFocus = true;
             button.Roundness = 0.25f;
             var job = Kit.Label(scene, "Job", button.Owner, new UiRect(0, h - 40, w, 30), Jobs[i], 20, TextAlign.Center, MenuStyle.LockedText);
             var badge = Kit.Image(scene, "Lock", button.Owner, new UiRect((w - 64) / 2f, 26, 64, 64), new Sprite(MenuStyle.Icons.Lock), MenuStyle.LockedText);
