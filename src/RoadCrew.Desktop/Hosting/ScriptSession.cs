@@ -28,7 +28,7 @@ internal static class ScriptSession
 
         if (!options.Show)
         {
-            Engine headless = GameStart.Create(options, dataFolder, log);
+            using Engine headless = GameStart.Create(options, dataFolder, log);
             DemoScene.Register(headless);
             AutomationTestScenes.Register(headless);
             ScenarioResult result = new ScenarioRunner(headless, null, Console.WriteLine).Run(text);
@@ -41,7 +41,7 @@ internal static class ScriptSession
             log.Error(DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
         DemoScene.Register(engine);
         AutomationTestScenes.Register(engine);
         var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);

@@ -28,6 +28,7 @@ internal sealed class ScenarioFixture : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         _folder.Dispose();
     }
 }
