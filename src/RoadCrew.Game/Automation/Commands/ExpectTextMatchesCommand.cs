@@ -12,6 +12,8 @@ public sealed class ExpectTextMatchesCommand : ScenarioCommand
     {
     }
 
+    public override bool IsCheck => true;
+
     public override string? Check(IReadOnlyList<string> args)
     {
         try
