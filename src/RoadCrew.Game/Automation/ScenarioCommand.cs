@@ -30,8 +30,8 @@ public abstract class ScenarioCommand
     /// <summary>Setup commands run before the game starts and must precede every other command.</summary>
     public virtual bool RunsBeforeStart => false;
 
-    /// <summary>True for the commands that check the game (expect-..., until): a script needs one.</summary>
-    public virtual bool IsCheck => false;
+    /// <summary>True for the commands that check the game (every expect-..., and until): a script needs one.</summary>
+    public virtual bool IsCheck => Name.StartsWith("expect-", StringComparison.Ordinal);
 
     /// <summary>A problem with the arguments found without running the game, or null.</summary>
     public virtual string? Check(IReadOnlyList<string> args) => null;

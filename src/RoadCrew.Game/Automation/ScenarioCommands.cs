@@ -30,6 +30,9 @@ public static class ScenarioCommands
         Add(new HoldCommand());
         Add(new KeyCommand());
         Add(new HoldKeyCommand());
+        Add(new PadCommand());
+        Add(new HoldPadCommand());
+        Add(new PadAxisCommand());
         Add(new SliderCommand());
         // Driving.
         Add(new DriveCommand());
@@ -48,6 +51,7 @@ public static class ScenarioCommands
         Add(new ExpectTextMatchesCommand());
         Add(new ExpectTimeScaleCommand());
         Add(new ExpectLogCommand());
+        Add(new ExpectFocusCommand());
         // Ads.
         Add(new AdCloseCommand());
         Add(new AdSkipCommand());

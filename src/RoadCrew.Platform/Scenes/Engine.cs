@@ -114,10 +114,12 @@ public sealed partial class Engine
 
     /// <summary>
     /// Runs one frame. Phases, in order:
-    /// 1 the ad networks' real-time step, then the main-thread queue; 2 started hooks; 3 physics steps (physics-step hooks, world step, contact
-    /// events); 4 UI pointer handling, then frame hooks; 5 due routines and delayed calls;
+    /// 1 the ad networks' real-time step, then the main-thread queue, then the UI takes the keys its focus
+    /// will use (so nothing else sees them); 2 started hooks; 3 physics steps (physics-step hooks, world step, contact
+    /// events); 4 UI pointer handling, then keyboard and pad focus, then frame hooks; 5 due routines and delayed calls;
     /// 6 late-frame hooks; 7 drawing (done by the host after this call); 8 end of frame: removals,
-    /// then a requested scene load, then whatever left the physics world is taken out of it.
+    /// then a requested scene load, then whatever left the physics world is taken out of it, then the
+    /// focus is brought up to date.
     /// </summary>
     /// <param name="realDeltaSeconds">real time since the previous frame (capped at <see cref="GameClock.MaxFrameStep"/>)</param>
     public void RunFrame(float realDeltaSeconds)
@@ -128,9 +130,11 @@ public sealed partial class Engine
         Input.BeginFrame(covered);
         Ads.Tick(Clock.UnscaledDeltaTime);
         MainThread.Drain(this);
+        Ui.TakeNavigationInput();
         RunPendingStarts();
         RunPhysics();
         Ui.ProcessPointer();
+        Ui.ProcessFocus();
         RunHooks(_frameHooks, HookKind.Frame);
         Routines.RunDue();
         RunHooks(_lateHooks, HookKind.LateFrame);
@@ -143,6 +147,8 @@ public sealed partial class Engine
         ApplyRemovals();
         Scenes.ApplyPending();
         Physics.ReleaseLeft();
+        // A panel a hook opened, or a new scene, has its focus before it is drawn.
+        Ui.Focus.Refresh();
         Input.EndFrame();
         CompactComponentLists();
     }

@@ -22,7 +22,23 @@ public sealed class UiSystem
     private Slider? _dragging;
     private Button? _hovered;
 
-    internal UiSystem(Engine engine) => _engine = engine;
+    internal UiSystem(Engine engine)
+    {
+        _engine = engine;
+        Focus = new FocusNavigator(this);
+    }
+
+    /// <summary>Keyboard and gamepad focus over the controls on screen.</summary>
+    public FocusNavigator Focus { get; }
+
+    /// <summary>When the on-screen driving controls (<see cref="Widget.IsTouchControl"/>) are drawn.</summary>
+    public TouchControlsMode TouchControls { get; set; }
+
+    /// <summary>How opaque to draw the on-screen driving controls now, 0..1 (drawing only: they still take the pointer).</summary>
+    public float TouchControlsOpacity { get; private set; } = 1f;
+
+    /// <summary>Seconds the on-screen controls take to fade out or back in.</summary>
+    public const float TouchControlsFadeSeconds = 0.35f;
 
     /// <summary>An overlay above the whole game that may cover it (and then takes all input).</summary>
     public IScreenOverlay? Overlay { get; set; }
@@ -73,6 +89,36 @@ public sealed class UiSystem
     /// <summary>True when an overlay covers the game now.</summary>
     public bool IsCoveredByOverlay => Overlay?.CoversGame ?? false;
 
+    /// <summary>
+    /// Clicks a button as the pointer would, if a player could click it now: visible, interactable,
+    /// not covered by another widget or an overlay (a key that stands for an on-screen button).
+    /// </summary>
+    /// <returns>true when the button was clicked</returns>
+    public bool Press(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (!button.IsVisible || !button.Interactable || IsCoveredByOverlay) return false;
+        if (HitTest(button.CanvasRect.Center) != button) return false;
+        button.Click();
+        return true;
+    }
+
+    internal void TakeNavigationInput() => Focus.TakeInput(_engine.Input);
+
+    internal void ProcessFocus()
+    {
+        float dt = _engine.Clock.UnscaledDeltaTime;
+        Focus.Process(_engine.Input, dt);
+        float target = TouchControls switch
+        {
+            TouchControlsMode.Always => 1f,
+            TouchControlsMode.Never => 0f,
+            _ => _engine.Input.LastDevice == Input.InputDevice.Pointer ? 1f : 0f,
+        };
+        float step = dt / TouchControlsFadeSeconds;
+        TouchControlsOpacity = MathF.Abs(target - TouchControlsOpacity) <= step ? target : TouchControlsOpacity + MathF.Sign(target - TouchControlsOpacity) * step;
+    }
+
     internal void ProcessPointer()
     {
         var input = _engine.Input;
@@ -86,6 +132,9 @@ public sealed class UiSystem
             {
                 if (input.WentDownUnderCover((Key)k)) overlay.OnKeyPressed((Key)k);
             }
+            // The pad's confirm and back buttons stand for Enter and Escape there.
+            if (input.WentDownUnderCover(PadButton.A)) overlay.OnKeyPressed(Key.Enter);
+            if (input.WentDownUnderCover(PadButton.B) || input.WentDownUnderCover(PadButton.Start)) overlay.OnKeyPressed(Key.Escape);
             return;
         }
 

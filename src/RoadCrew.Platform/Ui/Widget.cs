@@ -12,6 +12,16 @@ public abstract class Widget : Behaviour
     /// <summary>Placement relative to the parent widget, in canvas pixels.</summary>
     public UiRect Rect { get; set; }
 
+    /// <summary>
+    /// The control keys and pad should focus first when its panel comes up (START on a start panel).
+    /// When several are marked, the last in reading order wins, so a row of level buttons whose
+    /// locked ones cannot take focus offers the furthest one open.
+    /// </summary>
+    public bool PreferredFocus { get; set; }
+
+    /// <summary>An on-screen control that stands in for keys (a pedal, a steering button): drawn faded while the player drives with keys or a pad.</summary>
+    public bool IsTouchControl { get; set; }
+
     /// <summary>Whether the widget catches the pointer (and so covers what lies beneath).</summary>
     public virtual bool CatchesPointer => false;
 

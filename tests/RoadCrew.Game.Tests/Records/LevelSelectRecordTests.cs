@@ -62,4 +62,26 @@ public sealed class LevelSelectRecordTests : IDisposable
         string[] sprites = [.. Enumerable.Range(0, 3).Select(i => strip.GetChild(i).GetComponent<Image>()!.Sprite!.Name)];
         Assert.Equal([IconNames.Star, IconNames.Star, IconNames.StarEmpty], sprites);
     }
+
+    [Fact]
+    public void Escape_closes_the_closing_screen_without_leaving_level_select()
+    {
+        _engine.Prefs.SetInt(PrefKeys.Unlock, 15);
+        _engine.Prefs.SetInt(PrefKeys.Next, 1);
+        RecordsBook.Of(_engine)!.Submit(14, 60_000, 30_000, 2);
+        GameApp.Start(_engine, SceneNames.MainMenu);
+        _engine.RunFrame(1f / 60f);
+        var ending = _engine.FindByName("EndingScreen")!;
+        Assert.True(ending.ActiveInHierarchy);
+        Assert.Equal("1:00.0", _engine.FindByName("TotalTime")!.GetComponent<Label>()!.Text);
+        Assert.Equal("2 of 45", _engine.FindByName("Stars")!.GetComponent<Label>()!.Text);
+
+        _engine.Input.Tap(Platform.Input.Key.Escape);
+        _engine.RunFrame(1f / 60f);
+
+        Assert.False(ending.ActiveInHierarchy);
+        Assert.True(_engine.FindByName("LevelSelectionPanel")!.ActiveInHierarchy);
+        Assert.False(_engine.FindByName("QuitPanel")!.ActiveInHierarchy);
+        Assert.False(RecordsBook.Of(_engine)!.EndingPending);
+    }
 }

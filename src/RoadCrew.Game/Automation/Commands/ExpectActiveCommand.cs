@@ -12,8 +12,6 @@ public sealed class ExpectActiveCommand : ScenarioCommand
     public ExpectActiveCommand(string name, bool wantActive)
         : base(name, name + " SELECTOR", 1, 1) => _wantActive = wantActive;
 
-    public override bool IsCheck => true;
-
     public override void Run(ScenarioContext context, IReadOnlyList<string> args)
     {
         var match = context.Resolve(args[0]);

@@ -13,8 +13,6 @@ public sealed class ExpectAdCommand : ScenarioCommand
     {
     }
 
-    public override bool IsCheck => true;
-
     public override string? Check(IReadOnlyList<string> args) =>
         args[0] == "BANNER" || AdNames.KindNamed(args[0]) is not null ? null : $"\"{args[0]}\" is not one of {Kinds}";
 

@@ -10,8 +10,6 @@ public sealed class ExpectInteractableCommand : ScenarioCommand
     public ExpectInteractableCommand(string name, bool wantInteractable)
         : base(name, name + " SELECTOR", 1, 1) => _want = wantInteractable;
 
-    public override bool IsCheck => true;
-
     public override void Run(ScenarioContext context, IReadOnlyList<string> args)
     {
         var match = context.Resolve(args[0], forClick: true);

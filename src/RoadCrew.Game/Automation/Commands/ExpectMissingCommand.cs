@@ -8,8 +8,6 @@ public sealed class ExpectMissingCommand : ScenarioCommand
     {
     }
 
-    public override bool IsCheck => true;
-
     public override void Run(ScenarioContext context, IReadOnlyList<string> args)
     {
         var match = context.Resolve(args[0]);

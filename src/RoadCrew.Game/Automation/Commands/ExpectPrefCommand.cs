@@ -10,8 +10,6 @@ public sealed class ExpectPrefCommand : ScenarioCommand
     {
     }
 
-    public override bool IsCheck => true;
-
     public override string? Check(IReadOnlyList<string> args) => ScenarioArgs.CheckInteger(args[1], "the value");
 
     public override void Run(ScenarioContext context, IReadOnlyList<string> args)

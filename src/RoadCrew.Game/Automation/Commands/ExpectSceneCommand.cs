@@ -8,8 +8,6 @@ public sealed class ExpectSceneCommand : ScenarioCommand
     {
     }
 
-    public override bool IsCheck => true;
-
     public override void Run(ScenarioContext context, IReadOnlyList<string> args)
     {
         string actual = context.Engine.ActiveScene?.Name ?? "(none)";

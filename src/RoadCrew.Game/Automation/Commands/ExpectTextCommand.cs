@@ -8,8 +8,6 @@ public sealed class ExpectTextCommand : ScenarioCommand
     {
     }
 
-    public override bool IsCheck => true;
-
     public override void Run(ScenarioContext context, IReadOnlyList<string> args)
     {
         string actual = SelectorText.Read(context.Resolve(args[0]));

@@ -12,8 +12,6 @@ public sealed class ExpectTextMatchesCommand : ScenarioCommand
     {
     }
 
-    public override bool IsCheck => true;
-
     public override string? Check(IReadOnlyList<string> args)
     {
         try

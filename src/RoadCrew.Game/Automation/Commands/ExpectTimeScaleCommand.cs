@@ -8,8 +8,6 @@ public sealed class ExpectTimeScaleCommand : ScenarioCommand
     {
     }
 
-    public override bool IsCheck => true;
-
     public override string? Check(IReadOnlyList<string> args) => ScenarioArgs.CheckNumber(args[0], "the time scale");
 
     public override void Run(ScenarioContext context, IReadOnlyList<string> args)

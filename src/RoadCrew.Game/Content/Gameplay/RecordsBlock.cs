@@ -1,4 +1,7 @@
+using RoadCrew.Game.Content.Menu;
+using RoadCrew.Game.Play;
 using RoadCrew.Game.Records;
+using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Content.Gameplay;
@@ -9,20 +12,18 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// </summary>
 internal static class RecordsBlock
 {
-    private static readonly ColorRgba Card = ColorRgba.FromHex("#1F2A38").WithAlpha(0.96f);
-    private static readonly ColorRgba Yellow = ColorRgba.FromHex("#F2B705");
-    private static readonly ColorRgba Cream = ColorRgba.FromHex("#FFF6DC");
-    private static readonly ColorRgba Grey = ColorRgba.FromHex("#C9CED6");
-    private static readonly ColorRgba Orange = ColorRgba.FromHex("#F28705");
-    private static readonly ColorRgba Ink = ColorRgba.FromHex("#1E1E1E");
+    private static readonly ColorRgba Card = MenuStyle.PanelBox;
+    private static readonly ColorRgba Yellow = MenuStyle.Yellow;
+    private static readonly ColorRgba Cream = MenuStyle.Cream;
+    private static readonly ColorRgba Grey = MenuStyle.PanelGrey;
+    private static readonly ColorRgba Orange = MenuStyle.Orange;
+    private static readonly ColorRgba Ink = MenuStyle.Ink;
 
-    public static void Build(GameplaySceneParts parts)
+    public static void Build(Scene scene, GameManagerGP controller, SceneObject panel)
     {
-        var scene = parts.Scene;
-        var watch = parts.GameManager.Owner.AddComponent<LevelRunWatch>();
-        watch.Controller = parts.GameManager;
+        var watch = controller.Owner.AddComponent<LevelRunWatch>();
+        watch.Controller = controller;
 
-        var panel = parts.GameCompletePanel;
         var card = Kit.Panel(scene, "RunRecord", panel, new UiRect(300, 672, 680, 104), Card);
         card.Roundness = 0.2f;
         card.BorderColor = Yellow.WithAlpha(0.6f);

@@ -9,10 +9,9 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// <summary>The road: five sections of 60 pieces, the broken-road groups, the centre-line dashes and the verges.</summary>
 internal static class RoadBuilder
 {
-    public static void Build(GameplaySceneParts parts)
+    public static RoadParts Build(Scene scene, SceneObject world)
     {
-        var scene = parts.Scene;
-        var road = Kit.Empty(scene, "Road", parts.World);
+        var road = Kit.Empty(scene, "Road", world);
         var sections = new SceneObject[SiteCounts.RoadSections];
         var broken = new SceneObject[SiteCounts.RoadSections];
         var pieceSize = new Vector3(SiteLayout.PieceWidth, SiteLayout.PieceHeight, SiteLayout.PieceLength);
@@ -36,10 +35,9 @@ internal static class RoadBuilder
             sections[s] = section;
             broken[s] = BuildBrokenGroup(scene, road, s);
         }
-        parts.CutCubes = sections;
-        parts.PicesOfRoads = broken;
-        BuildLines(parts, road);
+        var lines = BuildLines(scene, road);
         BuildVerges(scene, road);
+        return new RoadParts { CutCubes = sections, PicesOfRoads = broken, LineSegments = lines };
     }
 
     private static SceneObject BuildBrokenGroup(Scene scene, SceneObject road, int section)
@@ -61,9 +59,8 @@ internal static class RoadBuilder
         return group;
     }
 
-    private static void BuildLines(GameplaySceneParts parts, SceneObject road)
+    private static SceneObject[] BuildLines(Scene scene, SceneObject road)
     {
-        var scene = parts.Scene;
         var group = Kit.Empty(scene, "LineSegments", road);
         var dashes = new SceneObject[SiteCounts.LineSegments];
         var size = new Vector3(SiteLayout.LineSegmentWidth, 0.02f, SiteLayout.LineSegmentLength);
@@ -78,8 +75,7 @@ internal static class RoadBuilder
             box.IsTrigger = true;
             dashes[i] = dash;
         }
-        parts.LineSegmentGroup = group;
-        parts.LineSegments = dashes;
+        return dashes;
     }
 
     private static void BuildVerges(Scene scene, SceneObject road)

@@ -174,6 +174,28 @@ internal static class LevelKit
         return trench;
     }
 
+    /// <summary>An excavator standing as scenery (not a machine the player drives).</summary>
+    public static SceneObject ParkedExcavator(Scene scene, SceneObject parent, Vector3 at, float yaw)
+    {
+        var e = Kit.Empty(scene, "ParkedExcavator", parent, at, yaw);
+        Kit.Mesh(scene, "Tracks", e, MeshKind.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(2.6f, 0.9f, 3.8f), LevelMaterials.Dark);
+        var body = Kit.Mesh(scene, "Body", e, MeshKind.Cube, new Vector3(0f, 1.6f, -0.3f), new Vector3(2.4f, 1.3f, 2.8f), LevelMaterials.MachineYellow);
+        var boom = Kit.Mesh(scene, "Boom", body, MeshKind.Cube, new Vector3(0.5f, 0.9f, 2.2f), new Vector3(0.4f, 0.45f, 3.4f), LevelMaterials.MachineYellow);
+        boom.Transform.LocalEulerAngles = new Vector3(-25f, 0f, 0f);
+        Kit.Mesh(scene, "Bucket", boom, MeshKind.Cube, new Vector3(0f, -0.6f, 1.8f), new Vector3(1.1f, 0.8f, 0.7f), LevelMaterials.Dark);
+        return e;
+    }
+
+    /// <summary>A volume around a level's start tagged with its exit tag; its own hint leads onto the road at a lane.</summary>
+    public static SceneObject StartArea(LevelSite site, string exitTag, float laneX)
+    {
+        var size = new Vector3(9f, 3f, 12f);
+        var zone = Zone(site.Scene, "StartArea", site.Root, site.Start with { Y = 0f }, size, exitTag);
+        Outline(site.Scene, zone, size, LevelMaterials.Goal);
+        Trail(site.Scene, "OntoTheRoad", zone, LevelMaterials.Hint, 4f, site.Start + new Vector3(0f, 0f, 2f), new Vector3(laneX, 0f, 6f));
+        return zone;
+    }
+
     /// <summary>Points a camera object at a world point (pitch, then yaw).</summary>
     public static void LookAt(SceneObject camera, Vector3 target)
     {

@@ -23,7 +23,7 @@ public static class MainMenuPanel
         var card = MenuUi.Card(scene, "Buttons", root, new UiRect(60, 230, 400, 420));
         var c = card.Owner;
         MenuUi.Button(scene, "Play", c, new UiRect(30, 30, 340, 100), "PLAY", "playButton", menu.playButton,
-            MenuStyle.Yellow, MenuStyle.Ink, 48, MenuStyle.Icons.Play);
+            MenuStyle.Yellow, MenuStyle.Ink, 48, MenuStyle.Icons.Play).PreferredFocus = true;
         MenuUi.Button(scene, "RateUs", c, new UiRect(30, 150, 340, 70), "RATE US", "RateUs", menu.RateUs,
             MenuStyle.Orange, MenuStyle.Ink, 28, MenuStyle.Icons.Star);
         MenuUi.Button(scene, "MoreGames", c, new UiRect(30, 235, 340, 70), "MORE GAMES", "moreGames", menu.moreGames,
