@@ -17,8 +17,12 @@ public static class GameApp
     /// <summary>The file that holds the stored preferences inside the data folder.</summary>
     public const string PrefsFileName = "prefs.json";
 
-    /// <summary>Creates an engine with the game's scenes registered; nothing is loaded yet.</summary>
-    public static Engine Create(string dataFolder, IAudioBackend? audio = null, Action<string>? warn = null)
+    /// <summary>Creates an engine with the game's scenes registered; nothing is loaded yet. The caller disposes it.</summary>
+    /// <param name="dataFolder">Where the preferences, records and the ad settings file live.</param>
+    /// <param name="audio">The sound output; silent when null.</param>
+    /// <param name="warn">Also receives every warning the game's files give.</param>
+    /// <param name="ads">The ad networks to talk to; the simulated ones when null.</param>
+    public static Engine Create(string dataFolder, IAudioBackend? audio = null, Action<string>? warn = null, AdNetworks? ads = null)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         Directory.CreateDirectory(dataFolder);
@@ -40,7 +44,7 @@ public static class GameApp
         var prefs = new PrefsStore(Path.Combine(dataFolder, PrefsFileName), Warn);
         // Records live in a file of their own: the progress the levels read never depends on them.
         var records = new RecordsBook(new PrefsStore(Path.Combine(dataFolder, RecordsBook.FileName), Warn));
-        var engine = new Engine(prefs, audio);
+        var engine = new Engine(prefs, ads ?? new AdNetworks(), audio);
         RecordsBook.Attach(engine, records);
         ready = engine;
         foreach (var line in early) Warn(line);

@@ -19,7 +19,7 @@ internal static class PlaySession
             log.Error(DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
         host.Attach(engine);
         engine.Web.Opener = BrowserOpener.Open;
         DemoScene.Register(engine);

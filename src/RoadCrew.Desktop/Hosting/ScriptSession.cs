@@ -27,7 +27,7 @@ internal static class ScriptSession
 
         if (!options.Show)
         {
-            Engine headless = GameStart.Create(options, dataFolder, log);
+            using Engine headless = GameStart.Create(options, dataFolder, log);
             DemoScene.Register(headless);
             ScenarioResult result = new ScenarioRunner(headless, null, Console.WriteLine).Run(text);
             return result.ExitCode;
@@ -39,7 +39,7 @@ internal static class ScriptSession
             log.Error(DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
         DemoScene.Register(engine);
         var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);
         ScenarioResult shown = new ScenarioRunner(engine, presenter, line =>

@@ -93,7 +93,7 @@ public sealed class ScenarioRunner
             output?.Invoke(summary);
             return new ScenarioResult(1, summary, [summary], 0);
         }
-        var engine = GameApp.Create(dataFolder);
+        using var engine = GameApp.Create(dataFolder);
         return new ScenarioRunner(engine, presenter, output).Run(text);
     }
 

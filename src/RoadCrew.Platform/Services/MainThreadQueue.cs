@@ -13,6 +13,8 @@ public sealed class MainThreadQueue
     /// <summary>Items waiting.</summary>
     public int Count => _queue.Count;
 
+    internal void Clear() => _queue.Clear();
+
     internal void Drain(GameLog log)
     {
         // Only what was queued before this frame began: work posted meanwhile waits a frame.

@@ -15,7 +15,7 @@ public sealed class AdCommandTests : IDisposable
 
     private ScenarioResult Run(string script)
     {
-        var engine = GameApp.Create(_folder.Path);
+        using var engine = GameApp.Create(_folder.Path);
         return new ScenarioRunner(engine) { OutputFolder = _folder.Path }.Run(script);
     }
 
@@ -73,7 +73,7 @@ public sealed class AdCommandTests : IDisposable
         Directory.CreateDirectory(_folder.Path);
         File.WriteAllText(Path.Combine(_folder.Path, "ads.json"), """{ "show-seconds": 0.5, "fill-rate": "lots" }""");
 
-        var engine = GameApp.Create(_folder.Path);
+        using var engine = GameApp.Create(_folder.Path);
 
         Assert.Equal(0.5, engine.Ads.Settings.ShowSeconds);
         Assert.Equal(1.0, engine.Ads.Settings.FillRate);

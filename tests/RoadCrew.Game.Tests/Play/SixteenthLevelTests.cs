@@ -4,6 +4,7 @@ using RoadCrew.Game.Content.Gameplay;
 using RoadCrew.Game.Content.Levels;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Play;
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Tests.Play;
@@ -28,7 +29,7 @@ public sealed class SixteenthLevelTests
     public void A_sixteenth_row_builds_its_level_and_fills_every_per_level_array()
     {
         using var folder = new TempDataFolder("roadcrew-l16-");
-        var engine = new Engine(folder.NewPrefs());
+        using var engine = new Engine(folder.NewPrefs(), new AdNetworks());
         engine.Prefs.SetInt(PrefKeys.UnlockLevel, 0);
         GameplaySceneParts? parts = null;
         var table = new LevelTable([.. LevelTable.Shipped.Rows, Extra]);
