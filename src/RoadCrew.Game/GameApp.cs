@@ -1,4 +1,5 @@
 using RoadCrew.Game.Content;
+using RoadCrew.Game.Settings;
 using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
@@ -15,6 +16,9 @@ public static class GameApp
 {
     /// <summary>The file that holds the stored preferences inside the data folder.</summary>
     public const string PrefsFileName = "prefs.json";
+
+    /// <summary>The file that holds the player's settings, apart from the preferences so a progress reset keeps them.</summary>
+    public const string SettingsFileName = "settings.json";
 
     /// <summary>Creates an engine with the game's scenes registered; nothing is loaded yet.</summary>
     public static Engine Create(string dataFolder, IAudioBackend? audio = null, Action<string>? warn = null)
@@ -37,9 +41,11 @@ public static class GameApp
         }
 
         var prefs = new PrefsStore(Path.Combine(dataFolder, PrefsFileName), Warn);
-        var engine = new Engine(prefs, audio);
+        var settings = new SettingsStore(Path.Combine(dataFolder, SettingsFileName), Warn);
+        var engine = new Engine(prefs, audio) { Settings = settings };
         ready = engine;
         foreach (var line in early) Warn(line);
+        GameSettings.Follow(engine);
         // How the simulated ad networks behave (short ads, forced failures) is the player's or tester's choice.
         engine.Ads.Settings = AdSimSettings.Load(Path.Combine(dataFolder, AdSimSettings.FileName), Warn);
         engine.Ads.PromotedGames = Ads.CrossPromotion.Games;

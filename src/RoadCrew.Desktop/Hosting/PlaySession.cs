@@ -12,14 +12,15 @@ internal static class PlaySession
 {
     public static int Run(LaunchOptions options, string dataFolder)
     {
-        using var host = new WindowHost(options.Windowed, Console.WriteLine);
-        if (!host.Open(options.FullScreen))
+        using var host = new WindowHost(Console.WriteLine);
+        // The engine first: the window opens where the player's settings say.
+        Engine engine = GameStart.Create(options, dataFolder, host.Audio, line => Console.Error.WriteLine("roadcrew: " + line), Console.WriteLine);
+        if (!host.Open(engine, options.DisplayForThisRun))
         {
             Console.Error.WriteLine("roadcrew: " + DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        Engine engine = GameStart.Create(options, dataFolder, host.Audio, line => Console.Error.WriteLine("roadcrew: " + line), Console.WriteLine);
-        host.Attach(engine);
+
         engine.Web.Opener = BrowserOpener.Open;
         DemoScene.Register(engine);
         if (options.Demo)

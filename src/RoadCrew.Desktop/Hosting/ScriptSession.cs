@@ -32,13 +32,15 @@ internal static class ScriptSession
             return result.ExitCode;
         }
 
-        using var host = new WindowHost(lockedWindowed: true, Console.Error.WriteLine);
-        if (!host.Open(options.FullScreen))
+        using var host = new WindowHost(Console.Error.WriteLine);
+        Engine engine = GameStart.Create(options, dataFolder, host.Audio);
+        // A shown script stays in a window unless --fullscreen asks otherwise.
+        if (!host.Open(engine, options.FullScreen))
         {
             Console.Error.WriteLine("roadcrew: " + DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        Engine engine = GameStart.Create(options, dataFolder, host.Audio);
+
         DemoScene.Register(engine);
         var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);
         ScenarioResult shown = new ScenarioRunner(engine, presenter, line =>

@@ -10,7 +10,7 @@ using UiVertical = RoadCrew.Platform.Ui.VerticalAlign;
 
 namespace RoadCrew.Desktop.Ui;
 
-/// <summary>Draws the engine's widget list onto the 1280 × 800 canvas, back to front.</summary>
+/// <summary>Draws the engine's widget list onto the canvas, back to front.</summary>
 internal sealed class UiPainter
 {
     private const int Segments = 8;
@@ -31,6 +31,11 @@ internal sealed class UiPainter
         IReadOnlyList<Widget> list = engine.Ui.DrawList;
         for (int i = 0; i < list.Count; i++)
         {
+            if (engine.Ui.IsHiddenBySetting(list[i]))
+            {
+                continue;
+            }
+
             switch (list[i])
             {
                 case Panel p:

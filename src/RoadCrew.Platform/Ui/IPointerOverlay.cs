@@ -10,4 +10,9 @@ public interface IPointerOverlay
 
     /// <summary>Receives the pointer while it is captured.</summary>
     void OnPointer(Vector2 canvasPosition, bool wentDown, bool held, bool wentUp);
+
+    /// <summary>The canvas is now this size (it follows the window's shape).</summary>
+    void CanvasResized(int width, int height)
+    {
+    }
 }

@@ -4,15 +4,17 @@ using RoadCrew.Platform.Scenes;
 namespace RoadCrew.Platform.Ui;
 
 /// <summary>
-/// The UI on a fixed 1280 × 800 canvas: draw order, pointer hit-testing, clicks, holds and slider drags.
+/// The UI: draw order, pointer hit-testing, clicks, holds and slider drags. Screens are laid out
+/// for 1280 × 800; the canvas is that size or larger one way, following the window's shape, and
+/// widgets keep to the edges or the centre by their <see cref="Widget.Anchor"/>.
 /// </summary>
 public sealed class UiSystem
 {
-    /// <summary>Canvas width in pixels.</summary>
-    public const int CanvasWidth = 1280;
+    /// <summary>The width every screen is laid out for, in canvas pixels.</summary>
+    public const int LayoutWidth = 1280;
 
-    /// <summary>Canvas height in pixels.</summary>
-    public const int CanvasHeight = 800;
+    /// <summary>The height every screen is laid out for, in canvas pixels.</summary>
+    public const int LayoutHeight = 800;
 
     private readonly Engine _engine;
     private readonly List<Canvas> _canvases = [];
@@ -21,10 +23,44 @@ public sealed class UiSystem
     private Slider? _dragging;
     private Button? _hovered;
 
+    private IPointerOverlay? _overlay;
+
     internal UiSystem(Engine engine) => _engine = engine;
 
-    /// <summary>An overlay above the UI that may take the pointer.</summary>
-    public IPointerOverlay? Overlay { get; set; }
+    /// <summary>The canvas width now, in canvas pixels (the layout's unless the host says otherwise).</summary>
+    public int CanvasWidth { get; private set; } = LayoutWidth;
+
+    /// <summary>The canvas height now, in canvas pixels.</summary>
+    public int CanvasHeight { get; private set; } = LayoutHeight;
+
+    /// <summary>The host's window changed shape: the canvas is now this size (the overlay is told too).</summary>
+    public void SetCanvasSize(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == CanvasWidth && height == CanvasHeight) return;
+        CanvasWidth = width;
+        CanvasHeight = height;
+        _overlay?.CanvasResized(width, height);
+    }
+
+    /// <summary>The player's choice of when on-screen driving controls are shown.</summary>
+    public OnScreenControls OnScreenControls { get; set; }
+
+    /// <summary>True for a widget the player's <see cref="OnScreenControls"/> setting hides.</summary>
+    public bool IsHiddenBySetting(Widget widget) =>
+        widget.IsOnScreenControl && OnScreenControls == OnScreenControls.Never;
+
+    /// <summary>An overlay above the UI that may take the pointer; it learns the canvas size now and at each change.</summary>
+    public IPointerOverlay? Overlay
+    {
+        get => _overlay;
+        set
+        {
+            _overlay = value;
+            _overlay?.CanvasResized(CanvasWidth, CanvasHeight);
+        }
+    }
 
     /// <summary>The widgets on screen, back to front. Rebuilt by <see cref="CollectDrawList"/>.</summary>
     public IReadOnlyList<Widget> DrawList => _drawList;
@@ -64,7 +100,8 @@ public sealed class UiSystem
         for (int i = _drawList.Count - 1; i >= 0; i--)
         {
             var w = _drawList[i];
-            if (w.CatchesPointer && w.CanvasRect.Contains(canvasPoint)) return w;
+            // A control the player chose not to see must not be pressed by accident either.
+            if (w.CatchesPointer && !IsHiddenBySetting(w) && w.CanvasRect.Contains(canvasPoint)) return w;
         }
         return null;
     }

@@ -1,4 +1,6 @@
+using RoadCrew.Game.Content.Menu;
 using RoadCrew.Game.Frontend;
+using RoadCrew.Game.Settings;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -29,13 +31,17 @@ internal static class PanelBuilder
         parts.StartPanel = start.Root;
         start.Root.AddComponent<LevelTitle>().Title = start.Title;
 
-        var pause = Frame(scene, canvas, "GamePausedPanel", "PAUSED", 560);
+        var pause = Frame(scene, canvas, "GamePausedPanel", "PAUSED", 600);
         parts.PauseText = Kit.Label(scene, "pauseText", pause.Box, new UiRect(50, 100, 580, 120), "", 28, wrap: true);
         parts.ResumeButton = Kit.Button(scene, "ResumeButton", pause.Box, new UiRect(190, 240, 300, 72), "RESUME", "ResumeButton", Noop, HudBuilder.GasGreen);
-        parts.PauseRestartButton = Kit.Button(scene, "PauseRestartButton", pause.Box, new UiRect(40, 340, 290, 68), "RESTART", "RestartButton", Noop);
-        parts.PauseMenuButton = Kit.Button(scene, "PauseMainmenuButton", pause.Box, new UiRect(350, 340, 290, 68), "MAIN MENU", "MainmenuButton", Noop);
-        parts.ShowBannerButton = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 446, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
-        parts.RemoveBannerButton = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 446, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
+        parts.PauseRestartButton = Kit.Button(scene, "PauseRestartButton", pause.Box, new UiRect(40, 336, 290, 68), "RESTART", "RestartButton", Noop);
+        parts.PauseMenuButton = Kit.Button(scene, "PauseMainmenuButton", pause.Box, new UiRect(350, 336, 290, 68), "MAIN MENU", "MainmenuButton", Noop);
+        SettingsPanel? settings = null;
+        Kit.Button(scene, "PauseSettingsButton", pause.Box, new UiRect(190, 426, 300, 64), "SETTINGS", "OpenSettings", () => settings?.Open(), Grey, captionSize: 26);
+        parts.ShowBannerButton = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 518, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
+        parts.RemoveBannerButton = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 518, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
+        // On the pause panel, so Escape (which closes the pause panel) takes it away with it.
+        settings = SettingsScreen.Build(scene, pause.Root);
         // A banner opened from the pause panel must not stay over the steering buttons after resuming.
         pause.Root.AddComponent<RectangleBannerScope>();
         parts.GamePausedPanel = pause.Root;
@@ -84,8 +90,9 @@ internal static class PanelBuilder
 
     private static (SceneObject Root, SceneObject Box, Label Title) Frame(Scene scene, SceneObject canvas, string name, string title, float height)
     {
-        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), Dim);
-        float top = (UiSystem.CanvasHeight - height) / 2f;
+        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.LayoutWidth, UiSystem.LayoutHeight), Dim);
+        root.Anchor = UiAnchor.Fill;
+        float top = (UiSystem.LayoutHeight - height) / 2f;
         var box = Kit.Panel(scene, "Box", root.Owner, new UiRect(300, top, 680, height), Box);
         box.Roundness = 0.08f;
         box.BorderColor = Title;
@@ -98,8 +105,10 @@ internal static class PanelBuilder
     // blacking the screen out like a scene change.
     private static SceneObject LoadingTheTruck(Scene scene, SceneObject canvas)
     {
-        var root = Kit.Panel(scene, "Loading", canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), Dim.WithAlpha(0.35f));
+        var root = Kit.Panel(scene, "Loading", canvas, new UiRect(0, 0, UiSystem.LayoutWidth, UiSystem.LayoutHeight), Dim.WithAlpha(0.35f));
+        root.Anchor = UiAnchor.Fill;
         var box = Kit.Panel(scene, "Box", root.Owner, new UiRect(390, 100, 500, 100), Box);
+        box.Anchor = UiAnchor.Top;
         box.Roundness = 0.2f;
         box.BorderColor = Title;
         Kit.Label(scene, "Text", box.Owner, new UiRect(0, 20, 500, 60), "LOADING THE TRUCK...", 34, color: Title, bold: true);
@@ -109,8 +118,9 @@ internal static class PanelBuilder
 
     private static SceneObject Loading(Scene scene, SceneObject canvas, string name)
     {
-        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), ColorRgba.FromHex("#10161E"));
-        Kit.Label(scene, "Text", root.Owner, new UiRect(0, 360, UiSystem.CanvasWidth, 80), "LOADING...", 48, color: Title, bold: true);
+        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.LayoutWidth, UiSystem.LayoutHeight), ColorRgba.FromHex("#10161E"));
+        root.Anchor = UiAnchor.Fill;
+        Kit.Label(scene, "Text", root.Owner, new UiRect(0, 360, UiSystem.LayoutWidth, 80), "LOADING...", 48, color: Title, bold: true);
         root.Owner.SetActive(false);
         return root.Owner;
     }
