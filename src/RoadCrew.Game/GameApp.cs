@@ -1,4 +1,5 @@
 using RoadCrew.Game.Content;
+using RoadCrew.Game.Records;
 using RoadCrew.Game.Settings;
 using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Audio;
@@ -41,8 +42,12 @@ public static class GameApp
         }
 
         var prefs = new PrefsStore(Path.Combine(dataFolder, PrefsFileName), Warn);
+        // Settings and records live in files of their own: the progress the levels read never
+        // depends on them, and a progress reset leaves them alone.
         var settings = new SettingsStore(Path.Combine(dataFolder, SettingsFileName), Warn);
+        var records = new RecordsBook(new PrefsStore(Path.Combine(dataFolder, RecordsBook.FileName), Warn));
         var engine = new Engine(prefs, audio) { Settings = settings };
+        RecordsBook.Attach(engine, records);
         ready = engine;
         foreach (var line in early) Warn(line);
         GameSettings.Follow(engine);

@@ -40,9 +40,9 @@ public sealed class AdSettingOptionsTests : IDisposable
     public void EveryKeyOfTheSettingsFileHasAnOption()
     {
         var help = new StringWriter();
-        LaunchCommandLine.Parse(["--help"], help, new StringWriter());
+        LaunchCommandLine.Parse(["--help-all"], help, new StringWriter());
 
-        Assert.All(AdSimSettings.Keys, key => Assert.Contains("--ad-" + key + " <", help.ToString(), StringComparison.Ordinal));
+        Assert.All(AdSimSettings.Keys, key => Assert.Contains("--ad-" + key + " ", help.ToString(), StringComparison.Ordinal));
         Assert.Null(Parse("--windowed").Outcome.Options!.AdSettings);
     }
 

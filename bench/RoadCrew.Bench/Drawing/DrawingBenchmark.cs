@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Raylib_cs;
 using RoadCrew.Desktop.Hosting;
+using RoadCrew.Desktop.Logging;
 using RoadCrew.Desktop.Rendering;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
@@ -32,7 +33,7 @@ public abstract class DrawingBenchmark
 
         _dataFolder = Directory.CreateTempSubdirectory("roadcrew-bench-").FullName;
         _engine = Load(_dataFolder);
-        _host = new WindowHost(_ => { });
+        _host = new WindowHost(new HostLog(TextWriter.Null, verbose: false));
         if (!_host.Open(_engine, commandLine: false))
         {
             throw new InvalidOperationException(DisplayProbe.NoWindowMessage);

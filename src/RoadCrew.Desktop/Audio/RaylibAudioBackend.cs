@@ -44,6 +44,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the device and loads the clips; without a device, says so once and stays silent.</summary>
     public void Open()
     {
+        if (SoundDeviceProbe.WhyNoDevice() is { } why)
+        {
+            _log(why);
+            return;
+        }
+
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -92,6 +92,8 @@ internal sealed class OverlayPainter
         if (overlay.CloseAllowed)
         {
             IconPainter.Draw(IconNames.Close, new Rectangle(close.X + 12f, close.Y + 12f, close.Width - 24f, close.Height - 24f), White);
+            // Escape and Enter close it too: say so for players on keys or a pad.
+            _text.Draw("Esc", new Rectangle(close.X, close.Y + close.Height + 4f, close.Width, 22f), FontFace.Bold, 16, White, HorizontalAlign.Centre, TextVertical.Top);
         }
         else
         {

@@ -1,5 +1,6 @@
 using RoadCrew.Desktop.Cli;
 using RoadCrew.Desktop.Demo;
+using RoadCrew.Desktop.Logging;
 using RoadCrew.Game.Automation;
 using RoadCrew.Platform.Scenes;
 
@@ -11,7 +12,7 @@ namespace RoadCrew.Desktop.Hosting;
 /// </summary>
 internal static class ScriptSession
 {
-    public static int Run(LaunchOptions options, string scriptPath, string dataFolder)
+    public static int Run(LaunchOptions options, string scriptPath, string dataFolder, HostLog log)
     {
         string text;
         try
@@ -26,18 +27,18 @@ internal static class ScriptSession
 
         if (!options.Show)
         {
-            Engine headless = GameStart.Create(options, dataFolder);
+            Engine headless = GameStart.Create(options, dataFolder, log);
             DemoScene.Register(headless);
             ScenarioResult result = new ScenarioRunner(headless, null, Console.WriteLine).Run(text);
             return result.ExitCode;
         }
 
-        using var host = new WindowHost(Console.Error.WriteLine);
-        Engine engine = GameStart.Create(options, dataFolder, host.Audio);
+        using var host = new WindowHost(log);
+        Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
         // A shown script stays in a window unless --fullscreen asks otherwise.
         if (!host.Open(engine, options.FullScreen))
         {
-            Console.Error.WriteLine("roadcrew: " + DisplayProbe.NoWindowMessage);
+            log.Error(DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
 
@@ -55,7 +56,7 @@ internal static class ScriptSession
         presenter.SaveFinal();
         if (presenter.ScreenshotProblem is { } problem)
         {
-            Console.Error.WriteLine("roadcrew: " + problem);
+            log.Error(problem);
             return ExitCodes.Failure;
         }
 

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using RoadCrew.Desktop.Audio;
 using RoadCrew.Desktop.Input;
+using RoadCrew.Desktop.Logging;
 using RoadCrew.Desktop.Rendering;
 using RoadCrew.Desktop.Text;
 using RoadCrew.Desktop.Ui;
@@ -32,11 +33,15 @@ internal sealed class WindowHost : IDisposable
     private bool _focused = true;
     private bool _open;
 
-    public WindowHost(Action<string> log)
+    public WindowHost(HostLog log)
     {
-        Log = log;
-        Audio = new RaylibAudioBackend(log);
+        ArgumentNullException.ThrowIfNull(log);
+        HostLog = log;
+        Log = log.Info;
+        Audio = new RaylibAudioBackend(Log);
     }
+
+    public HostLog HostLog { get; }
 
     public Action<string> Log { get; }
 
@@ -61,7 +66,7 @@ internal sealed class WindowHost : IDisposable
         var settings = new GameSettings(engine.Settings);
         _fullScreen = new FullScreenSwitch(commandLine, settings, Log);
         _keeper = new WindowKeeper(engine.Settings);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLogBridge.Attach(HostLog);
         // Keep running while minimised: a blocked loop would stall routines and sound.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         if (!InitWindowWithRetry(_keeper.Remembered))
@@ -88,6 +93,7 @@ internal sealed class WindowHost : IDisposable
         _ui = new UiPainter(text);
         _overlay = new OverlayPainter(text);
         Audio.Mix = engine.Mix;
+        AlsaLogSilencer.Install(HostLog);
         Audio.Open();
         if (_fullScreen.StartsFullScreen)
         {

@@ -52,6 +52,28 @@ public static class ScenarioArgs
     public static string? CheckKey(string text) =>
         KeyNamed(text) is null ? $"unknown key \"{text}\" (keys: {string.Join(", ", Enum.GetNames<Key>().Skip(1))})" : null;
 
+    /// <summary>A gamepad button by its name (case ignored), or null.</summary>
+    public static PadButton? PadButtonNamed(string text)
+    {
+        if (int.TryParse(text, out _)) return null;
+        return Enum.TryParse(text, ignoreCase: true, out PadButton b) && b != PadButton.None && Enum.IsDefined(b) ? b : null;
+    }
+
+    /// <summary>Null when the text names a pad button, else the problem with the list of buttons.</summary>
+    public static string? CheckPadButton(string text) =>
+        PadButtonNamed(text) is null ? $"unknown pad button \"{text}\" (buttons: {string.Join(", ", Enum.GetNames<PadButton>().Skip(1))})" : null;
+
+    /// <summary>A gamepad axis by its name (case ignored), or null.</summary>
+    public static PadAxis? PadAxisNamed(string text)
+    {
+        if (int.TryParse(text, out _)) return null;
+        return Enum.TryParse(text, ignoreCase: true, out PadAxis a) && Enum.IsDefined(a) ? a : null;
+    }
+
+    /// <summary>Null when the text names a pad axis, else the problem with the list of axes.</summary>
+    public static string? CheckPadAxis(string text) =>
+        PadAxisNamed(text) is null ? $"unknown pad axis \"{text}\" (axes: {string.Join(", ", Enum.GetNames<PadAxis>())})" : null;
+
     /// <summary>Seconds as a number for messages ("2.5 s").</summary>
     public static string Seconds(float seconds) => seconds.ToString("0.###", CultureInfo.InvariantCulture) + " s";
 

@@ -31,6 +31,9 @@ public static class ScenarioCommands
         Add(new HoldCommand());
         Add(new KeyCommand());
         Add(new HoldKeyCommand());
+        Add(new PadCommand());
+        Add(new HoldPadCommand());
+        Add(new PadAxisCommand());
         Add(new SliderCommand());
         Add(new AppStateCommand());
         // Driving.
@@ -50,6 +53,7 @@ public static class ScenarioCommands
         Add(new ExpectTextMatchesCommand());
         Add(new ExpectTimeScaleCommand());
         Add(new ExpectLogCommand());
+        Add(new ExpectFocusCommand());
         // Ads.
         Add(new AdCloseCommand());
         Add(new AdSkipCommand());

@@ -1,4 +1,5 @@
 using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Storage;
 
 namespace RoadCrew.Game.Automation;
 
@@ -84,7 +85,7 @@ public sealed class ScenarioRunner
         string text;
         try
         {
-            text = File.ReadAllText(scriptPath);
+            text = CappedFile.ReadAllText(scriptPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

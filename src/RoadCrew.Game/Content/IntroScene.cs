@@ -32,6 +32,7 @@ public static class IntroScene
         manager.storylineStatements = StoryText.Storyline;
         manager.StoryLineButton = MenuUi.Button(scene, "Continue", screen.Owner, new UiRect(820, 664, 300, 88), "CONTINUE",
             "CloseStoryLine", manager.CloseStoryLine, MenuStyle.Yellow, MenuStyle.Ink, 34, MenuStyle.Icons.Play);
+        manager.StoryLineButton.PreferredFocus = true;
         manager.LoadingPanel = MenuUi.LoadingScreen(scene, "LoadingPanel", canvas, "Getting the machines ready...");
     }
 }

@@ -62,18 +62,18 @@ public sealed class GameSettings
     }
 
     /// <summary>When the on-screen driving buttons are shown.</summary>
-    public OnScreenControls OnScreenControls
+    public TouchControlsMode TouchControls
     {
         get => _store.GetString(SettingKeys.OnScreenControls) switch
         {
-            "always" => OnScreenControls.Always,
-            "never" => OnScreenControls.Never,
-            _ => OnScreenControls.Automatic,
+            "always" => TouchControlsMode.Always,
+            "never" => TouchControlsMode.Never,
+            _ => TouchControlsMode.Automatic,
         };
         set => _store.SetString(SettingKeys.OnScreenControls, value switch
         {
-            OnScreenControls.Always => "always",
-            OnScreenControls.Never => "never",
+            TouchControlsMode.Always => "always",
+            TouchControlsMode.Never => "never",
             _ => "automatic",
         });
     }
@@ -95,7 +95,7 @@ public sealed class GameSettings
         engine.Mix.MasterVolume = MasterVolume / 100f;
         engine.Mix.EngineVolume = EngineVolume / 100f;
         engine.Mix.EffectsVolume = EffectsVolume / 100f;
-        engine.Ui.OnScreenControls = OnScreenControls;
+        engine.Ui.TouchControls = TouchControls;
         // Without a window this is what the screen would show; a host overwrites it with the truth.
         if (FullScreen is { } full) engine.Display.IsFullScreen = full;
     }

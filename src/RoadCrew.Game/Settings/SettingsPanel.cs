@@ -80,13 +80,13 @@ public sealed class SettingsPanel : Behaviour
     public void ChooseWindow() => Settings.FullScreen = false;
 
     /// <summary>On-screen driving buttons shown except while driving with keys or a pad.</summary>
-    public void ChooseAutomatic() => Settings.OnScreenControls = OnScreenControls.Automatic;
+    public void ChooseAutomatic() => Settings.TouchControls = TouchControlsMode.Automatic;
 
     /// <summary>On-screen driving buttons always shown.</summary>
-    public void ChooseAlways() => Settings.OnScreenControls = OnScreenControls.Always;
+    public void ChooseAlways() => Settings.TouchControls = TouchControlsMode.Always;
 
     /// <summary>On-screen driving buttons never shown.</summary>
-    public void ChooseNever() => Settings.OnScreenControls = OnScreenControls.Never;
+    public void ChooseNever() => Settings.TouchControls = TouchControlsMode.Never;
 
     /// <inheritdoc />
     protected override void OnActivated()
@@ -153,10 +153,10 @@ public sealed class SettingsPanel : Behaviour
         bool full = Engine.Display.IsFullScreen;
         Mark(FullScreenButton, full);
         Mark(WindowButton, !full);
-        var controls = Settings.OnScreenControls;
-        Mark(AutomaticButton, controls == OnScreenControls.Automatic);
-        Mark(AlwaysButton, controls == OnScreenControls.Always);
-        Mark(NeverButton, controls == OnScreenControls.Never);
+        var controls = Settings.TouchControls;
+        Mark(AutomaticButton, controls == TouchControlsMode.Automatic);
+        Mark(AlwaysButton, controls == TouchControlsMode.Always);
+        Mark(NeverButton, controls == TouchControlsMode.Never);
     }
 
     private void Mark(Button? button, bool chosen)

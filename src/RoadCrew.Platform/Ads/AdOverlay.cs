@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Platform.Ads;
@@ -7,10 +8,11 @@ namespace RoadCrew.Platform.Ads;
 /// What the simulated networks put on screen, as plain data for the host to draw: at most one
 /// full-screen ad (its kind, the game it promotes, a countdown, whether it may be closed or
 /// skipped, and the rectangles of its parts) and the banners. While a full-screen ad is on screen
-/// it takes all pointer input, as on a phone: close, skip and the ad itself are pressed like buttons
-/// (press and release over the same control).
+/// it covers the game and takes all input, as on a phone: close, skip and the ad itself are pressed
+/// like buttons (press and release over the same control); Escape or Enter (the pad's B and A)
+/// press close once it is offered.
 /// </summary>
-public sealed class AdOverlay : IPointerOverlay
+public sealed class AdOverlay : IScreenOverlay
 {
     private readonly List<ShownBanner> _banners = [];
     private FullScreenShow? _show;
@@ -83,7 +85,7 @@ public sealed class AdOverlay : IPointerOverlay
     public int ShownCount { get; private set; }
 
     /// <inheritdoc />
-    public bool CapturesPointer => _show is not null;
+    public bool CoversGame => _show is not null;
 
     /// <summary>Presses the close control; false when there is none to press yet.</summary>
     public bool Close()
@@ -124,6 +126,13 @@ public sealed class AdOverlay : IPointerOverlay
             case Control.Skip: Skip(); break;
             case Control.Ad: ClickAd(); break;
         }
+    }
+
+    /// <inheritdoc />
+    public void OnKeyPressed(Key key)
+    {
+        // The back and confirm keys close an ad once it may be closed; they never skip a reward.
+        if (key is Key.Escape or Key.Enter) Close();
     }
 
     private Control ControlAt(Vector2 p)

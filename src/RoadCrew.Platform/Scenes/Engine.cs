@@ -46,6 +46,7 @@ public sealed partial class Engine
         PersistentScene = new Scene(this, "(persistent)", -1) { IsRunning = true };
         Ads = new AdNetworks(MainThread, Log, App, randomSeed);
         Ui.Overlay = Ads.Overlay;
+        Input.CoveredNow = () => Ui.IsCoveredByOverlay;
     }
 
     /// <summary>The persistent integer store.</summary>
@@ -102,6 +103,15 @@ public sealed partial class Engine
     /// <summary>Holder of objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
 
+    /// <summary>
+    /// True while an overlay (a full-screen ad) covers the whole game. The game is then in the
+    /// background, like a phone app behind an ad: frames still run, but from the next frame on no
+    /// scaled time passes (no physics step, no routine wait, a zero frame step) until the frame
+    /// after the cover has gone, and no key, axis or pointer press reaches the game meanwhile. The
+    /// time scale itself is left alone, so whatever the game sets it to takes effect once uncovered.
+    /// </summary>
+    public bool IsCovered => Ui.IsCoveredByOverlay;
+
     /// <summary>The scene that runs now.</summary>
     public Scene? ActiveScene => Scenes.Current;
 
@@ -110,31 +120,41 @@ public sealed partial class Engine
 
     /// <summary>
     /// Runs one frame. Phases, in order:
-    /// 1 the ad networks' real-time step, then the main-thread queue; 2 started hooks; 3 physics steps (physics-step hooks, world step, contact
-    /// events); 4 UI pointer handling, then frame hooks; 5 due routines and delayed calls;
+    /// 1 the ad networks' real-time step, then the main-thread queue, then the UI takes the keys its focus
+    /// will use (so nothing else sees them); 2 started hooks; 3 physics steps (physics-step hooks, world step, contact
+    /// events); 4 UI pointer handling, then keyboard and pad focus, then frame hooks; 5 due routines and delayed calls;
     /// 6 late-frame hooks; 7 drawing (done by the host after this call); 8 end of frame: removals,
-    /// then a requested scene load.
+    /// then a requested scene load, then whatever left the physics world is taken out of it, then the
+    /// focus is brought up to date.
     /// </summary>
     /// <param name="realDeltaSeconds">real time since the previous frame (capped at <see cref="GameClock.MaxFrameStep"/>)</param>
     public void RunFrame(float realDeltaSeconds)
     {
-        Clock.BeginFrame(realDeltaSeconds);
+        // Behind a full-screen ad the game is in the background: no scaled time, no input.
+        bool covered = IsCovered;
+        Clock.BeginFrame(realDeltaSeconds, held: covered);
+        Input.BeginFrame(covered);
         Ads.Tick(Clock.UnscaledDeltaTime);
         MainThread.Drain(Log);
+        Ui.TakeNavigationInput();
         RunPendingStarts();
         RunPhysics();
         Ui.ProcessPointer();
+        Ui.ProcessFocus();
         RunHooks(_frameHooks, HookKind.Frame);
         Routines.RunDue();
         RunHooks(_lateHooks, HookKind.LateFrame);
         EndFrame();
     }
 
-    /// <summary>The end-of-frame phase on its own (removals, then a pending scene load); also used before the first frame.</summary>
+    /// <summary>The end-of-frame phase on its own (removals, a pending scene load, physics release); also used before the first frame.</summary>
     public void EndFrame()
     {
         ApplyRemovals();
         Scenes.ApplyPending();
+        Physics.ReleaseLeft();
+        // A panel a hook opened, or a new scene, has its focus before it is drawn.
+        Ui.Focus.Refresh();
         Input.EndFrame();
         CompactComponentLists();
     }

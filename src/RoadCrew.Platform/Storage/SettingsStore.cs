@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -12,21 +11,17 @@ namespace RoadCrew.Platform.Storage;
 /// <remarks>
 /// Not thread-safe: the game calls it from its main thread only.
 /// <para>
-/// The file is read as tolerantly as the preferences: a file that is not a JSON object is moved
-/// aside and the store starts empty; entries of a kind the store does not keep are dropped, the
-/// rest kept, and the original moved aside; a file that cannot be opened at all stays where it is
-/// and the settings live in memory for the run. Each problem is one warning.
+/// The file follows the rules of <see cref="JsonStoreFile"/>, like the preferences: a damaged file
+/// is moved aside, entries of a kind the store does not keep (objects, null, lists holding anything
+/// but text) are dropped and the others kept, and a file that cannot be read is left alone while
+/// the run goes on from memory. Each problem is one warning.
 /// </para>
 /// </remarks>
 public sealed class SettingsStore
 {
-    /// <summary>The largest settings file read; anything bigger is not a settings file.</summary>
-    public const int MaxFileBytes = 1 << 20;
-
     private readonly Dictionary<string, JsonNode> _values = new(StringComparer.Ordinal);
-    private readonly Action<string>? _warn;
-    private bool _memoryOnly;
-    private bool _lastWriteFailed;
+    private readonly JsonStoreFile? _file;
+    private readonly Action<Utf8JsonWriter> _write;
 
     /// <summary>
     /// Opens the settings kept in <paramref name="filePath"/> (its folder is created when missing),
@@ -36,22 +31,14 @@ public sealed class SettingsStore
     /// <param name="warn">Receives one line per problem worth telling the player or the log.</param>
     public SettingsStore(string? filePath, Action<string>? warn = null)
     {
-        _warn = warn;
-        if (filePath is null)
-        {
-            _memoryOnly = true;
-            return;
-        }
-
-        ArgumentException.ThrowIfNullOrEmpty(filePath);
-        FilePath = Path.GetFullPath(filePath);
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        StoreFiles.RemoveLeftoverTemp(FilePath);
-        Load();
+        _write = Write;
+        if (filePath is null) return;
+        _file = new JsonStoreFile(filePath, "settings", warn);
+        if (_file.Load(Take) == StoreLoad.Salvaged) Save();
     }
 
     /// <summary>The full path of the JSON file, or null for settings kept in memory.</summary>
-    public string? FilePath { get; }
+    public string? FilePath => _file?.FilePath;
 
     /// <summary>Raised after a value changed or was removed, with its key.</summary>
     public event Action<string>? Changed;
@@ -162,70 +149,52 @@ public sealed class SettingsStore
     private void Set(string key, JsonNode value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var current) && JsonNode.DeepEquals(current, value) && !_lastWriteFailed) return;
+        if (_values.TryGetValue(key, out var current) && JsonNode.DeepEquals(current, value) && !(_file?.LastSaveFailed ?? false)) return;
         _values[key] = value;
         Save();
         Changed?.Invoke(key);
     }
 
-    private void Load()
+    private bool Take(string key, JsonElement value)
     {
-        var read = StoreFiles.ReadCapped(FilePath!, MaxFileBytes);
-        switch (read.Outcome)
+        JsonNode? node = value.ValueKind switch
         {
-            case StoreFiles.ReadOutcome.Missing:
-                return;
-            case StoreFiles.ReadOutcome.Unreadable:
-                // Saving over a file we could not read would throw away whatever it holds.
-                _memoryOnly = true;
-                _warn?.Invoke($"settings file {FilePath} could not be read ({read.Problem}); using defaults for this run and leaving it as it is");
-                return;
-            case StoreFiles.ReadOutcome.TooLarge:
-                MoveAside($"is larger than {MaxFileBytes / 1024} KB", "starting from the defaults");
-                return;
+            JsonValueKind.Number or JsonValueKind.String or JsonValueKind.True or JsonValueKind.False => JsonValue.Create(value.Clone()),
+            JsonValueKind.Array when AllText(value) => JsonArray.Create(value.Clone()),
+            _ => null,
+        };
+        // A key written twice by hand: the later one wins, as with the preferences.
+        if (node is null)
+        {
+            _values.Remove(key);
+            return false;
         }
 
-        var dropped = new List<string>();
-        if (!SettingsJson.TryRead(read.Bytes, _values, dropped))
-        {
-            _values.Clear();
-            MoveAside("was unreadable", "starting from the defaults");
-        }
-        else if (dropped.Count > 0)
-        {
-            dropped.Sort(StringComparer.Ordinal);
-            MoveAside("had unusable entries (" + string.Join(", ", dropped) + ")", "keeping the rest");
-            Save();
-        }
+        _values[key] = node;
+        return true;
     }
 
-    private void MoveAside(string problem, string outcome)
+    private static bool AllText(JsonElement list)
     {
-        if (StoreFiles.MoveAside(FilePath!, out var target, out var error))
+        foreach (var item in list.EnumerateArray())
         {
-            _warn?.Invoke($"settings file {problem}; moved aside to {target} and {outcome}");
+            if (item.ValueKind != JsonValueKind.String) return false;
         }
-        else
-        {
-            _warn?.Invoke($"settings file {FilePath} {problem} and could not be moved aside ({error}); {outcome}");
-        }
+
+        return true;
     }
 
-    private void Save()
+    private void Save() => _file?.Save(_write);
+
+    private void Write(Utf8JsonWriter writer)
     {
-        if (_memoryOnly) return;
-        if (StoreFiles.WriteDurably(FilePath!, stream => SettingsJson.Write(stream, _values), out var error))
+        writer.WriteStartObject();
+        foreach (var key in Keys())
         {
-            _lastWriteFailed = false;
-            return;
+            writer.WritePropertyName(key);
+            _values[key].WriteTo(writer);
         }
 
-        // Report the first failure of a run only: a full disk would otherwise flood the log.
-        if (!_lastWriteFailed)
-        {
-            _warn?.Invoke(string.Create(CultureInfo.InvariantCulture, $"could not save settings to {FilePath} ({error}); keeping them in memory"));
-        }
-
-        _lastWriteFailed = true;
+        writer.WriteEndObject();
     }
 }

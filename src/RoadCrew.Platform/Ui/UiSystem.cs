@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Platform.Ui;
@@ -23,9 +24,16 @@ public sealed class UiSystem
     private Slider? _dragging;
     private Button? _hovered;
 
-    private IPointerOverlay? _overlay;
+    private IScreenOverlay? _overlay;
 
-    internal UiSystem(Engine engine) => _engine = engine;
+    internal UiSystem(Engine engine)
+    {
+        _engine = engine;
+        Focus = new FocusNavigator(this);
+    }
+
+    /// <summary>Keyboard and gamepad focus over the controls on screen.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>The canvas width now, in canvas pixels (the layout's unless the host says otherwise).</summary>
     public int CanvasWidth { get; private set; } = LayoutWidth;
@@ -44,15 +52,17 @@ public sealed class UiSystem
         _overlay?.CanvasResized(width, height);
     }
 
-    /// <summary>The player's choice of when on-screen driving controls are shown.</summary>
-    public OnScreenControls OnScreenControls { get; set; }
+    /// <summary>When the on-screen driving controls (<see cref="Widget.IsTouchControl"/>) are drawn: the player's setting.</summary>
+    public TouchControlsMode TouchControls { get; set; }
 
-    /// <summary>True for a widget the player's <see cref="OnScreenControls"/> setting hides.</summary>
-    public bool IsHiddenBySetting(Widget widget) =>
-        widget.IsOnScreenControl && OnScreenControls == OnScreenControls.Never;
+    /// <summary>How opaque to draw the on-screen driving controls now, 0..1 (drawing only: they still take the pointer).</summary>
+    public float TouchControlsOpacity { get; private set; } = 1f;
 
-    /// <summary>An overlay above the UI that may take the pointer; it learns the canvas size now and at each change.</summary>
-    public IPointerOverlay? Overlay
+    /// <summary>Seconds the on-screen controls take to fade out or back in.</summary>
+    public const float TouchControlsFadeSeconds = 0.35f;
+
+    /// <summary>An overlay above the whole game that may cover it (and then takes all input); it learns the canvas size now and at each change.</summary>
+    public IScreenOverlay? Overlay
     {
         get => _overlay;
         set
@@ -100,23 +110,60 @@ public sealed class UiSystem
         for (int i = _drawList.Count - 1; i >= 0; i--)
         {
             var w = _drawList[i];
-            // A control the player chose not to see must not be pressed by accident either.
-            if (w.CatchesPointer && !IsHiddenBySetting(w) && w.CanvasRect.Contains(canvasPoint)) return w;
+            if (w.CatchesPointer && w.CanvasRect.Contains(canvasPoint)) return w;
         }
         return null;
     }
 
-    /// <summary>True when an overlay takes the pointer now.</summary>
-    public bool IsCoveredByOverlay => Overlay?.CapturesPointer ?? false;
+    /// <summary>True when an overlay covers the game now.</summary>
+    public bool IsCoveredByOverlay => Overlay?.CoversGame ?? false;
+
+    /// <summary>
+    /// Clicks a button as the pointer would, if a player could click it now: visible, interactable,
+    /// not covered by another widget or an overlay (a key that stands for an on-screen button).
+    /// </summary>
+    /// <returns>true when the button was clicked</returns>
+    public bool Press(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (!button.IsVisible || !button.Interactable || IsCoveredByOverlay) return false;
+        if (HitTest(button.CanvasRect.Center) != button) return false;
+        button.Click();
+        return true;
+    }
+
+    internal void TakeNavigationInput() => Focus.TakeInput(_engine.Input);
+
+    internal void ProcessFocus()
+    {
+        float dt = _engine.Clock.UnscaledDeltaTime;
+        Focus.Process(_engine.Input, dt);
+        float target = TouchControls switch
+        {
+            TouchControlsMode.Always => 1f,
+            TouchControlsMode.Never => 0f,
+            _ => _engine.Input.LastDevice == Input.InputDevice.Pointer ? 1f : 0f,
+        };
+        float step = dt / TouchControlsFadeSeconds;
+        TouchControlsOpacity = MathF.Abs(target - TouchControlsOpacity) <= step ? target : TouchControlsOpacity + MathF.Sign(target - TouchControlsOpacity) * step;
+    }
 
     internal void ProcessPointer()
     {
         var input = _engine.Input;
         var p = input.Pointer;
-        if (Overlay is { CapturesPointer: true } overlay)
+        if (Overlay is { CoversGame: true } overlay)
         {
             ReleaseAll();
             overlay.OnPointer(p, input.PointerWentDown, input.PointerHeld, input.PointerWentUp);
+            // The keys pressed this frame belong to the overlay too (the game sees none of them).
+            for (int k = 1; k < InputState.KeyCount; k++)
+            {
+                if (input.WentDownUnderCover((Key)k)) overlay.OnKeyPressed((Key)k);
+            }
+            // The pad's confirm and back buttons stand for Enter and Escape there.
+            if (input.WentDownUnderCover(PadButton.A)) overlay.OnKeyPressed(Key.Enter);
+            if (input.WentDownUnderCover(PadButton.B) || input.WentDownUnderCover(PadButton.Start)) overlay.OnKeyPressed(Key.Escape);
             return;
         }
 

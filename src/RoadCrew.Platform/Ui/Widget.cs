@@ -14,10 +14,14 @@ public abstract class Widget : Behaviour
     public UiRect Rect { get; set; }
 
     /// <summary>
-    /// Marks an on-screen driving control (gas, brake, steering): the player's
-    /// <see cref="UiSystem.OnScreenControls"/> setting decides whether it is drawn.
+    /// The control keys and pad should focus first when its panel comes up (START on a start panel).
+    /// When several are marked, the last in reading order wins, so a row of level buttons whose
+    /// locked ones cannot take focus offers the furthest one open.
     /// </summary>
-    public bool IsOnScreenControl { get; set; }
+    public bool PreferredFocus { get; set; }
+
+    /// <summary>An on-screen control that stands in for keys (a pedal, a steering button): drawn faded while the player drives with keys or a pad.</summary>
+    public bool IsTouchControl { get; set; }
 
     /// <summary>Whether the widget catches the pointer (and so covers what lies beneath).</summary>
     public virtual bool CatchesPointer => false;

@@ -1,5 +1,6 @@
 using RoadCrew.Game.Content;
 using RoadCrew.Game.Content.Gameplay;
+using RoadCrew.Game.Content.Levels;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Scenes;
 
@@ -17,7 +18,7 @@ internal sealed class EditedGameplayScene : IDisposable
         Engine.Prefs.SetInt(PrefKeys.Sound, sound);
         Engine.Scenes.Register(SceneNames.Gameplay, scene =>
         {
-            Parts = GameplayScene.BuildParts(scene);
+            Parts = GameplayScene.BuildParts(scene, LevelTable.Shipped);
             edit(Parts);
         });
         Engine.Scenes.LoadNow(SceneNames.Gameplay);

@@ -72,11 +72,11 @@ public sealed class GameplaySetUpTests
         Material? nextSectionAtActivation = null;
         using var scene = new EditedGameplayScene(4, parts =>
         {
-            var probe = parts.PicesOfRoads[0].AddComponent<ActivationProbe>();
-            probe.Activated = () => nextSectionAtActivation = parts.CutCubes[1].GetChild(0).GetComponent<MeshRenderer>()!.Material;
+            var probe = parts.Road.PicesOfRoads[0].AddComponent<ActivationProbe>();
+            probe.Activated = () => nextSectionAtActivation = parts.Road.CutCubes[1].GetChild(0).GetComponent<MeshRenderer>()!.Material;
         });
         Assert.Same(SiteMaterials.Road, nextSectionAtActivation);
-        Assert.All(scene.Parts.PicesOfRoads, g => Assert.True(g.ActiveSelf));
+        Assert.All(scene.Parts.Road.PicesOfRoads, g => Assert.True(g.ActiveSelf));
     }
 
     [Fact]
@@ -84,18 +84,18 @@ public sealed class GameplaySetUpTests
     {
         var extra = new Material("extra", Platform.Ui.ColorRgba.White);
         using var scene = new EditedGameplayScene(8, parts =>
-            Content.Kit.Mesh(parts.Scene, "Extra", parts.CutCubes[2], MeshKind.Cube, Vector3.Zero, Vector3.One, extra));
-        Assert.Same(extra, scene.Parts.CutCubes[2].GetChild(60).GetComponent<MeshRenderer>()!.Material);
-        Assert.Same(SiteMaterials.Sand, scene.Parts.CutCubes[2].GetChild(59).GetComponent<MeshRenderer>()!.Material);
+            Content.Kit.Mesh(parts.Scene, "Extra", parts.Road.CutCubes[2], MeshKind.Cube, Vector3.Zero, Vector3.One, extra));
+        Assert.Same(extra, scene.Parts.Road.CutCubes[2].GetChild(60).GetComponent<MeshRenderer>()!.Material);
+        Assert.Same(SiteMaterials.Sand, scene.Parts.Road.CutCubes[2].GetChild(59).GetComponent<MeshRenderer>()!.Material);
     }
 
     [Fact]
     public void Last_level_with_no_barrier_parts_switches_the_group_on_and_nothing_off()
     {
         using var scene = new EditedGameplayScene(14, parts => parts.GameManager.DumpTruckBarriorPArts = []);
-        Assert.True(scene.Parts.DumpTruckBariors.ActiveSelf);
-        Assert.All(scene.Parts.DumpTruckBarriorParts, p => Assert.True(p.ActiveSelf));
-        Assert.True(scene.Parts.DumpTruck.ActiveSelf);
+        Assert.True(scene.Parts.Dressing.DumpTruckBariors.ActiveSelf);
+        Assert.All(scene.Parts.Dressing.BarrierBlocks, p => Assert.True(p.ActiveSelf));
+        Assert.True(scene.Parts.Vehicles.DumpTruck.ActiveSelf);
     }
 
     [Theory]
@@ -118,9 +118,9 @@ public sealed class GameplaySetUpTests
     [Fact]
     public void Sources_switched_on_by_the_set_up_keep_their_own_mute_flag()
     {
-        using var scene = new EditedGameplayScene(0, parts => parts.Excavator.GetComponent<AudioSource>()!.Mute = true, sound: 0);
-        Assert.True(scene.Parts.Excavator.ActiveSelf);
-        Assert.True(scene.Parts.Excavator.GetComponent<AudioSource>()!.Mute);
+        using var scene = new EditedGameplayScene(0, parts => parts.Vehicles.Excavator.GetComponent<AudioSource>()!.Mute = true, sound: 0);
+        Assert.True(scene.Parts.Vehicles.Excavator.ActiveSelf);
+        Assert.True(scene.Parts.Vehicles.Excavator.GetComponent<AudioSource>()!.Mute);
     }
 
     private sealed class ActivationProbe : Behaviour

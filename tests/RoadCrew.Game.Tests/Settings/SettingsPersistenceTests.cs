@@ -45,11 +45,11 @@ public sealed class SettingsPersistenceTests : IDisposable
         var settings = new GameSettings(engine.Settings);
         Assert.Equal((35, 100, 70), (settings.MasterVolume, settings.EngineVolume, settings.EffectsVolume));
         Assert.False(settings.FullScreen);
-        Assert.Equal(OnScreenControls.Never, settings.OnScreenControls);
+        Assert.Equal(TouchControlsMode.Never, settings.TouchControls);
         // And the restarted engine plays at them from its first frame.
         Assert.Equal(0.35f, engine.Mix.MasterVolume, 4);
         Assert.Equal(0.7f, engine.Mix.EffectsVolume, 4);
-        Assert.Equal(OnScreenControls.Never, engine.Ui.OnScreenControls);
+        Assert.Equal(TouchControlsMode.Never, engine.Ui.TouchControls);
         Assert.False(engine.Display.IsFullScreen);
     }
 
@@ -65,7 +65,7 @@ public sealed class SettingsPersistenceTests : IDisposable
 
         Assert.Equal((master, engine, effects), (settings.MasterVolume, settings.EngineVolume, settings.EffectsVolume));
         Assert.Null(settings.FullScreen);
-        Assert.Equal(file.Contains("always", StringComparison.Ordinal) ? OnScreenControls.Always : OnScreenControls.Automatic, settings.OnScreenControls);
+        Assert.Equal(file.Contains("always", StringComparison.Ordinal) ? TouchControlsMode.Always : TouchControlsMode.Automatic, settings.TouchControls);
     }
 
     [Fact]

@@ -66,25 +66,6 @@ public sealed class UiLayoutTests : IDisposable
         Assert.Equal(["Gas.click"], _f.Journal);
     }
 
-    [Theory]
-    [InlineData(OnScreenControls.Automatic, true)]
-    [InlineData(OnScreenControls.Always, true)]
-    [InlineData(OnScreenControls.Never, false)]
-    public void On_screen_controls_the_player_hides_cannot_be_pressed_and_stay_switched_on(OnScreenControls setting, bool pressable)
-    {
-        var under = _f.AddButton("Under", new UiRect(0, 0, 1280, 800));
-        var gas = _f.AddButton("Gas", new UiRect(100, 100, 100, 100));
-        gas.IsOnScreenControl = true;
-        _f.Engine.Ui.OnScreenControls = setting;
-
-        _f.Click(new Vector2(150, 150));
-
-        Assert.Equal([pressable ? "Gas.click" : "Under.click"], _f.Journal);
-        Assert.True(gas.Owner.ActiveSelf);
-        Assert.True(gas.IsVisible);
-        Assert.False(_f.Engine.Ui.IsHiddenBySetting(under));
-    }
-
     [Fact]
     public void The_ad_overlay_keeps_its_banners_and_controls_to_the_screen_edges_as_the_canvas_changes()
     {

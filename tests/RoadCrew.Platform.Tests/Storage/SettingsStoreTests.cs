@@ -134,7 +134,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(store.GetBool("full-screen"));
         Assert.Equal(["full-screen", "master-volume"], store.Keys());
         var warning = Assert.Single(_warnings);
-        Assert.Contains("keys, nothing, window", warning, StringComparison.Ordinal);
+        Assert.Contains("\"window\", \"keys\", \"nothing\"", warning, StringComparison.Ordinal);
         // The original is set aside whole; the file now holds what was kept.
         Assert.Equal(content, File.ReadAllText(Assert.Single(CorruptFiles())));
         Assert.Equal(40, new SettingsStore(SettingsPath).GetInt("master-volume", 100));
@@ -159,17 +159,19 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_huge_file_is_not_read_into_memory_but_moved_aside()
+    public void A_huge_file_is_not_read_into_memory_and_not_overwritten()
     {
         using (var file = File.Create(SettingsPath))
         {
-            file.SetLength(SettingsStore.MaxFileBytes + 1);
+            file.SetLength(CappedFile.DefaultMaxBytes + 1);
         }
 
         var store = Open();
+        store.SetInt("master-volume", 10);
 
-        Assert.Empty(store.Keys());
-        Assert.Single(CorruptFiles());
+        Assert.Equal(10, store.GetInt("master-volume", 100));
+        Assert.Equal(CappedFile.DefaultMaxBytes + 1, new FileInfo(SettingsPath).Length);
+        Assert.Empty(CorruptFiles());
         Assert.Contains("larger than", Assert.Single(_warnings), StringComparison.Ordinal);
     }
 

@@ -48,6 +48,8 @@ public static class LevelSelectPanel
             var button = MenuUi.Button(scene, "Level" + number, grid, rect, number, "Level" + number, handlers[i],
                 MenuStyle.Locked, MenuStyle.LockedText, 64);
             button.Interactable = false;
+            // Every open level is a candidate; the furthest one open takes the focus.
+            button.PreferredFocus = true;
             button.Roundness = 0.25f;
             var job = Kit.Label(scene, "Job", button.Owner, new UiRect(0, h - 40, w, 30), Jobs[i], 20, TextAlign.Center, MenuStyle.LockedText);
             var badge = Kit.Image(scene, "Lock", button.Owner, new UiRect((w - 64) / 2f, 26, 64, 64), new Sprite(MenuStyle.Icons.Lock), MenuStyle.LockedText);
@@ -60,12 +62,14 @@ public static class LevelSelectPanel
             face.LockedColor = MenuStyle.Locked;
             face.LockedText = MenuStyle.LockedText;
             face.LockBadge = badge.Owner;
+            LevelRecordStrip.Build(scene, button, i);
             buttons[i] = button.Owner;
         }
         root.AddComponent<LevelsUpdation>().levelButtons = buttons;
 
         MenuUi.Button(scene, "WatchAdForLevel", root, new UiRect(390, 700, 500, 70), "Watch an ad for one more level",
             "ShowLevelRewardedAd", menu.ShowLevelRewardedAd, MenuStyle.Orange, MenuStyle.Ink, 26, MenuStyle.Icons.Video).Anchor = UiAnchor.Bottom;
+        EndingPanel.Build(scene, root);
         return root;
     }
 }

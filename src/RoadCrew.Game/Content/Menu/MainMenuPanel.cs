@@ -26,7 +26,7 @@ public static class MainMenuPanel
         card.Anchor = UiAnchor.Left;
         var c = card.Owner;
         MenuUi.Button(scene, "Play", c, new UiRect(30, 24, 340, 92), "PLAY", "playButton", menu.playButton,
-            MenuStyle.Yellow, MenuStyle.Ink, 48, MenuStyle.Icons.Play);
+            MenuStyle.Yellow, MenuStyle.Ink, 48, MenuStyle.Icons.Play).PreferredFocus = true;
         SettingsPanel? settings = null;
         MenuUi.Button(scene, "Settings", c, new UiRect(30, 132, 340, 62), "SETTINGS", "OpenSettings", () => settings?.Open(),
             MenuStyle.Slate, MenuStyle.Cream, 28);
@@ -55,6 +55,9 @@ public static class MainMenuPanel
             () => confirm?.SetActive(true), MenuStyle.Slate.WithAlpha(0.85f), MenuStyle.Cream, 22).Anchor = UiAnchor.BottomLeft;
         // Last on this panel, so the open dialog covers it; Escape to the quit panel takes it away with the menu.
         confirm = MenuDialogs.Reset(scene, root, menu);
+        // The build's version in the bottom-right corner, under the cross-promotion strip.
+        Kit.Label(scene, "Version", root, new UiRect(1040, 776, 200, 20), "v" + GameVersion.Text, 16, TextAlign.Right,
+            MenuStyle.Cream.WithAlpha(0.7f)).Anchor = UiAnchor.BottomRight;
         // Like the reset dialog it belongs to this panel: Escape to the quit panel takes it away with the menu.
         settings = SettingsScreen.Build(scene, root);
         return (root, toggle.Owner);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Scenes;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
@@ -37,7 +38,7 @@ internal static class DumpTruckBuilder
 
         BuildTipper(scene, root);
         // Loads placed under "Bed" sit on the floor: its origin is the floor's top centre.
-        Kit.Empty(scene, "Bed", root, new Vector3(0f, BedFloorY, BedCenterZ));
+        Kit.Empty(scene, PartNames.Bed, root, new Vector3(0f, BedFloorY, BedCenterZ));
         return root;
     }
 

@@ -1,9 +1,10 @@
 using System.Numerics;
+using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
-using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
 
 namespace RoadCrew.Game.Content.Vehicles;
 
@@ -37,7 +38,7 @@ internal static class ExcavatorBuilder
 
         BuildTracks(scene, root);
         var body = Kit.Empty(scene, "Body", root, new Vector3(0f, 1.05f, 0f));
-        body.Tag = "body";
+        body.Tag = Tags.Body;
         BuildUpperBody(scene, body);
         BuildArm(scene, body);
         return root;
@@ -86,16 +87,16 @@ internal static class ExcavatorBuilder
     private static void BuildArm(Scene scene, SceneObject body)
     {
         var boom = Kit.Empty(scene, "Boom", body, new Vector3(0.35f, 1.15f, 1.05f));
-        boom.Tag = "HorizontalPart";
+        boom.Tag = Tags.HorizontalPart;
         var boomDir = Direction(BoomRestPitch);
         TiltedBox(scene, "BoomBeam", boom, boomDir * (BoomLength / 2f), new Vector3(0.5f, 0.55f, BoomLength), P.Paint, BoomRestPitch);
         CylinderX(scene, "BoomFoot", boom, Vector3.Zero, 0.5f, 0.62f, P.Steel);
         // The hydraulic ram rides under the beam, parallel to it.
-        var under = new Vector3(0f, -MathF.Cos(BoomRestPitch * MathF.PI / 180f), -MathF.Sin(BoomRestPitch * MathF.PI / 180f)) * 0.42f;
+        var under = new Vector3(0f, -MathF.Cos(SceneMath.ToRadians(BoomRestPitch)), -MathF.Sin(SceneMath.ToRadians(BoomRestPitch))) * 0.42f;
         TiltedBox(scene, "BoomRam", boom, boomDir * (BoomLength * 0.38f) + under, new Vector3(0.16f, 0.16f, BoomLength * 0.6f), P.Hub, BoomRestPitch);
 
         var arm = Kit.Empty(scene, "Arm", boom, boomDir * BoomLength);
-        arm.Tag = "VerticalPart";
+        arm.Tag = Tags.VerticalPart;
         var armDir = Direction(ArmRestPitch);
         TiltedBox(scene, "ArmBeam", arm, armDir * (ArmLength / 2f), new Vector3(0.4f, 0.45f, ArmLength), P.Paint, ArmRestPitch);
         CylinderX(scene, "ArmPin", arm, Vector3.Zero, 0.45f, 0.56f, P.Steel);
@@ -106,7 +107,7 @@ internal static class ExcavatorBuilder
         Box(scene, "CheekR", arm, tip + new Vector3(0.66f, 0.18f, -0.05f), new Vector3(0.06f, 0.6f, 0.45f), P.PaintDark);
 
         var cutter = Kit.Empty(scene, "Cutter", arm, tip);
-        cutter.Tag = "Cutter";
+        cutter.Tag = Tags.Cutter;
         var spin = cutter.AddComponent<Animator>();
         spin.Axis = Vector3.UnitX;
         spin.DegreesPerSecond = 600f;
@@ -125,7 +126,7 @@ internal static class ExcavatorBuilder
     // The unit vector along a part pitched by the given angle (negative points up).
     private static Vector3 Direction(float pitchDegrees)
     {
-        float r = pitchDegrees * MathF.PI / 180f;
+        float r = SceneMath.ToRadians(pitchDegrees);
         return new Vector3(0f, -MathF.Sin(r), MathF.Cos(r));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Scenes;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
@@ -40,7 +41,7 @@ internal static class LinePainterBuilder
         Box(scene, "CarriageBeam", chassis, new Vector3(0f, 0.5f, -2.6f), new Vector3(0.14f, 0.12f, 0.8f), P.Steel);
 
         // The gun rides on the centre line behind the truck, where the driver sees it paint.
-        var nozzle = Kit.Empty(scene, "Nozzle", root, new Vector3(0f, 0.3f, -3.05f));
+        var nozzle = Kit.Empty(scene, PartNames.Nozzle, root, new Vector3(0f, 0.3f, -3.05f));
         ToolTrigger(nozzle, new Vector3(1.0f, 0.7f, 0.8f), new Vector3(0f, -0.05f, 0f));
         Box(scene, "Gun", nozzle, Vector3.Zero, new Vector3(0.32f, 0.3f, 0.32f), P.Iron);
         CylinderY(scene, "Tip", nozzle, new Vector3(0f, -0.2f, 0f), 0.12f, 0.14f, P.LinePaint);
