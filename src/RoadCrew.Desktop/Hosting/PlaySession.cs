@@ -15,7 +15,7 @@ internal static class PlaySession
     {
         using var host = new WindowHost(log);
         // The engine first: the window opens where the player's settings say.
-        Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
         if (!host.Open(engine, options.DisplayForThisRun))
         {
             log.Error(DisplayProbe.NoWindowMessage);

@@ -27,14 +27,14 @@ internal static class ScriptSession
 
         if (!options.Show)
         {
-            Engine headless = GameStart.Create(options, dataFolder, log);
+            using Engine headless = GameStart.Create(options, dataFolder, log);
             DemoScene.Register(headless);
             ScenarioResult result = new ScenarioRunner(headless, null, Console.WriteLine).Run(text);
             return result.ExitCode;
         }
 
         using var host = new WindowHost(log);
-        Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
         // A shown script stays in a window unless --fullscreen asks otherwise.
         if (!host.Open(engine, options.FullScreen))
         {

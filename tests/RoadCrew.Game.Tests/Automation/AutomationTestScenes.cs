@@ -38,6 +38,7 @@ internal static class AutomationTestScenes
         Kit.Button(scene, "GoButton", canvas, new UiRect(100, 600, 200, 80), "Go", "OnGo", () => engine.Scenes.Load(Other));
         Kit.Button(scene, "PauseButton", canvas, new UiRect(100, 700, 200, 80), "Pause", "OnPause", () => engine.Clock.TimeScale = 0f);
         Kit.Button(scene, "OverlayButton", canvas, new UiRect(900, 600, 200, 80), "Ad", "OnOverlay", () => engine.Ui.Overlay = new TestOverlay());
+        Kit.Button(scene, "BrokenButton", canvas, new UiRect(650, 600, 200, 80), "Broken", "OnBroken", () => throw new InvalidOperationException("the handler breaks"));
         Kit.Button(scene, "VanishButton", canvas, new UiRect(900, 700, 200, 80), "Vanish", "OnVanish", () => { });
         var vanish = scene.FindByPath("Canvas/VanishButton")!;
         // Switches itself off on the press, so the release finds nothing to click.

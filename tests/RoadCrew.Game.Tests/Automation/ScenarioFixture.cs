@@ -27,6 +27,7 @@ internal sealed class ScenarioFixture : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         _folder.Dispose();
     }
 }

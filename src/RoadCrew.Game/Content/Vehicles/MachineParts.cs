@@ -35,6 +35,17 @@ internal static class MachineParts
     /// <summary>Gap between the ground and the bottom of a machine's solid box.</summary>
     public const float GroundClearance = 0.05f;
 
+    /// <summary>
+    /// One side's track: a belt box centred at a point with a wheel of the belt's height at each end.
+    /// </summary>
+    public static void Track(Scene scene, SceneObject parent, string side, Vector3 center, Vector3 size, string frontName, string backName)
+    {
+        Box(scene, "Track" + side, parent, center, size, P.Rubber);
+        var end = new Vector3(0f, 0f, size.Z / 2f);
+        CylinderX(scene, frontName + side, parent, center + end, size.Y, size.X, P.Rubber);
+        CylinderX(scene, backName + side, parent, center - end, size.Y, size.X, P.Rubber);
+    }
+
     public static SceneObject Box(Scene scene, string name, SceneObject parent, Vector3 position, Vector3 size, Material material) =>
         Kit.Mesh(scene, name, parent, MeshKind.Cube, position, size, material);
 
