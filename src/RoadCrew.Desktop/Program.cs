@@ -48,6 +48,7 @@ internal static class Program
         log.OpenFile(dataFolder);
         RunBanner.Write(log, args, dataFolder);
         // raylib's own F12 screenshots land in the working directory: make that the data folder.
+        // Nothing the game starts is looked up there: helper programs come from the PATH only.
         Directory.SetCurrentDirectory(dataFolder);
         return PlaySession.Run(options, dataFolder, log);
     }
