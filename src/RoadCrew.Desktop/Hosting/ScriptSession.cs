@@ -2,6 +2,7 @@ using RoadCrew.Desktop.Cli;
 using RoadCrew.Desktop.Demo;
 using RoadCrew.Desktop.Logging;
 using RoadCrew.Game.Automation;
+using RoadCrew.Game.Automation.TestScenes;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Desktop.Hosting;
@@ -29,6 +30,7 @@ internal static class ScriptSession
         {
             using Engine headless = GameStart.Create(options, dataFolder, log);
             DemoScene.Register(headless);
+            AutomationTestScenes.Register(headless);
             ScenarioResult result = new ScenarioRunner(headless, null, Console.WriteLine).Run(text);
             return result.ExitCode;
         }
@@ -41,6 +43,7 @@ internal static class ScriptSession
         }
         using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
         DemoScene.Register(engine);
+        AutomationTestScenes.Register(engine);
         var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);
         ScenarioResult shown = new ScenarioRunner(engine, presenter, line =>
         {

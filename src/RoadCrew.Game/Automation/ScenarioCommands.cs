@@ -42,6 +42,7 @@ public static class ScenarioCommands
         // Expectations.
         Add(new ExpectActiveCommand("expect-active", wantActive: true));
         Add(new ExpectActiveCommand("expect-inactive", wantActive: false));
+        Add(new ExpectMissingCommand());
         Add(new ExpectInteractableCommand("expect-interactable", wantInteractable: true));
         Add(new ExpectInteractableCommand("expect-not-interactable", wantInteractable: false));
         Add(new ExpectSceneCommand());

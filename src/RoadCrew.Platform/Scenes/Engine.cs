@@ -141,7 +141,7 @@ public sealed partial class Engine : IDisposable
         Clock.BeginFrame(realDeltaSeconds, held: covered);
         Input.BeginFrame(covered);
         Ads.Tick(Clock.UnscaledDeltaTime);
-        MainThread.Drain(Log);
+        MainThread.Drain(this);
         Ui.TakeNavigationInput();
         RunPendingStarts();
         RunPhysics();
@@ -220,14 +220,25 @@ public sealed partial class Engine : IDisposable
         }
     }
 
+    /// <summary>
+    /// Raised for every failure of a hook, routine step, handler or queued work, with its line
+    /// ("Type:what failed: Exception: message"), also for the repeats the log leaves out.
+    /// </summary>
+    public event Action<string>? FailureReported;
+
+    /// <summary>Failures of hooks, routine steps, handlers and queued work so far (repeats included).</summary>
+    public int FailureCount { get; private set; }
+
     /// <summary>Logs a failure of a hook, routine step or handler once per place; the game goes on.</summary>
     public void ReportFailure(object place, string what, Exception e)
     {
+        ArgumentNullException.ThrowIfNull(place);
+        ArgumentNullException.ThrowIfNull(e);
         string key = (place is Behaviour b ? b.GetType().FullName : place.ToString()) + ":" + what;
-        if (_reportedFailures.Add(key))
-        {
-            Log.Warn($"{key} failed: {e.GetType().Name}: {e.Message}");
-        }
+        string line = $"{key} failed: {e.GetType().Name}: {e.Message}";
+        FailureCount++;
+        if (_reportedFailures.Add(key)) Log.Warn(line);
+        FailureReported?.Invoke(line);
     }
 
     internal int NextObjectId() => ++_nextObjectId;

@@ -39,7 +39,8 @@ public sealed class AdCommandTests : IDisposable
     [InlineData("click playButton\nclick WatchAdForLevel\nclick Level1", "covered by an overlay")]
     public void Ad_commands_fail_saying_why(string body, string why)
     {
-        var result = Run(InMenu + body);
+        // The trailing check only makes the script one the runner accepts; the failure comes first.
+        var result = Run(InMenu + body + "\nexpect-scene MainMenu");
 
         Assert.False(result.Passed);
         Assert.Contains(why, result.OutputText, StringComparison.Ordinal);

@@ -38,7 +38,7 @@ internal static class HudBuilder
         }
 
         var cutter = Kit.Button(scene, "CutterButton", hud, new UiRect(1110, 410, 146, 146), "CUTTER", "CutterRotator", static () => { }, Yellow, captionSize: 28);
-        KeyHint(scene, cutter.Owner, new UiRect(0, 104, 146, 30), "key {Cutter}", TextAlign.Center);
+        KeyHint(scene, cutter.Owner, new UiRect(0, 104, 146, 30), "key {Cutter}", TextAlign.Center, MenuStyle.Ink);
         cutter.Owner.SetActive(false);
         var boom = ArmSlider(scene, hud, "h_slider", "HorizontalSlider", "BOOM", 300, -35f, 40f, "{BoomRaise} up   {BoomLower} down");
         var arm = ArmSlider(scene, hud, "v_slider", "VerticalSlider", "ARM", 390, -30f, 40f, "{ArmRaise} up   {ArmLower} down");
@@ -82,15 +82,15 @@ internal static class HudBuilder
         var slider = Kit.Slider(scene, sliderName, back.Owner, new UiRect(18, 38, 324, 28), min, max);
         slider.FillColor = Yellow;
         // After the slider: the wiring finds the slider as the group's second child.
-        KeyHint(scene, back.Owner, new UiRect(120, 4, 222, 28), keys, TextAlign.Right);
+        KeyHint(scene, back.Owner, new UiRect(120, 4, 222, 28), keys, TextAlign.Right, SteerGrey);
         back.Owner.SetActive(false);
         return back.Owner;
     }
 
     // The keys that work a tool, written on it from the player's bindings.
-    private static void KeyHint(Scene scene, SceneObject owner, UiRect rect, string format, TextAlign align)
+    private static void KeyHint(Scene scene, SceneObject owner, UiRect rect, string format, TextAlign align, ColorRgba color)
     {
-        var label = Kit.Label(scene, "Keys", owner, rect, "", 18, align, SteerGrey);
+        var label = Kit.Label(scene, "Keys", owner, rect, "", 18, align, color);
         var hint = label.Owner.AddComponent<ControlHintText>();
         hint.Target = label;
         hint.Format = format;

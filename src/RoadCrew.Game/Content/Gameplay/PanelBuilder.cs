@@ -37,7 +37,7 @@ internal static class PanelBuilder
 
         var pause = Frame(scene, canvas, "GamePausedPanel", "PAUSED", 560);
         var pauseText = Kit.Label(scene, "pauseText", pause.Box, new UiRect(50, 100, 580, 120), "", 28, wrap: true);
-        var resume = Kit.Button(scene, "ResumeButton", pause.Box, new UiRect(190, 240, 300, 72), "RESUME", "ResumeButton", Noop, MenuStyle.GasGreen);
+        var resume = Kit.Button(scene, "ResumeButton", pause.Box, new UiRect(40, 240, 290, 72), "RESUME", "ResumeButton", Noop, MenuStyle.GasGreen);
         resume.PreferredFocus = true;
         KeyHint(Kit.Label(scene, "ToolKeys", pause.Box, new UiRect(30, 502, 620, 50), "", 19, color: Grey, wrap: true), "");
         var pauseRestart = Kit.Button(scene, "PauseRestartButton", pause.Box, new UiRect(40, 340, 290, 68), "RESTART", "RestartButton", Noop);
@@ -46,6 +46,11 @@ internal static class PanelBuilder
         var removeBanner = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 446, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
         // A banner opened from the pause panel must not stay over the steering buttons after resuming.
         pause.Root.AddComponent<RectangleBannerScope>();
+        // The controls screen opens over the pause panel; Escape un-pauses and takes it away too.
+        ControlsScreen? controls = null;
+        Kit.Button(scene, "ControlsButton", pause.Box, new UiRect(350, 240, 290, 72), "CONTROLS", "OpenControls",
+            () => controls?.Owner.SetActive(true), Grey);
+        controls = ControlsPanel.Build(scene, pause.Root, () => controls?.Owner.SetActive(false), backCloses: false);
         var pauseTextComponent = pause.Root.AddComponent<LevelPauseText>();
         pauseTextComponent.PauseTextStrings = pauseTexts;
         pauseTextComponent.pauseText = pauseText;

@@ -11,7 +11,7 @@ public static class MainMenuPanel
     public static readonly string[] PromoNames = ["Harbour Crane", "Bridge Trucks", "Snow Plough", "Quarry Loader"];
 
     /// <summary>Builds the panel (active) under the canvas; returns it and the sound toggle.</summary>
-    public static (SceneObject Panel, SceneObject SoundToggle) Build(Scene scene, SceneObject canvas, GameManagerMM menu, bool muted)
+    public static (SceneObject Panel, SceneObject SoundToggle) Build(Scene scene, SceneObject canvas, GameManagerMM menu, bool muted, Action openControls)
     {
         var root = MenuUi.Group(scene, "MainMenuPanel", canvas);
 
@@ -41,6 +41,9 @@ public static class MainMenuPanel
         icon.Color = MenuStyle.Cream;
 
         Promo(scene, root, menu);
+
+        MenuUi.Button(scene, "Controls", root, new UiRect(986, 30, 176, 76), "CONTROLS", "OpenControls", openControls,
+            MenuStyle.Slate, MenuStyle.Cream, 24);
 
         SceneObject? confirm = null;
         MenuUi.Button(scene, "ResetProgress", root, new UiRect(60, 724, 230, 48), "Reset progress", "OpenResetConfirm",

@@ -3,17 +3,23 @@ using RoadCrew.Game.Content;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
-namespace RoadCrew.Game.Tests.Automation;
+namespace RoadCrew.Game.Automation.TestScenes;
 
-/// <summary>Small scenes the runner is proven on, registered after the game's own scenes.</summary>
-internal static class AutomationTestScenes
+/// <summary>
+/// Small scenes the scenario runner is proven on (widgets, selectors, the autopilot), registered
+/// after the game's own scenes for script runs only: a player never reaches them. Shipping them
+/// lets the same scenario files run against a published or NativeAOT build.
+/// </summary>
+public static class AutomationTestScenes
 {
     public const string Ui = "automation-ui";
     public const string Other = "automation-other";
     public const string Drive = "automation-drive";
 
+    /// <summary>Adds the scenes to the engine's registry, after the game's own.</summary>
     public static void Register(Engine engine)
     {
+        ArgumentNullException.ThrowIfNull(engine);
         engine.Scenes.Register(Ui, BuildUi);
         engine.Scenes.Register(Other, BuildOther);
         engine.Scenes.Register(Drive, DriveRange.Build);
@@ -38,6 +44,7 @@ internal static class AutomationTestScenes
         Kit.Button(scene, "GoButton", canvas, new UiRect(100, 600, 200, 80), "Go", "OnGo", () => engine.Scenes.Load(Other));
         Kit.Button(scene, "PauseButton", canvas, new UiRect(100, 700, 200, 80), "Pause", "OnPause", () => engine.Clock.TimeScale = 0f);
         Kit.Button(scene, "OverlayButton", canvas, new UiRect(900, 600, 200, 80), "Ad", "OnOverlay", () => engine.Ui.Overlay = new TestOverlay());
+        Kit.Button(scene, "BrokenButton", canvas, new UiRect(650, 600, 200, 80), "Broken", "OnBroken", () => throw new InvalidOperationException("the handler breaks"));
         Kit.Button(scene, "VanishButton", canvas, new UiRect(900, 700, 200, 80), "Vanish", "OnVanish", () => { });
         var vanish = scene.FindByPath("Canvas/VanishButton")!;
         // Switches itself off on the press, so the release finds nothing to click.

@@ -7,7 +7,7 @@ using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
-namespace RoadCrew.Game.Tests.Automation;
+namespace RoadCrew.Game.Automation.TestScenes;
 
 /// <summary>
 /// A flat range for the autopilot: the dump truck at the origin facing +Z, targets ahead, aside,
@@ -28,10 +28,10 @@ internal static class DriveRange
         // Each machine's mission component points at its own marker; only the truck's is on.
         var parkedMark = Kit.Empty(scene, "ParkedMark");
         parkedMark.SetActive(false);
-        parked.AddComponent<playerManager>().PositionForLevel2 = parkedMark;
+        Mission(scene, parked).PositionForLevel2 = parkedMark;
 
         var truck = MachineBuilder.DumpTruck(scene, null, "Truck");
-        truck.AddComponent<playerManager>().PositionForLevel2 = Kit.Empty(scene, "TruckMark");
+        Mission(scene, truck).PositionForLevel2 = Kit.Empty(scene, "TruckMark");
         var digger = MachineBuilder.Excavator(scene, null, "Digger");
         digger.Transform.LocalPosition = new Vector3(60f, 0f, -60f);
         digger.SetActive(false);
@@ -55,5 +55,19 @@ internal static class DriveRange
         MachineBuilder.FollowCamera(scene);
         var canvas = Kit.Canvas(scene, "Canvas");
         Kit.Button(scene, "PauseButton", canvas, new UiRect(1100, 20, 160, 80), "Pause", "OnPause", () => scene.Engine.Clock.TimeScale = 0f);
+    }
+
+    /// <summary>A mission component with the meters its start and frame hooks read (nothing else is wired).</summary>
+    private static playerManager Mission(Scene scene, SceneObject vehicle)
+    {
+        var meters = Kit.Empty(scene, vehicle.Name + "Meters");
+        var pm = vehicle.AddComponent<playerManager>();
+        pm.roadHealth = meters.AddComponent<Slider>();
+        pm.textureprogress = Kit.Empty(scene, "Texture", meters).AddComponent<Slider>();
+        pm.paintprogress = Kit.Empty(scene, "Paint", meters).AddComponent<Slider>();
+        pm.progresstext = Kit.Empty(scene, "CutText", meters).AddComponent<Label>();
+        pm.textureprogresstext = Kit.Empty(scene, "TextureText", meters).AddComponent<Label>();
+        pm.paintprogresstext = Kit.Empty(scene, "PaintText", meters).AddComponent<Label>();
+        return pm;
     }
 }
