@@ -35,13 +35,15 @@ internal static class ScriptSession
             return result.ExitCode;
         }
 
-        using var host = new WindowHost(lockedWindowed: true, log);
-        if (!host.Open(options.FullScreen))
+        using var host = new WindowHost(log);
+        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+        // A shown script stays in a window unless --fullscreen asks otherwise.
+        if (!host.Open(engine, options.FullScreen))
         {
             log.Error(DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+
         DemoScene.Register(engine);
         AutomationTestScenes.Register(engine);
         var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);
