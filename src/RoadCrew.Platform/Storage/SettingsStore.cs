@@ -113,7 +113,7 @@ public sealed class SettingsStore
         foreach (var v in values)
         {
             ArgumentNullException.ThrowIfNull(v, nameof(values));
-            list.Add(JsonValue.Create(v));
+            list.Add((JsonNode)JsonValue.Create(v));
         }
 
         Set(key, list);
