@@ -31,14 +31,15 @@ public sealed class HelperProgramTests : IDisposable
 
         Plant(Path.Combine(bin, "xdg-open"), $"echo \"xdg-open from the path $*\" >> \"{marks}\"");
 
-        // RATE US on the menu: its centre on the canvas, which --windowed keeps at window size.
+        // The last cross-promoted game on the menu (bottom right, "Quarry Loader"): its centre on
+        // the canvas, which --windowed keeps at window size.
         string script = string.Create(CultureInfo.InvariantCulture, $$"""
             PATH="{{bin}}:$PATH" "{{GameProcess.ExecutablePath}}" --windowed --data-dir "{{data}}" &
             game=$!
             for i in $(seq 50); do xdotool search --name RoadCrew >/dev/null 2>&1 && break; sleep 0.2; done
             sleep 1.5
             w=$(xdotool search --name RoadCrew | head -1)
-            xdotool mousemove --window "$w" 260 415
+            xdotool mousemove --window "$w" 1153 712
             sleep 0.3
             xdotool mousedown 1; sleep 0.15; xdotool mouseup 1
             sleep 1.5
