@@ -9,6 +9,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        ParentConsole.Attach();
         ParseOutcome outcome = LaunchCommandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options)
         {
