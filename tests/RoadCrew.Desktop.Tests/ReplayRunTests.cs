@@ -18,7 +18,7 @@ public sealed class ReplayRunTests : IDisposable
 
         GameProcess.Result run = GameProcess.RunWithoutDisplay("--replay", path);
 
-        Assert.Equal(1, run.ExitCode);
+        Assert.Equal(2, run.ExitCode);
         Assert.Contains("roadcrew: " + path + " cannot be played: " + reason, run.Error, StringComparison.Ordinal);
         Assert.Equal(content, File.ReadAllText(path));
     }

@@ -42,16 +42,16 @@ internal static class SceneLoadMemory
     {
         string folder = Path.Combine(Path.GetTempPath(), "roadcrew-bench-loads-" + Guid.NewGuid().ToString("N"));
         var heap = new List<long>();
-        var engine = GameApp.Create(folder);
-        engine.Prefs.SetInt(PrefKeys.UnlockLevel, 6);
-        GameApp.Start(engine, SceneNames.Gameplay);
-        for (int i = 1; i <= loads; i++)
+        using (var engine = GameApp.Create(folder))
         {
-            LeaveAndComeBack(engine, stepBetween);
-            if (i == 1 || i % Block(loads) == 0 || i == loads) heap.Add(Heap());
+            engine.Prefs.SetInt(PrefKeys.UnlockLevel, 6);
+            GameApp.Start(engine, SceneNames.Gameplay);
+            for (int i = 1; i <= loads; i++)
+            {
+                LeaveAndComeBack(engine, stepBetween);
+                if (i == 1 || i % Block(loads) == 0 || i == loads) heap.Add(Heap());
+            }
         }
-
-        engine.Physics.Dispose();
 
         Directory.Delete(folder, recursive: true);
         return [.. heap];

@@ -1,6 +1,6 @@
 using RoadCrew.Game.Ads;
+using RoadCrew.Game.Controls;
 using RoadCrew.Platform.Audio;
-using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -63,7 +63,7 @@ public sealed partial class GameManagerMM : Behaviour
     protected override void OnLateFrame()
     {
         // Runs after every other per-frame step, so a panel switched this frame is seen as it now is.
-        if (!Engine.Input.IsKeyDown(Key.Escape)) return;
+        if (!PlayerControls.WentDown(Engine.Input, GameAction.Back)) return;
         if (MainMenuPanel is null) return;
         if (MainMenuPanel.ActiveInHierarchy)
         {

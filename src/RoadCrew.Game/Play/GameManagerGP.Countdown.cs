@@ -1,5 +1,5 @@
+using RoadCrew.Game.Controls;
 using RoadCrew.Game.Frontend;
-using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Timing;
 
 namespace RoadCrew.Game.Play;
@@ -12,7 +12,7 @@ public sealed partial class GameManagerGP
         MyTimer -= Engine.Clock.DeltaTime;
         TimerText!.Text = CountdownFormat.Text(MyTimer);
 
-        bool escape = Engine.Input.IsKeyDown(Key.Escape);
+        bool escape = PlayerControls.WentDown(Engine.Input, GameAction.Back);
         if (GamePausedPanel!.ActiveInHierarchy && escape)
         {
             GamePausedPanel.SetActive(false);

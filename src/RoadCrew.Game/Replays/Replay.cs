@@ -6,8 +6,8 @@ using RoadCrew.Platform.Timing;
 namespace RoadCrew.Game.Replays;
 
 /// <summary>
-/// One recorded level run: what it started from (game version, level, preferences, clock, random
-/// seed) and every frame's real step, input and cover state, in a compact versioned file. Files are
+/// One recorded level run: what it started from (game version, level, preferences, settings, clock,
+/// random seed) and every frame's real step, input and cover state, in a compact versioned file. Files are
 /// input like any other: <see cref="Read"/> refuses a file that is not a replay, comes from another
 /// game version, is damaged, truncated or too big, with a message that says which.
 /// </summary>
@@ -27,6 +27,7 @@ public sealed class Replay
 
     private const int MaxPrefs = 64;
     private const int MaxTextLength = 64;
+    private const int MaxSettingLength = 4096;
     private static readonly byte[] Magic = "RCREPLAY"u8.ToArray();
 
     /// <summary>The game version that recorded the run.</summary>
@@ -53,6 +54,9 @@ public sealed class Replay
     /// <summary>The stored preferences as the run began (the level reads them).</summary>
     public required IReadOnlyList<KeyValuePair<string, int>> Prefs { get; init; }
 
+    /// <summary>The player's settings as the run began, each as its JSON text (some decide what the level shows).</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> Settings { get; init; } = [];
+
     /// <summary>Frames recorded.</summary>
     public required int FrameCount { get; init; }
 
@@ -73,7 +77,8 @@ public sealed class Replay
             w.Write(TakenMs);
             w.Write((byte)Stars);
             w.Write(Seed);
-            w.Write((ushort)InputSnapshot.KeyCount);
+            w.Write((ushort)InputSnapshot.Layout.Flags);
+            w.Write((ushort)InputSnapshot.Layout.Values);
             w.Write(Clock.TimeScale);
             w.Write(Clock.PhysicsStep);
             w.Write(Clock.Time);
@@ -86,6 +91,12 @@ public sealed class Replay
             {
                 w.Write(key);
                 w.Write(value);
+            }
+            w.Write((ushort)Settings.Count);
+            foreach (var (key, json) in Settings)
+            {
+                w.Write(key);
+                w.Write(json);
             }
             w.Write(FrameCount);
             w.Write(Frames.Length);
@@ -137,7 +148,10 @@ public sealed class Replay
         int taken = r.ReadInt32();
         int stars = r.ReadByte();
         int seed = r.ReadInt32();
-        if (r.ReadUInt16() != InputSnapshot.KeyCount) throw new InvalidDataException("its input does not match this version's keys");
+        if (r.ReadUInt16() != InputSnapshot.Layout.Flags || r.ReadUInt16() != InputSnapshot.Layout.Values)
+        {
+            throw new InvalidDataException("its input does not match this version's controls");
+        }
         var clock = new ClockState(r.ReadSingle(), r.ReadSingle(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadInt64(), r.ReadInt64());
         if (!float.IsFinite(clock.TimeScale) || !float.IsFinite(clock.PhysicsStep) || !double.IsFinite(clock.Time)
             || !double.IsFinite(clock.RealTime) || !double.IsFinite(clock.PhysicsAccumulator))
@@ -148,6 +162,10 @@ public sealed class Replay
         if (prefCount > MaxPrefs) throw new InvalidDataException("too many preferences");
         var prefs = new List<KeyValuePair<string, int>>(prefCount);
         for (int i = 0; i < prefCount; i++) prefs.Add(new(ReadText(r), r.ReadInt32()));
+        int settingCount = r.ReadUInt16();
+        if (settingCount > MaxPrefs) throw new InvalidDataException("too many settings");
+        var settings = new List<KeyValuePair<string, string>>(settingCount);
+        for (int i = 0; i < settingCount; i++) settings.Add(new(ReadText(r), ReadJsonValue(r)));
         int frameCount = r.ReadInt32();
         if (frameCount < 1 || frameCount > MaxFrames) throw new InvalidDataException("its frame count is out of range");
         int frameBytes = r.ReadInt32();
@@ -158,7 +176,7 @@ public sealed class Replay
         var replay = new Replay
         {
             GameVersion = version, Level = level, Finished = finished, TakenMs = taken, Stars = stars, Seed = seed,
-            Clock = clock, Prefs = prefs, FrameCount = frameCount, Frames = frames,
+            Clock = clock, Prefs = prefs, Settings = settings, FrameCount = frameCount, Frames = frames,
         };
         ReplayFrames.Check(replay);
         return replay;
@@ -180,11 +198,25 @@ public sealed class Replay
         return frames;
     }
 
-    private static string ReadText(BinaryReader r)
+    private static string ReadJsonValue(BinaryReader r)
+    {
+        string json = ReadText(r, MaxSettingLength);
+        try
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(json);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new InvalidDataException("a setting in it is not readable", e);
+        }
+        return json;
+    }
+
+    private static string ReadText(BinaryReader r, int maxLength = MaxTextLength)
     {
         // The length prefix is read by hand so a damaged one cannot ask for a huge string.
         int length = r.Read7BitEncodedInt();
-        if (length < 0 || length > MaxTextLength * 4) throw new InvalidDataException("a text in it is too long");
+        if (length < 0 || length > maxLength * 4) throw new InvalidDataException("a text in it is too long");
         var raw = r.ReadBytes(length);
         if (raw.Length != length) throw new EndOfStreamException();
         return Encoding.UTF8.GetString(raw);

@@ -13,11 +13,11 @@ public enum ReplayFrameFlags : byte
     /// <summary>A full-screen ad covered the game as the frame began.</summary>
     CoveredAtStart = 2,
 
-    /// <summary>Covered once the main-thread work and started hooks had run (for the physics steps and the pointer).</summary>
-    CoveredForPhysics = 4,
+    /// <summary>Covered once the main-thread work had run (for the focus, started hooks, physics steps and pointer).</summary>
+    CoveredAfterQueue = 4,
 
-    /// <summary>Covered once the pointer had been handled (for the frame hooks).</summary>
-    CoveredAfterPointer = 8,
+    /// <summary>Covered once the UI had handled the pointer and focus (for the frame hooks).</summary>
+    CoveredAfterUi = 8,
 
     /// <summary>The game was in the background (the window had lost focus).</summary>
     Background = 16,
@@ -26,5 +26,5 @@ public enum ReplayFrameFlags : byte
     ExtraTime = 32,
 
     /// <summary>Every bit a frame may carry.</summary>
-    All = SameStep | CoveredAtStart | CoveredForPhysics | CoveredAfterPointer | Background | ExtraTime,
+    All = SameStep | CoveredAtStart | CoveredAfterQueue | CoveredAfterUi | Background | ExtraTime,
 }

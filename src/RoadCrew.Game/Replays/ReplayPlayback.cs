@@ -12,7 +12,7 @@ namespace RoadCrew.Game.Replays;
 /// those the run started with), the gameplay scene loaded for the run's level, the clock and the
 /// random seed put back as the run began, and then each recorded frame fed in exactly: its real
 /// step, its input, its cover, its extra-time reward. The player's own progress, records and
-/// settings are never touched.
+/// settings are never touched (its settings are a copy of those the run began with).
 /// </summary>
 public sealed class ReplayPlayback : IFrameObserver, IDisposable
 {
@@ -53,7 +53,7 @@ public sealed class ReplayPlayback : IFrameObserver, IDisposable
     {
         ArgumentNullException.ThrowIfNull(replay);
         string sandbox = Directory.CreateTempSubdirectory("roadcrew-replay-").FullName;
-        var engine = GameApp.CreateForReplay(sandbox, audio);
+        var engine = GameApp.CreateForReplay(sandbox, replay.Settings, audio);
         foreach (var (key, value) in replay.Prefs) engine.Prefs.SetInt(key, value);
         // The level comes from the replay whatever its preferences say.
         engine.Prefs.SetInt(PrefKeys.UnlockLevel, replay.Level);
@@ -96,10 +96,10 @@ public sealed class ReplayPlayback : IFrameObserver, IDisposable
     }
 
     /// <inheritdoc />
-    public void PhysicsStarting() => _cover.Covered = (_flags & ReplayFrameFlags.CoveredForPhysics) != 0;
+    public void QueueDrained() => _cover.Covered = (_flags & ReplayFrameFlags.CoveredAfterQueue) != 0;
 
     /// <inheritdoc />
-    public void PointerHandled() => _cover.Covered = (_flags & ReplayFrameFlags.CoveredAfterPointer) != 0;
+    public void UiHandled() => _cover.Covered = (_flags & ReplayFrameFlags.CoveredAfterUi) != 0;
 
     /// <inheritdoc />
     public void FrameEnded()
@@ -112,7 +112,8 @@ public sealed class ReplayPlayback : IFrameObserver, IDisposable
         if (_disposed) return;
         _disposed = true;
         Engine.FrameObserver = null;
-        Engine.Physics.Dispose();
+        // Unloading the replay's scene stops its sounds too: no machine hums on after it.
+        Engine.Dispose();
         try
         {
             Directory.Delete(_sandbox, recursive: true);

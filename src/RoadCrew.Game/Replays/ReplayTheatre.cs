@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using RoadCrew.Game.Content.Replays;
-using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 
@@ -16,7 +15,6 @@ public sealed class ReplayTheatre
 {
     private static readonly ConditionalWeakTable<Engine, ReplayTheatre> Theatres = new();
 
-    private readonly List<AudioSource> _sources = [];
     private ReplayHud? _hud;
 
     /// <summary>A theatre for the game on <paramref name="live"/>.</summary>
@@ -122,11 +120,6 @@ public sealed class ReplayTheatre
         if (playing is null) return;
         Playing = null;
         _hud = null;
-        // The replay's machines must not hum on after it.
-        _sources.Clear();
-        playing.Engine.FindAllComponents(_sources);
-        foreach (var source in _sources) source.Stop();
-        _sources.Clear();
         playing.Dispose();
     }
 

@@ -18,7 +18,7 @@ namespace RoadCrew.Game.Replays;
 /// What a run depends on besides the input, and how each is pinned down: real frame steps (they
 /// feed the frame step and the physics accumulator) are recorded; the clock as the run begins
 /// (time, accumulator, time scale, physics step) is recorded; the random numbers start from a
-/// fresh seed that is recorded; the preferences the level reads are recorded; ads that come up at
+/// fresh seed that is recorded; the preferences and settings the level reads are recorded; ads that come up at
 /// the level start, on the pause or result panels or for extra time are recorded as the frames
 /// they covered the game, and an extra-time reward as the frame it arrived in.
 /// </para>
@@ -45,6 +45,7 @@ public sealed class RunRecorder : IFrameObserver
     private int _seed;
     private ClockState _clock;
     private KeyValuePair<string, int>[] _prefs = [];
+    private KeyValuePair<string, string>[] _settings = [];
 
     /// <summary>A recorder for the game on <paramref name="engine"/>, keeping best runs on <paramref name="shelf"/>.</summary>
     public RunRecorder(Engine engine, ReplayShelf? shelf)
@@ -83,15 +84,15 @@ public sealed class RunRecorder : IFrameObserver
     }
 
     /// <inheritdoc />
-    public void PhysicsStarting()
+    public void QueueDrained()
     {
-        if (_recording && _engine.IsCovered) _flags |= ReplayFrameFlags.CoveredForPhysics;
+        if (_recording && _engine.IsCovered) _flags |= ReplayFrameFlags.CoveredAfterQueue;
     }
 
     /// <inheritdoc />
-    public void PointerHandled()
+    public void UiHandled()
     {
-        if (_recording && _engine.IsCovered) _flags |= ReplayFrameFlags.CoveredAfterPointer;
+        if (_recording && _engine.IsCovered) _flags |= ReplayFrameFlags.CoveredAfterUi;
     }
 
     /// <inheritdoc />
@@ -129,6 +130,9 @@ public sealed class RunRecorder : IFrameObserver
         _prefs = new KeyValuePair<string, int>[prefs.Count];
         int i = 0;
         foreach (var pair in prefs) _prefs[i++] = pair;
+        var keys = _engine.Settings.Keys();
+        _settings = new KeyValuePair<string, string>[keys.Count];
+        for (i = 0; i < keys.Count; i++) _settings[i] = new(keys[i], _engine.Settings.ValueText(keys[i]) ?? "null");
     }
 
     private void Stop()
@@ -152,6 +156,7 @@ public sealed class RunRecorder : IFrameObserver
             Seed = _seed,
             Clock = _clock,
             Prefs = _prefs,
+            Settings = _settings,
             FrameCount = _frames,
             Frames = _buffer.ToArray(),
         };

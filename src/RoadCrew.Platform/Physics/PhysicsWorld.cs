@@ -66,16 +66,8 @@ public sealed partial class PhysicsWorld : IDisposable
         return _overlaps.ContainsKey(key) || _touching.Contains(key);
     }
 
-    /// <summary>Frees the Jitter2 world's native memory; the world is unusable afterwards.</summary>
+    /// <summary>Frees the Jitter2 world's native memory; the world steps no more. <see cref="Engine.Dispose"/> does this.</summary>
     public void Dispose()
-    {
-        if (!_world.IsDisposed) _world.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
-    // Engines are rarely disposed (tests and scripted runs make many): the world's native memory
-    // goes with the engine when it is collected.
-    ~PhysicsWorld()
     {
         if (!_world.IsDisposed) _world.Dispose();
     }

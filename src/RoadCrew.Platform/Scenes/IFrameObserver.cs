@@ -9,11 +9,11 @@ public interface IFrameObserver
     /// <summary>Before anything of the frame, with the real step the host passed in.</summary>
     void FrameStarting(float realDeltaSeconds);
 
-    /// <summary>After the main-thread queue and the started hooks, before the physics steps.</summary>
-    void PhysicsStarting();
+    /// <summary>After the main-thread queue, before anything reads this frame's input (focus, started hooks, physics).</summary>
+    void QueueDrained();
 
-    /// <summary>After the UI has handled the pointer, before the frame hooks.</summary>
-    void PointerHandled();
+    /// <summary>After the UI has handled the pointer and the focus, before the frame hooks.</summary>
+    void UiHandled();
 
     /// <summary>After the end-of-frame phase (so a scene loaded by this frame is running).</summary>
     void FrameEnded();

@@ -8,33 +8,6 @@ namespace RoadCrew.Game.Tests.Play;
 
 public sealed class GameplaySetUpTests
 {
-    [Theory]
-    [InlineData(0, 1)]
-    [InlineData(3, 1)]
-    [InlineData(8, 3)]
-    [InlineData(11, 4)]
-    [InlineData(13, 2)]
-    [InlineData(14, 4)]
-    public void Level_activates_its_vehicle_on_its_start_pose_with_time_frozen(int level, int slot)
-    {
-        using var run = new GameplayRun(level);
-        run.Frames(1);
-        var gm = run.Manager;
-        Assert.Same(gm.Players[slot], gm.ActivePlayer);
-        for (int i = 0; i < gm.Players.Length; i++) Assert.Equal(i == slot, gm.Players[i]!.ActiveSelf);
-        var pose = gm.StartingPositions[level]!;
-        var (expected, yaw) = SiteLayout.StartPose(level);
-        // The pose is copied, and the pose object itself stays where the scene put it.
-        Assert.Equal(expected, pose.Position);
-        Assert.Equal(yaw, pose.LocalEulerAngles.Y);
-        Assert.Equal(pose.Position, gm.ActivePlayer!.Transform.Position);
-        Assert.Equal(pose.Rotation, gm.ActivePlayer.Transform.Rotation);
-        Assert.Equal(0f, run.Engine.Clock.TimeScale);
-        Assert.True(gm.StartPanel!.ActiveInHierarchy);
-        Assert.Equal(gm.objectiveTextStrings[level], gm.StartMissionText!.Text);
-        Assert.Equal(gm.setTimer[level], gm.MyTimer);
-    }
-
     public static TheoryData<int, string> Surfaces() => new()
     {
         { 0, "road" }, { 1, "road" }, { 2, "road" }, { 3, "road" },

@@ -13,7 +13,11 @@ public sealed class LevelSelectRecordTests : IDisposable
 
     public LevelSelectRecordTests() => _engine = GameApp.Create(_folder.Path);
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _folder.Dispose();
+    }
 
     private SceneObject Button(int level) => _engine.FindByName("Level" + level)!;
 

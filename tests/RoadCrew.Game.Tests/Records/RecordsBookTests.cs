@@ -95,7 +95,7 @@ public sealed class RecordsBookTests : IDisposable
         File.WriteAllText(Combine(GameApp.PrefsFileName), "{ \"unlock\": 3 }\n");
         var warnings = new List<string>();
 
-        var engine = GameApp.Create(_folder.Path, warn: warnings.Add);
+        using var engine = GameApp.Create(_folder.Path, warn: warnings.Add);
 
         Assert.Null(RecordsBook.Of(engine)!.Level(0));
         Assert.Equal(3, engine.Prefs.GetInt("unlock"));

@@ -27,9 +27,9 @@ internal sealed class RunTap(Engine engine, RunRecorder recorder) : IFrameObserv
         if (!recorder.IsRecording) _current = null;
     }
 
-    public void PhysicsStarting() => recorder.PhysicsStarting();
+    public void QueueDrained() => recorder.QueueDrained();
 
-    public void PointerHandled() => recorder.PointerHandled();
+    public void UiHandled() => recorder.UiHandled();
 
     public void FrameEnded()
     {

@@ -95,7 +95,7 @@ public sealed class WatchingTests
             click WatchBestRun1
             expect-active ReplayNotice
             expect-text-matches Canvas/LevelSelectionPanel/ReplayNotice/Text "recorded with RoadCrew 0\.0\.1-old and this is RoadCrew"
-            expect-inactive ReplayHud
+            expect-missing ReplayHud
             expect-active LevelSelectionPanel
             """);
 

@@ -21,7 +21,13 @@ public sealed class InputSnapshotTests
         {
             values[p.Name] = Convert.ToString(p.GetValue(input), System.Globalization.CultureInfo.InvariantCulture) ?? "";
         }
-        foreach (var k in Keys) values["held " + k] = input.IsKeyHeld(k) + "/" + input.IsKeyDown(k);
+        foreach (var k in Keys) values["key " + k] = input.IsKeyHeld(k) + "/" + input.IsKeyDown(k);
+        foreach (var b in Enum.GetValues<PadButton>()) values["pad " + b] = input.IsPadButtonHeld(b) + "/" + input.IsPadButtonDown(b);
+        foreach (var a in Enum.GetValues<PadAxis>())
+        {
+            values["axis " + a] = input.PadAxisValue(a).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + "/" + input.AxisWentPressed(a, 1f) + "/" + input.AxisWentPressed(a, -1f);
+        }
         return values;
     }
 
@@ -42,6 +48,14 @@ public sealed class InputSnapshotTests
             else if ((i + salt) % 3 == 1) input.Tap(Keys[i]);
         }
         input.SetPointer(new Vector2(100.5f + salt, 640.25f), held: true);
+        input.SetMouseExtras(secondaryHeld: true, wheelDelta: 1.5f + salt);
+        var buttons = Enum.GetValues<PadButton>();
+        for (int i = 0; i < buttons.Length; i++) if ((i + salt) % 2 == 0) input.SetPadButton(buttons[i], true);
+        var axes = Enum.GetValues<PadAxis>();
+        for (int i = 0; i < axes.Length; i++) input.SetPadAxis(axes[i], 0.3f + 0.1f * ((i + salt) % 5));
+        // Something the UI used reads as up until it is let go: that too must come back.
+        input.Take(Keys[1 + salt % (Keys.Length - 1)]);
+        input.Take(axes[salt % axes.Length]);
         return input;
     }
 

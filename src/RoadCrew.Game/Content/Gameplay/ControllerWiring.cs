@@ -1,4 +1,5 @@
 using RoadCrew.Game.Content.Levels;
+using RoadCrew.Game.Controls;
 using RoadCrew.Game.Driving;
 using RoadCrew.Game.Machines;
 using RoadCrew.Game.Play;
@@ -27,6 +28,12 @@ internal static class ControllerWiring
         arm.HorizontalSlider = SliderOf(inputs.Hud.HSlider);
         arm.VerticalSlider = SliderOf(inputs.Hud.VSlider);
         arm.BodySlider = SliderOf(inputs.Hud.MSlider);
+
+        var tools = gm.Owner.AddComponent<MachineToolKeys>();
+        tools.CutterButton = inputs.Hud.CutterButton;
+        tools.BoomSlider = arm.HorizontalSlider;
+        tools.ArmSlider = arm.VerticalSlider;
+        tools.TurnSlider = arm.BodySlider;
         return gm;
     }
 

@@ -111,14 +111,4 @@ public static class SiteLayout
 
     /// <summary>Centre of section s along Z.</summary>
     public static float SectionCenterZ(int section) => SectionStartZ(section) + SectionLength / 2f;
-
-    /// <summary>The start pose of a level index: position and yaw in degrees (0 = facing +Z).</summary>
-    public static (Vector3 Position, float YawDegrees) StartPose(int level) => level switch
-    {
-        // Dump truck levels that fetch a load from the yard start beside it, facing north.
-        5 or 6 or 9 or 11 => (new Vector3(-22f, 0f, VehicleStartZ + 5f), 0f),
-        // Excavator cutting: starts on the road at its far end's approach, west lane, cutting the last section first.
-        3 => (new Vector3(WestLaneX, 0f, RoadEndZ - SectionLength - 8f), 0f),
-        _ => (new Vector3(WestLaneX, 0f, VehicleStartZ), 0f),
-    };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
 using RoadCrew.Game.Names;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
@@ -23,17 +24,8 @@ internal static class ExcavatorBuilder
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(2.9f, 2.7f, 4.2f), 1400f, out var drive);
-        drive.MaxSpeed = 5f;
-        drive.MaxReverseSpeed = 2.5f;
-        drive.Acceleration = 2.2f;
-        drive.BrakeDeceleration = 8f;
-        drive.CoastDeceleration = 2f;
-        drive.Wheelbase = 2.6f;
-        drive.MaxSteerDegrees = 34f;
-        drive.HighSpeedSteerFactor = 0.6f;
-        // Higher and further back than the trucks, so the cutter ahead of the cab stays in view.
-        drive.CameraDistance = 11f;
-        drive.CameraHeight = 7.5f;
+        // The camera higher and further back than the trucks', so the cutter ahead of the cab stays in view.
+        new DriveTuning(5f, 2.5f, 2.2f, 8f, 2.6f, 34f, 0.6f, CameraDistance: 11f, CameraHeight: 7.5f, CoastDeceleration: 2f).ApplyTo(drive);
 
         BuildTracks(scene, root);
         var body = Kit.Empty(scene, "Body", root, new Vector3(0f, 1.05f, 0f));
@@ -50,9 +42,7 @@ internal static class ExcavatorBuilder
         {
             string s = side < 0f ? "L" : "R";
             float x = side * 1.05f;
-            Box(scene, "Track" + s, under, new Vector3(x, 0.45f, 0f), new Vector3(0.75f, 0.85f, 3.1f), P.Rubber);
-            CylinderX(scene, "Idler" + s, under, new Vector3(x, 0.45f, 1.55f), 0.85f, 0.75f, P.Rubber);
-            CylinderX(scene, "Sprocket" + s, under, new Vector3(x, 0.45f, -1.55f), 0.85f, 0.75f, P.Rubber);
+            Track(scene, under, s, new Vector3(x, 0.45f, 0f), new Vector3(0.75f, 0.85f, 3.1f), "Idler", "Sprocket");
             Box(scene, "TrackFrame" + s, under, new Vector3(x, 0.45f, 0f), new Vector3(0.8f, 0.4f, 2.6f), P.Iron);
             for (int i = 0; i < 4; i++)
             {
@@ -111,7 +101,7 @@ internal static class ExcavatorBuilder
         spin.Axis = Vector3.UnitX;
         spin.DegreesPerSecond = 600f;
         spin.Enabled = false;
-        Kit.Audio(cutter, MachineBuilder.CutterClip, loop: true, volume: 0.8f);
+        Kit.Audio(cutter, MachineBuilder.CutterClip, loop: true, volume: 0.8f).Channel = AudioChannel.Engine;
         CylinderX(scene, "Drum", cutter, Vector3.Zero, 0.72f, 1.15f, P.Iron);
         // Rows of picks around the drum make its spin plain to see.
         for (int i = 0; i < 6; i++)

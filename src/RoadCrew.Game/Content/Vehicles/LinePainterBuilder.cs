@@ -12,15 +12,7 @@ internal static class LinePainterBuilder
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(2.3f, 2.7f, 5.0f), 900f, out var drive, centerZ: 0.15f);
-        drive.MaxSpeed = 8f;
-        drive.MaxReverseSpeed = 3.5f;
-        drive.Acceleration = 3.5f;
-        drive.BrakeDeceleration = 10f;
-        drive.Wheelbase = 2.8f;
-        drive.MaxSteerDegrees = 34f;
-        drive.HighSpeedSteerFactor = 0.5f;
-        drive.CameraDistance = 10f;
-        drive.CameraHeight = 5f;
+        new DriveTuning(8f, 3.5f, 3.5f, 10f, 2.8f, 34f, 0.5f, CameraDistance: 10f, CameraHeight: 5f).ApplyTo(drive);
 
         var chassis = Kit.Empty(scene, "Chassis", root);
         Box(scene, "Frame", chassis, new Vector3(0f, 0.75f, 0f), new Vector3(1.0f, 0.3f, 4.6f), P.Iron);
