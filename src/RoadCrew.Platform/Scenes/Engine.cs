@@ -24,6 +24,7 @@ public sealed partial class Engine
     private readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedFailures = new(StringComparer.Ordinal);
     private int _nextObjectId;
+    private long _nextSequence;
     private bool _componentsDirty;
 
     /// <summary>Creates an engine around a preferences store and an audio backend (silent when none).</summary>
@@ -47,6 +48,9 @@ public sealed partial class Engine
         Ads = new AdNetworks(MainThread, Log, App, randomSeed);
         Ui.Overlay = Ads.Overlay;
     }
+
+    /// <summary>The components that drawing and the UI read every frame, by kind.</summary>
+    public ActiveComponents Active { get; } = new();
 
     /// <summary>The persistent integer store.</summary>
     public PrefsStore Prefs { get; }
