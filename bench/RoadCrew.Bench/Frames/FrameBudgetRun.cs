@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using RoadCrew.Desktop.Hosting;
+using RoadCrew.Desktop.Rendering;
 
 namespace RoadCrew.Bench.Frames;
 
@@ -79,8 +80,56 @@ internal static class FrameBudgetRun
                 double bareMs = WallPerFrame(options.Seconds / 2, () => bare.Frame(host.Renderer));
                 double gameMs = WallPerFrame(options.Seconds / 2, () => GameFrame(host, view));
                 report.Add($"uncapped frame ms, level {level} view", gameMs, bareMs);
+                if (round == 0)
+                {
+                    SceneRenderer r = host.Renderer;
+                    var all = view.Engine.Active.Renderers;
+                    int transparent = 0;
+                    var kinds = new int[5];
+                    for (int i = 0; i < all.Count; i++) kinds[(int)all[i].Mesh]++;
+                    report.Note($"level {level} meshes: cube {kinds[0]}, cylinder {kinds[1]}, sphere {kinds[2]}, plane {kinds[3]}, cone {kinds[4]}");
+                    for (int i = 0; i < all.Count; i++)
+                    {
+                        if (all[i].Enabled && all[i].Material is { } m && m.Color.A < 0.999f) transparent++;
+                    }
+
+                    report.Note($"level {level} view: {r.LastDrawCalls} draw calls, {r.LastChunkCount} merged chunks, {r.LastObjectCount} objects drawn one by one or instanced, of {all.Count} renderers ({transparent} translucent)");
+                }
+                if (options.Split)
+                {
+                    double worldMs = WallPerFrame(options.Seconds / 2, () => WorldOnly(host, view));
+                    double hudMs = WallPerFrame(options.Seconds / 2, () => HudOnly(host, view));
+                    double clearMs = WallPerFrame(options.Seconds / 2, ClearOnly);
+                    report.Add($"uncapped frame ms, level {level}: world alone", worldMs, bareMs);
+                    report.Add($"uncapped frame ms, level {level}: HUD alone", hudMs, bareMs);
+                    report.Add($"uncapped frame ms, clear and present alone", clearMs, bareMs);
+                }
             }
         }
+    }
+
+    private static void WorldOnly(WindowHost host, LevelView view)
+    {
+        view.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+        Raylib.BeginDrawing();
+        host.Renderer.Draw(view.Engine);
+        Raylib.EndDrawing();
+    }
+
+    private static void HudOnly(WindowHost host, LevelView view)
+    {
+        view.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.SkyBlue);
+        host.Ui.Draw(view.Engine);
+        Raylib.EndDrawing();
+    }
+
+    private static void ClearOnly()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.SkyBlue);
+        Raylib.EndDrawing();
     }
 
     private static void GameFrame(WindowHost host, LevelView view)

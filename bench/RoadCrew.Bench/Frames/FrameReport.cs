@@ -18,6 +18,8 @@ internal sealed class FrameReport
         entry.Rounds.Add((game, bare));
     }
 
+    public void Note(string line) => _lines.Add(line);
+
     public void AddPercentiles(string name, List<double> samples)
     {
         samples.Sort();
