@@ -58,6 +58,7 @@ public class GameplayFrameBenchmark
     [GlobalCleanup]
     public void CleanUp()
     {
+        _engine.Dispose();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 

@@ -1,5 +1,6 @@
 using RoadCrew.Desktop.Cli;
 using RoadCrew.Desktop.Hosting;
+using RoadCrew.Desktop.Logging;
 
 namespace RoadCrew.Desktop;
 
@@ -26,9 +27,11 @@ internal static class Program
             return ExitCodes.Usage;
         }
 
+        using var log = new HostLog(Console.Error, options.Verbose);
+        CrashLog.Attach(log);
         if (options.ScriptFile is { } script)
         {
-            return RunScript(options, script);
+            return RunScript(options, script, log, args);
         }
 
         string dataFolder;
@@ -42,16 +45,18 @@ internal static class Program
             return ExitCodes.Failure;
         }
 
+        log.OpenFile(dataFolder);
+        RunBanner.Write(log, args, dataFolder);
         // raylib's own F12 screenshots land in the working directory: make that the data folder.
         Directory.SetCurrentDirectory(dataFolder);
-        return PlaySession.Run(options, dataFolder);
+        return PlaySession.Run(options, dataFolder, log);
     }
 
     /// <summary>
     /// A scenario must not touch the player's progress: without --data-dir it runs in a fresh
     /// temporary folder, removed afterwards.
     /// </summary>
-    private static int RunScript(LaunchOptions options, string script)
+    private static int RunScript(LaunchOptions options, string script, HostLog log, string[] args)
     {
         string? temporary = null;
         string dataFolder;
@@ -69,10 +74,13 @@ internal static class Program
 
         try
         {
-            return ScriptSession.Run(options, script, dataFolder);
+            log.OpenFile(dataFolder);
+            RunBanner.Write(log, args, dataFolder);
+            return ScriptSession.Run(options, script, dataFolder, log);
         }
         finally
         {
+            log.Dispose();
             if (temporary is not null)
             {
                 try

@@ -40,9 +40,9 @@ public sealed class AdSettingOptionsTests : IDisposable
     public void EveryKeyOfTheSettingsFileHasAnOption()
     {
         var help = new StringWriter();
-        LaunchCommandLine.Parse(["--help"], help, new StringWriter());
+        LaunchCommandLine.Parse(["--help-all"], help, new StringWriter());
 
-        Assert.All(AdSimSettings.Keys, key => Assert.Contains("--ad-" + key + " <", help.ToString(), StringComparison.Ordinal));
+        Assert.All(AdSimSettings.Keys, key => Assert.Contains("--ad-" + key + " ", help.ToString(), StringComparison.Ordinal));
         Assert.Null(Parse("--windowed").Outcome.Options!.AdSettings);
     }
 
@@ -72,8 +72,8 @@ public sealed class AdSettingOptionsTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, AdSimSettings.FileName), """{ "fill-rate": 0.2, "fail-loads": true, "show-seconds": 7 }""");
         LaunchOptions options = Parse("--ad-fill-rate 0.9 --ad-fail-loads false").Outcome.Options!;
 
-        var engine = GameStart.Create(options, _folder);
-        var untouched = GameStart.Create(new LaunchOptions(), _folder);
+        using var engine = GameStart.Create(options, _folder);
+        using var untouched = GameStart.Create(new LaunchOptions(), _folder);
 
         Assert.Equal((0.9, false, 7.0), (engine.Ads.Settings.FillRate, engine.Ads.Settings.FailLoads, engine.Ads.Settings.ShowSeconds));
         Assert.Equal((0.2, true, 7.0), (untouched.Ads.Settings.FillRate, untouched.Ads.Settings.FailLoads, untouched.Ads.Settings.ShowSeconds));

@@ -80,7 +80,8 @@ public sealed class LaunchCommandLineTests
 
     [Theory]
     [InlineData("--help", "--data-dir")]
-    [InlineData("-h", "--screenshot")]
+    [InlineData("-h", "--windowed")]
+    [InlineData("--help-all", "--screenshot")]
     public void HelpAndVersionAnswerOnStandardOutputAndExitZero(string arg, string expected)
     {
         var (outcome, output, error) = Parse(arg);
@@ -97,7 +98,7 @@ public sealed class LaunchCommandLineTests
         GameProcess.Result version = GameProcess.RunWithoutDisplay("--version");
         GameProcess.Result bad = GameProcess.RunWithoutDisplay("--frames", "-3");
 
-        Assert.Equal((0, "0.1.0"), (version.ExitCode, version.Output.Trim()));
+        Assert.Equal((0, VersionTests.RepositoryVersion()), (version.ExitCode, version.Output.Trim()));
         Assert.Equal(2, bad.ExitCode);
         Assert.Contains("--frames must be at least 1", bad.Error, StringComparison.Ordinal);
     }

@@ -42,8 +42,9 @@ public sealed class RealInputTests : IDisposable
         Assert.Single(shots);
         Assert.Equal((1280, 800), (PngPixels.Load(shots[0]).Width, PngPixels.Load(shots[0]).Height));
         // The player's keys toggle even under --windowed: F11 goes full screen, Alt+Enter comes back.
-        int on = run.Output.IndexOf("display: borderless full screen", StringComparison.Ordinal);
-        int off = run.Output.IndexOf("display: window", StringComparison.Ordinal);
-        Assert.True(on >= 0 && off > on, "expected full screen, then window:\n" + run.Output);
+        string log = File.ReadAllText(Path.Combine(_folder, "logs", "roadcrew.log"));
+        int on = log.IndexOf("display: borderless full screen", StringComparison.Ordinal);
+        int off = log.IndexOf("display: window", StringComparison.Ordinal);
+        Assert.True(on >= 0 && off > on, "expected full screen, then window:\n" + log);
     }
 }

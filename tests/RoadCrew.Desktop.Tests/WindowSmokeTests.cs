@@ -42,12 +42,41 @@ public sealed class WindowSmokeTests : IDisposable
     public void TheGamesFullScreenRequestIsHonouredUnlessWindowedIsGiven()
     {
         GameProcess.Result plain = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "20");
+        string plainLog = File.ReadAllText(Path.Combine(_folder, "logs", "roadcrew.log"));
         GameProcess.Result windowed = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "20", "--windowed");
+        string windowedLog = File.ReadAllText(Path.Combine(_folder, "logs", "roadcrew.log"));
 
         Assert.Equal((0, 0), (plain.ExitCode, windowed.ExitCode));
-        Assert.Contains("display: borderless full screen", plain.Output, StringComparison.Ordinal);
-        Assert.Contains("staying in a window (--windowed)", windowed.Output, StringComparison.Ordinal);
-        Assert.DoesNotContain("display: borderless full screen", windowed.Output, StringComparison.Ordinal);
+        Assert.Contains("INFO  display: borderless full screen", plainLog, StringComparison.Ordinal);
+        Assert.Contains("INFO  display: the game asked for full screen; staying in a window (--windowed)", windowedLog, StringComparison.Ordinal);
+        Assert.DoesNotContain("display: borderless full screen", windowedLog, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void APlayRunKeepsTheConsoleQuietAndTellsTheLogFileAboutSoundOnce()
+    {
+        GameProcess.Result run = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "20", "--windowed");
+        string log = File.ReadAllText(Path.Combine(_folder, "logs", "roadcrew.log"));
+
+        Assert.Equal(0, run.ExitCode);
+        // Neither the sound library's nor raylib's start-up chatter reaches the terminal.
+        Assert.Equal("", run.Output + run.Error);
+        Assert.Contains("INFO  RoadCrew " + VersionTests.RepositoryVersion() + " on ", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("DEBUG", log, StringComparison.Ordinal);
+        // On a machine with no sound card (CI's), one line says so; with one, none does.
+        int silent = log.Split('\n').Count(line => line.Contains("without sound", StringComparison.Ordinal));
+        Assert.True(silent <= 1, log);
+    }
+
+    [WindowFact]
+    public void VerboseAddsRaylibsOwnLinesToTheLogAsDebugLines()
+    {
+        GameProcess.Result run = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "5", "--windowed", "--verbose");
+        string log = File.ReadAllText(Path.Combine(_folder, "logs", "roadcrew.log"));
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("DEBUG raylib: Initializing raylib", log, StringComparison.Ordinal);
+        Assert.Contains("roadcrew: raylib: Initializing raylib", run.Error, StringComparison.Ordinal);
     }
 
     [Fact]

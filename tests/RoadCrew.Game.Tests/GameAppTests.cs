@@ -11,7 +11,7 @@ public sealed class GameAppTests
         File.WriteAllText(Path.Combine(folder.Path, GameApp.PrefsFileName), "{ not json");
         var warned = new List<string>();
 
-        var engine = GameApp.Create(folder.Path, warn: warned.Add);
+        using var engine = GameApp.Create(folder.Path, warn: warned.Add);
 
         Assert.Equal(1, engine.Log.Count("moved aside"));
         Assert.Single(warned);
@@ -22,7 +22,7 @@ public sealed class GameAppTests
     {
         using var folder = new TempDataFolder("roadcrew-app-");
         var warned = new List<string>();
-        var engine = GameApp.Create(folder.Path, warn: warned.Add);
+        using var engine = GameApp.Create(folder.Path, warn: warned.Add);
         // A folder where the file should go makes the save's final rename fail.
         Directory.CreateDirectory(Path.Combine(folder.Path, GameApp.PrefsFileName));
 

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Storage;
 
@@ -18,7 +19,7 @@ public class DrawingBenchmarks : DrawingBenchmark
 
     protected override Engine Load(string dataFolder)
     {
-        var engine = new Engine(new PrefsStore(Path.Combine(dataFolder, "prefs.json")));
+        var engine = new Engine(new PrefsStore(Path.Combine(dataFolder, "prefs.json")), new AdNetworks());
         engine.Scenes.Register(RoadSceneForBench.Name, RoadSceneForBench.Build);
         engine.Scenes.LoadNow(RoadSceneForBench.Name);
         engine.RunFrame(1f / 60f);

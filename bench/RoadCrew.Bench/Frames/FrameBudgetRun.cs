@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using RoadCrew.Desktop.Hosting;
+using RoadCrew.Desktop.Logging;
 using RoadCrew.Desktop.Rendering;
 
 namespace RoadCrew.Bench.Frames;
@@ -25,24 +26,24 @@ internal static class FrameBudgetRun
             return 2;
         }
 
-        using var host = new WindowHost(lockedWindowed: true, _ => { });
-        if (!host.Open(startFullScreen: false))
+        using var driven = new LevelView(options.CappedLevel, drive: true);
+        using var host = new WindowHost(new HostLog(TextWriter.Null, verbose: false));
+        if (!host.Open(driven.Engine, commandLine: false))
         {
             Console.Error.WriteLine("frames: " + DisplayProbe.NoWindowMessage);
             return 2;
         }
 
         var report = new FrameReport();
-        Capped(host, options, report);
+        Capped(host, driven, options, report);
         Uncapped(host, options, report);
         report.Print(Console.Out);
         return 0;
     }
 
-    private static void Capped(WindowHost host, FrameBudgetOptions options, FrameReport report)
+    private static void Capped(WindowHost host, LevelView view, FrameBudgetOptions options, FrameReport report)
     {
         Raylib.SetTargetFPS(60);
-        using var view = new LevelView(options.CappedLevel, drive: true);
         host.DrawFrame(view.Engine);
         var bare = new BareBoxes(host.Renderer.LastCamera);
         string name = $"capped CPU/frame, level {options.CappedLevel} driving";

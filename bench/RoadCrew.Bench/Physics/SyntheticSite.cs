@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Storage;
@@ -19,7 +20,7 @@ internal sealed class SyntheticSite : IDisposable
 
     public SyntheticSite()
     {
-        Engine = new Engine(new PrefsStore(_prefsPath));
+        Engine = new Engine(new PrefsStore(_prefsPath), new AdNetworks());
         Engine.Scenes.Register("Site", Build);
         Engine.Scenes.LoadNow("Site");
     }
@@ -32,7 +33,7 @@ internal sealed class SyntheticSite : IDisposable
 
     public void Dispose()
     {
-        Engine.Physics.Dispose();
+        Engine.Dispose();
         File.Delete(_prefsPath);
     }
 

@@ -10,4 +10,12 @@ internal static class ExitCodes
 
     /// <summary>Bad arguments, or no display to open a window on.</summary>
     public const int Usage = 2;
+
+    /// <summary>What each code means, as --help tells the player.</summary>
+    public static readonly IReadOnlyList<(int Code, string Meaning)> Meanings =
+    [
+        (Success, "The game was closed, or a --script scenario passed."),
+        (Failure, "A --script scenario failed, or the game could not start (for example, the data folder cannot be used)."),
+        (Usage, "Bad arguments, or no display to open a window on."),
+    ];
 }

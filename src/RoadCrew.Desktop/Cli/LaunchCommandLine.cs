@@ -42,16 +42,22 @@ internal static class LaunchCommandLine
 
         var demo = new Option<bool>("--demo") { Description = "Show the drawing test scene (lit shapes, text, buttons) instead of the game." };
 
+        var verbose = new Option<bool>("--verbose") { Description = "Write debug lines to the log file and show every log line here." };
+
         var adSettings = new AdSettingOptions();
 
         var root = new RootCommand("RoadCrew: drive the construction machines and finish each road job in time.")
         {
-            windowed, fullScreen, dataDir, script, show, frames, screenshot, demo,
+            windowed, fullScreen, dataDir, verbose, script, show, frames, screenshot, demo,
         };
+        List<Option> developer = [script, show, frames, screenshot, demo];
         foreach (Option option in adSettings.All)
         {
             root.Options.Add(option);
+            developer.Add(option);
         }
+
+        LaunchHelp.Configure(root, developer);
 
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -88,7 +94,8 @@ internal static class LaunchCommandLine
             Show: parsed.GetValue(show),
             Frames: parsed.GetValue(frames),
             ScreenshotFile: parsed.GetResult(screenshot) is null ? null : parsed.GetValue(screenshot) ?? string.Empty,
-            Demo: parsed.GetValue(demo));
+            Demo: parsed.GetValue(demo),
+            Verbose: parsed.GetValue(verbose));
 
         List<string> problems = Validate(options);
         options = options with { AdSettings = adSettings.Read(parsed, problems) };

@@ -19,7 +19,8 @@ internal static class OptionSuggester
         int bestDistance = MaxDistance + 1;
         foreach (Option option in options)
         {
-            if (option.Hidden || !option.Name.StartsWith("--", StringComparison.Ordinal))
+            // Options hidden from --help are suggested too: whoever mistyped one was using it.
+            if (!option.Name.StartsWith("--", StringComparison.Ordinal))
             {
                 continue;
             }

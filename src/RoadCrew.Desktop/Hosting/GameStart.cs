@@ -1,5 +1,6 @@
 using System.Globalization;
 using RoadCrew.Desktop.Cli;
+using RoadCrew.Desktop.Logging;
 using RoadCrew.Game;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
@@ -9,12 +10,24 @@ namespace RoadCrew.Desktop.Hosting;
 /// <summary>Creates the game's engine for a run: the data folder's files first, then the command line over them.</summary>
 internal static class GameStart
 {
-    // logSink is set before the command line's settings are logged, so a player sees them.
-    public static Engine Create(LaunchOptions options, string dataFolder, IAudioBackend? audio = null, Action<string>? warn = null, Action<string>? logSink = null)
+    /// <summary>
+    /// The game's log lines go to <paramref name="log"/> from the start: the lines written while
+    /// the game was put together (a damaged preferences file) are passed on first.
+    /// </summary>
+    public static Engine Create(LaunchOptions options, string dataFolder, HostLog? log = null, IAudioBackend? audio = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        Engine engine = GameApp.Create(dataFolder, audio, warn);
-        engine.Log.Sink = logSink;
+        Engine engine = GameApp.Create(dataFolder, audio);
+        if (log is not null)
+        {
+            foreach (string line in engine.Log.Lines)
+            {
+                log.GameLine(line);
+            }
+
+            engine.Log.Sink = log.GameLine;
+        }
+
         AdSettingOptions.Apply(engine.Ads.Settings, options.AdSettings);
         if (options.AdSettings is { } given)
         {

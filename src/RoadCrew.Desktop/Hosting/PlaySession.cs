@@ -1,6 +1,7 @@
 using Raylib_cs;
 using RoadCrew.Desktop.Cli;
 using RoadCrew.Desktop.Demo;
+using RoadCrew.Desktop.Logging;
 using RoadCrew.Desktop.Windowing;
 using RoadCrew.Game;
 using RoadCrew.Platform.Scenes;
@@ -10,16 +11,17 @@ namespace RoadCrew.Desktop.Hosting;
 /// <summary>Normal play in a window: the game (or the drawing demo), one engine frame per drawn frame.</summary>
 internal static class PlaySession
 {
-    public static int Run(LaunchOptions options, string dataFolder)
+    public static int Run(LaunchOptions options, string dataFolder, HostLog log)
     {
-        using var host = new WindowHost(options.Windowed, Console.WriteLine);
-        if (!host.Open(options.FullScreen))
+        using var host = new WindowHost(log);
+        // The engine first: the window opens where the player's settings say.
+        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+        if (!host.Open(engine, options.DisplayForThisRun))
         {
-            Console.Error.WriteLine("roadcrew: " + DisplayProbe.NoWindowMessage);
+            log.Error(DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        Engine engine = GameStart.Create(options, dataFolder, host.Audio, line => Console.Error.WriteLine("roadcrew: " + line), Console.WriteLine);
-        host.Attach(engine);
+
         engine.Web.Opener = BrowserOpener.Open;
         DemoScene.Register(engine);
         if (options.Demo)
@@ -44,7 +46,7 @@ internal static class PlaySession
             {
                 if (!host.CaptureFrame(engine, file))
                 {
-                    Console.Error.WriteLine("roadcrew: could not write the screenshot " + file);
+                    log.Error("could not write the screenshot " + file);
                     return ExitCodes.Failure;
                 }
             }

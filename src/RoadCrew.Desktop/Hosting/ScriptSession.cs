@@ -1,6 +1,8 @@
 using RoadCrew.Desktop.Cli;
 using RoadCrew.Desktop.Demo;
+using RoadCrew.Desktop.Logging;
 using RoadCrew.Game.Automation;
+using RoadCrew.Game.Automation.TestScenes;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Desktop.Hosting;
@@ -11,7 +13,7 @@ namespace RoadCrew.Desktop.Hosting;
 /// </summary>
 internal static class ScriptSession
 {
-    public static int Run(LaunchOptions options, string scriptPath, string dataFolder)
+    public static int Run(LaunchOptions options, string scriptPath, string dataFolder, HostLog log)
     {
         string text;
         try
@@ -26,20 +28,24 @@ internal static class ScriptSession
 
         if (!options.Show)
         {
-            Engine headless = GameStart.Create(options, dataFolder);
+            using Engine headless = GameStart.Create(options, dataFolder, log);
             DemoScene.Register(headless);
+            AutomationTestScenes.Register(headless);
             ScenarioResult result = new ScenarioRunner(headless, null, Console.WriteLine).Run(text);
             return result.ExitCode;
         }
 
-        using var host = new WindowHost(lockedWindowed: true, Console.Error.WriteLine);
-        if (!host.Open(options.FullScreen))
+        using var host = new WindowHost(log);
+        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+        // A shown script stays in a window unless --fullscreen asks otherwise.
+        if (!host.Open(engine, options.FullScreen))
         {
-            Console.Error.WriteLine("roadcrew: " + DisplayProbe.NoWindowMessage);
+            log.Error(DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        Engine engine = GameStart.Create(options, dataFolder, host.Audio);
+
         DemoScene.Register(engine);
+        AutomationTestScenes.Register(engine);
         var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);
         ScenarioResult shown = new ScenarioRunner(engine, presenter, line =>
         {
@@ -53,7 +59,7 @@ internal static class ScriptSession
         presenter.SaveFinal();
         if (presenter.ScreenshotProblem is { } problem)
         {
-            Console.Error.WriteLine("roadcrew: " + problem);
+            log.Error(problem);
             return ExitCodes.Failure;
         }
 

@@ -5,7 +5,10 @@ using RoadCrew.Platform.Input;
 
 namespace RoadCrew.Desktop.Input;
 
-/// <summary>Copies the window's keyboard, mouse, touch and gamepad state into the engine's input each frame.</summary>
+/// <summary>
+/// Copies the window's keyboard, mouse, touch and gamepad state into the engine's input each frame,
+/// as raw keys, buttons and axes: what they mean (driving, menus, back) is the game's bindings' business.
+/// </summary>
 internal sealed class InputPump
 {
     private static readonly Key[] GameKeys = Enum.GetValues<Key>();
@@ -64,37 +67,54 @@ internal sealed class InputPump
         }
 
         Vector2 canvas = CanvasMapping.ToCanvas(window, fit);
-        bool present = CanvasMapping.IsOnCanvas(canvas) && (held || Raylib.IsCursorOnScreen());
+        bool present = CanvasMapping.IsOnCanvas(canvas, fit) && (held || Raylib.IsCursorOnScreen());
         if (!present && !held && Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            // A click in the letterbox bars still counts as a press outside every widget.
+            // A click the window saw off the canvas still counts as a press outside every widget.
             present = true;
         }
 
         input.SetPointer(canvas, held, present);
+        input.SetMouseExtras(Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.GetMouseWheelMove());
     }
+
+    private static readonly (GamepadButton Physical, PadButton Game)[] PadButtons =
+    [
+        (GamepadButton.RightFaceDown, PadButton.A),
+        (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X),
+        (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.LeftTrigger1, PadButton.LeftShoulder),
+        (GamepadButton.RightTrigger1, PadButton.RightShoulder),
+        (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.MiddleLeft, PadButton.Select),
+        (GamepadButton.LeftThumb, PadButton.LeftStick),
+        (GamepadButton.RightThumb, PadButton.RightStick),
+        (GamepadButton.LeftFaceUp, PadButton.DPadUp),
+        (GamepadButton.LeftFaceDown, PadButton.DPadDown),
+        (GamepadButton.LeftFaceLeft, PadButton.DPadLeft),
+        (GamepadButton.LeftFaceRight, PadButton.DPadRight),
+    ];
 
     private static void PumpGamepad(InputState input)
     {
-        if (!Raylib.IsGamepadAvailable(0))
+        bool connected = Raylib.IsGamepadAvailable(0);
+        input.PadConnected = connected;
+        foreach ((GamepadButton physical, PadButton game) in PadButtons)
         {
-            input.AxisSteer = 0f;
-            input.AxisThrottle = 0f;
-            input.AxisBrake = 0f;
-            return;
+            if (connected && Raylib.IsGamepadButtonPressed(0, physical))
+            {
+                input.TapPadButton(game);
+            }
+
+            input.SetPadButton(game, connected && Raylib.IsGamepadButtonDown(0, physical));
         }
 
-        input.AxisSteer = GamepadAxes.Stick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
-        input.AxisThrottle = GamepadAxes.Trigger(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger));
-        input.AxisBrake = GamepadAxes.Trigger(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger));
-        if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown))
-        {
-            input.Tap(Key.Enter);
-        }
-
-        if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight))
-        {
-            input.Tap(Key.Escape);
-        }
+        input.SetPadAxis(PadAxis.LeftX, connected ? GamepadAxes.Stick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX)) : 0f);
+        input.SetPadAxis(PadAxis.LeftY, connected ? GamepadAxes.Stick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)) : 0f);
+        input.SetPadAxis(PadAxis.RightX, connected ? GamepadAxes.Stick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX)) : 0f);
+        input.SetPadAxis(PadAxis.RightY, connected ? GamepadAxes.Stick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)) : 0f);
+        input.SetPadAxis(PadAxis.LeftTrigger, connected ? GamepadAxes.Trigger(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger)) : 0f);
+        input.SetPadAxis(PadAxis.RightTrigger, connected ? GamepadAxes.Trigger(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger)) : 0f);
     }
 }

@@ -10,12 +10,13 @@ using UiVertical = RoadCrew.Platform.Ui.VerticalAlign;
 
 namespace RoadCrew.Desktop.Ui;
 
-/// <summary>Draws the engine's widget list onto the 1280 × 800 canvas, back to front.</summary>
+/// <summary>Draws the engine's widget list onto the canvas, back to front.</summary>
 internal sealed class UiPainter
 {
     private const int Segments = 8;
 
     private readonly TextPainter _text;
+    private float _touchOpacity = 1f;
 
     public UiPainter(TextPainter text)
     {
@@ -27,6 +28,7 @@ internal sealed class UiPainter
 
     public void Draw(Engine engine)
     {
+        _touchOpacity = engine.Ui.TouchControlsOpacity;
         engine.Ui.CollectDrawList();
         IReadOnlyList<Widget> list = engine.Ui.DrawList;
         for (int i = 0; i < list.Count; i++)
@@ -51,7 +53,29 @@ internal sealed class UiPainter
             }
         }
 
+        if (engine.Ui.Focus is { RingVisible: true, Focused: { } focused })
+        {
+            DrawFocusRing(focused);
+        }
+
         LastWidgetCount = list.Count;
+    }
+
+    /// <summary>
+    /// A white ring edged in black on both sides, a little outside the control: it reads on the
+    /// yellow, green and slate faces and on dark panels and the bright sky alike.
+    /// </summary>
+    private static void DrawFocusRing(Widget focused)
+    {
+        Rectangle r = ToRect(focused.CanvasRect);
+        float roundness = focused is Button b ? Math.Clamp(b.Roundness, 0.1f, 1f) : 1f;
+        float gap = focused is Slider ? 8f : 6f;
+        var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + (2f * gap), r.Height + (2f * gap));
+        var outer = new Rectangle(ring.X - 3f, ring.Y - 3f, ring.Width + 6f, ring.Height + 6f);
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, Segments, 3f, new Color(0, 0, 0, 220));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, Segments, 6f, Color.White);
+        var inner = new Rectangle(ring.X + 6f, ring.Y + 6f, ring.Width - 12f, ring.Height - 12f);
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, Segments, 2f, new Color(0, 0, 0, 200));
     }
 
     public static Rectangle ToRect(UiRect r) => new(r.X, r.Y, r.Width, r.Height);
@@ -104,6 +128,17 @@ internal sealed class UiPainter
         Rectangle r = ToRect(b.CanvasRect);
         ColorRgba face = b.Color;
         ColorRgba ink = b.TextColor;
+        if (b.IsTouchControl)
+        {
+            if (_touchOpacity <= 0.001f)
+            {
+                return;
+            }
+
+            face = face.WithAlpha(face.A * _touchOpacity);
+            ink = ink.WithAlpha(ink.A * _touchOpacity);
+        }
+
         float sink = 0f;
         if (!b.Interactable)
         {

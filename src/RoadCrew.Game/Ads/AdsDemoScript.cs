@@ -150,7 +150,7 @@ public sealed class AdsDemoScript : Behaviour
         }
         else
         {
-            Engine.Prefs.SetInt(PrefKeys.Unlock, Engine.Prefs.GetInt(PrefKeys.Unlock) + 1);
+            UnlockCounter.Raise(Engine.Prefs);
             Engine.Scenes.Load(SceneNames.IntroBuildIndex);
         }
         Engine.Log.Info("HandleRewardBasedVideoRewarded event received for "

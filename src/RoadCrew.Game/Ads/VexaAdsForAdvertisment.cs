@@ -130,6 +130,9 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
     {
         if (Gone) return;
         Engine.Log.Info("Error showing Ad Unit " + placementId + ": " + error.ToString() + " - " + message);
+        // A level reward is owed only by the show it was asked for; left set, it would turn a later
+        // extra-time show into a level reward and throw the player out of the level.
+        if (placementId == _adUnitRewardedId) isLevelReward = false;
     }
 
     public void ShowBegan(string placementId)
@@ -153,7 +156,7 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
             Engine.Log.Info("Vexa Ads Rewarded Ad Completed");
             if (isLevelReward)
             {
-                Engine.Prefs.SetInt(PrefKeys.Unlock, Engine.Prefs.GetInt(PrefKeys.Unlock) + 1);
+                UnlockCounter.Raise(Engine.Prefs);
                 Engine.Scenes.Load(SceneNames.IntroBuildIndex);
                 isLevelReward = false;
             }
@@ -167,7 +170,14 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
             Engine.Clock.TimeScale = 1f;
             return;
         }
-        if (placementId == _adUnitInterstitialId)
+        if (placementId == _adUnitRewardedId)
+        {
+            // Skipped (or ended some other way): nothing is granted, the level reward is no longer
+            // owed, and the placement needs a new ad or no rewarded ad would show again this run.
+            isLevelReward = false;
+            Sdk.Load(_adUnitRewardedId, this);
+        }
+        else if (placementId == _adUnitInterstitialId)
         {
             Engine.Log.Info("Vexa Ads Interstitial Ad Completed");
             Sdk.Load(_adUnitInterstitialId, this);

@@ -17,23 +17,53 @@ public static class ScenarioArgs
     public static int? Integer(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : null;
 
-    /// <summary>Null when the text is a number of seconds (zero or more), else the problem.</summary>
-    public static string? CheckSeconds(string text) =>
-        Number(text) is >= 0f ? null : $"\"{text}\" is not a number of seconds";
+    /// <summary>The longest span a command may wait: a day of game time (a longer wait is a typo that never ends).</summary>
+    public const float MaxSeconds = 86400f;
+
+    /// <summary>The most frames a command may run: a day of 1/60 s frames.</summary>
+    public const int MaxFrames = 86400 * 60;
+
+    /// <summary>Null when the text is a number of seconds (zero up to a day), else the problem.</summary>
+    public static string? CheckSeconds(string text) => Number(text) switch
+    {
+        > MaxSeconds => $"\"{Clip(text)}\" is more than a day ({MaxSeconds:0} s)",
+        >= 0f => null,
+        _ => $"\"{Clip(text)}\" is not a number of seconds",
+    };
+
+    /// <summary>Null when the text is a number of frames (zero up to a day of frames), else the problem.</summary>
+    public static string? CheckFrames(string text) => Integer(text) switch
+    {
+        > MaxFrames => $"\"{Clip(text)}\" is more than a day of frames ({MaxFrames})",
+        >= 0 => null,
+        _ => long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long n) && n > 0
+            ? $"\"{Clip(text)}\" is more than a day of frames ({MaxFrames})"
+            : $"\"{Clip(text)}\" is not a number of frames",
+    };
+
+    /// <summary>The longest text a message echoes from the script.</summary>
+    public const int MaxEcho = 200;
+
+    /// <summary>Text from the script cut to <see cref="MaxEcho"/> characters for a message ("..." marks the cut).</summary>
+    public static string Clip(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return text.Length <= MaxEcho ? text : string.Concat(text.AsSpan(0, MaxEcho - 3), "...");
+    }
 
     /// <summary>Null when the text is a number, else the problem.</summary>
     public static string? CheckNumber(string text, string what) =>
-        Number(text) is null ? $"\"{text}\" is not a number ({what})" : null;
+        Number(text) is null ? $"\"{Clip(text)}\" is not a number ({what})" : null;
 
     /// <summary>Null when the text is a number in [min, max], else the problem.</summary>
     public static string? CheckRange(string text, string what, float min, float max) =>
         Number(text) is { } v && v >= min && v <= max
             ? null
-            : string.Create(CultureInfo.InvariantCulture, $"\"{text}\" is not a number from {min} to {max} ({what})");
+            : string.Create(CultureInfo.InvariantCulture, $"\"{Clip(text)}\" is not a number from {min} to {max} ({what})");
 
     /// <summary>Null when the text is a whole number, else the problem.</summary>
     public static string? CheckInteger(string text, string what) =>
-        Integer(text) is null ? $"\"{text}\" is not a whole number ({what})" : null;
+        Integer(text) is null ? $"\"{Clip(text)}\" is not a whole number ({what})" : null;
 
     /// <summary>A number already checked at parse time.</summary>
     public static float ParsedNumber(string text) => Number(text) ?? throw new ScenarioFailureException($"\"{text}\" is not a number");
@@ -50,7 +80,29 @@ public static class ScenarioArgs
 
     /// <summary>Null when the text names a key, else the problem with the list of keys.</summary>
     public static string? CheckKey(string text) =>
-        KeyNamed(text) is null ? $"unknown key \"{text}\" (keys: {string.Join(", ", Enum.GetNames<Key>().Skip(1))})" : null;
+        KeyNamed(text) is null ? $"unknown key \"{Clip(text)}\" (keys: {string.Join(", ", Enum.GetNames<Key>().Skip(1))})" : null;
+
+    /// <summary>A gamepad button by its name (case ignored), or null.</summary>
+    public static PadButton? PadButtonNamed(string text)
+    {
+        if (int.TryParse(text, out _)) return null;
+        return Enum.TryParse(text, ignoreCase: true, out PadButton b) && b != PadButton.None && Enum.IsDefined(b) ? b : null;
+    }
+
+    /// <summary>Null when the text names a pad button, else the problem with the list of buttons.</summary>
+    public static string? CheckPadButton(string text) =>
+        PadButtonNamed(text) is null ? $"unknown pad button \"{text}\" (buttons: {string.Join(", ", Enum.GetNames<PadButton>().Skip(1))})" : null;
+
+    /// <summary>A gamepad axis by its name (case ignored), or null.</summary>
+    public static PadAxis? PadAxisNamed(string text)
+    {
+        if (int.TryParse(text, out _)) return null;
+        return Enum.TryParse(text, ignoreCase: true, out PadAxis a) && Enum.IsDefined(a) ? a : null;
+    }
+
+    /// <summary>Null when the text names a pad axis, else the problem with the list of axes.</summary>
+    public static string? CheckPadAxis(string text) =>
+        PadAxisNamed(text) is null ? $"unknown pad axis \"{text}\" (axes: {string.Join(", ", Enum.GetNames<PadAxis>())})" : null;
 
     /// <summary>Seconds as a number for messages ("2.5 s").</summary>
     public static string Seconds(float seconds) => seconds.ToString("0.###", CultureInfo.InvariantCulture) + " s";

@@ -30,6 +30,9 @@ public abstract class ScenarioCommand
     /// <summary>Setup commands run before the game starts and must precede every other command.</summary>
     public virtual bool RunsBeforeStart => false;
 
+    /// <summary>True for the commands that check the game (every expect-..., and until): a script needs one.</summary>
+    public virtual bool IsCheck => Name.StartsWith("expect-", StringComparison.Ordinal);
+
     /// <summary>A problem with the arguments found without running the game, or null.</summary>
     public virtual string? Check(IReadOnlyList<string> args) => null;
 

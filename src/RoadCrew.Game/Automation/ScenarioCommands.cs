@@ -20,6 +20,7 @@ public static class ScenarioCommands
 
         // Setup, before the first frame.
         Add(new PrefCommand());
+        Add(new SettingCommand());
         Add(new StartSceneCommand());
         // Time.
         Add(new WaitCommand());
@@ -30,7 +31,11 @@ public static class ScenarioCommands
         Add(new HoldCommand());
         Add(new KeyCommand());
         Add(new HoldKeyCommand());
+        Add(new PadCommand());
+        Add(new HoldPadCommand());
+        Add(new PadAxisCommand());
         Add(new SliderCommand());
+        Add(new AppStateCommand());
         // Driving.
         Add(new DriveCommand());
         Add(new DriveToCommand());
@@ -39,14 +44,17 @@ public static class ScenarioCommands
         // Expectations.
         Add(new ExpectActiveCommand("expect-active", wantActive: true));
         Add(new ExpectActiveCommand("expect-inactive", wantActive: false));
+        Add(new ExpectMissingCommand());
         Add(new ExpectInteractableCommand("expect-interactable", wantInteractable: true));
         Add(new ExpectInteractableCommand("expect-not-interactable", wantInteractable: false));
         Add(new ExpectSceneCommand());
         Add(new ExpectPrefCommand());
+        Add(new ExpectSettingCommand());
         Add(new ExpectTextCommand());
         Add(new ExpectTextMatchesCommand());
         Add(new ExpectTimeScaleCommand());
         Add(new ExpectLogCommand());
+        Add(new ExpectFocusCommand());
         // Ads.
         Add(new AdCloseCommand());
         Add(new AdSkipCommand());

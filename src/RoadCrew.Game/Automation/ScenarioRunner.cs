@@ -1,4 +1,5 @@
 using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Storage;
 
 namespace RoadCrew.Game.Automation;
 
@@ -39,7 +40,7 @@ public sealed class ScenarioRunner
         catch (ScenarioParseException e)
         {
             var lines = new List<string>();
-            return Finish(lines, 1, $"FAIL line {e.LineNumber}: {e.LineText}: {e.Reason}", e.LineNumber);
+            return Finish(lines, 1, FailLine(e.LineNumber, e.LineText, e.Reason), e.LineNumber);
         }
         return Run(script);
     }
@@ -50,32 +51,80 @@ public sealed class ScenarioRunner
         ArgumentNullException.ThrowIfNull(script);
         var lines = new List<string>();
         var context = new ScenarioContext(_engine, _presenter, line => Emit(lines, line), OutputFolder);
-        foreach (var line in script.Lines)
+        var failures = new List<string>();
+        void OnFailure(string failure) => failures.Add(failure);
+        var expectedLog = ExpectedLogTexts(script);
+        _engine.FailureReported += OnFailure;
+        try
         {
-            context.Line = line;
-            var command = ScenarioCommands.Find(line.Command)!;
-            try
+            foreach (var line in script.Lines)
             {
-                if (command.RunsBeforeStart && context.HasStarted)
+                context.Line = line;
+                var command = ScenarioCommands.Find(line.Command)!;
+                try
                 {
-                    throw new ScenarioFailureException($"{line.Command} must come before the first frame");
+                    if (command.RunsBeforeStart && context.HasStarted)
+                    {
+                        throw new ScenarioFailureException($"{line.Command} must come before the first frame");
+                    }
+                    if (!command.RunsBeforeStart) context.EnsureStarted();
+                    command.Run(context, line.Args);
+                    // The game may not fail quietly: a failure the script did not expect fails the line it happened in.
+                    if (Unexpected(failures, expectedLog) is { } failure)
+                    {
+                        throw new ScenarioFailureException($"the game logged a failure: {failure} (a script that expects it names it in an expect-log line)");
+                    }
                 }
-                if (!command.RunsBeforeStart) context.EnsureStarted();
-                command.Run(context, line.Args);
+                catch (ScenarioFailureException e)
+                {
+                    return Finish(lines, 1, FailLine(line, e.Message), line.Number);
+                }
+                catch (Exception e)
+                {
+                    // A fault of the runner or the game outside any hook: still a plain FAIL, not a crash.
+                    return Finish(lines, 1, FailLine(line, $"unexpected {e.GetType().Name}: {e.Message}"), line.Number);
+                }
             }
-            catch (ScenarioFailureException e)
-            {
-                return Finish(lines, 1, $"FAIL line {line.Number}: {line.Text}: {e.Message}", line.Number);
-            }
-            catch (Exception e)
-            {
-                // A fault of the runner or the game outside any hook: still a plain FAIL, not a crash.
-                return Finish(lines, 1, $"FAIL line {line.Number}: {line.Text}: unexpected {e.GetType().Name}: {e.Message}", line.Number);
-            }
+        }
+        finally
+        {
+            _engine.FailureReported -= OnFailure;
         }
         ReleaseInput();
         return Finish(lines, 0, "ok", 0);
     }
+
+    /// <summary>The texts of the script's expect-log lines: a failure line containing one is expected.</summary>
+    private static List<string> ExpectedLogTexts(ScenarioScript script)
+    {
+        var texts = new List<string>();
+        foreach (var line in script.Lines)
+        {
+            if (line.Command == "expect-log") texts.Add(line.Args[0]);
+        }
+        return texts;
+    }
+
+    private static string? Unexpected(List<string> failures, List<string> expected)
+    {
+        foreach (var failure in failures)
+        {
+            bool named = false;
+            foreach (var text in expected) named |= failure.Contains(text, StringComparison.Ordinal);
+            if (!named) return failure;
+        }
+        failures.Clear();
+        return null;
+    }
+
+    /// <summary>"FAIL line N: the line: why", the echoed parts cut to a readable length.</summary>
+    private static string FailLine(int number, string text, string why) =>
+        $"FAIL line {number}: {ScenarioArgs.Clip(text)}: {ClipReason(why)}";
+
+    private static string FailLine(ScenarioLine line, string why) => FailLine(line.Number, line.Text, why);
+
+    // A reason may quote arguments of any length; a few lines of it are enough.
+    private static string ClipReason(string why) => why.Length <= 4 * ScenarioArgs.MaxEcho ? why : string.Concat(why.AsSpan(0, 4 * ScenarioArgs.MaxEcho - 3), "...");
 
     /// <summary>Creates the game in a data folder and runs a script file on it.</summary>
     public static ScenarioResult RunFile(string scriptPath, string dataFolder, IScenarioPresenter? presenter = null, Action<string>? output = null)
@@ -84,15 +133,15 @@ public sealed class ScenarioRunner
         string text;
         try
         {
-            text = File.ReadAllText(scriptPath);
+            text = CappedFile.ReadAllText(scriptPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var summary = $"FAIL line 0: {scriptPath}: cannot read the script ({e.Message})";
+            var summary = FailLine(0, scriptPath, $"cannot read the script ({e.Message})");
             output?.Invoke(summary);
             return new ScenarioResult(1, summary, [summary], 0);
         }
-        var engine = GameApp.Create(dataFolder);
+        using var engine = GameApp.Create(dataFolder);
         return new ScenarioRunner(engine, presenter, output).Run(text);
     }
 

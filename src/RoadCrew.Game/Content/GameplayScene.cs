@@ -1,5 +1,6 @@
 using RoadCrew.Game.Content.Gameplay;
 using RoadCrew.Game.Content.Levels;
+using RoadCrew.Game.Play;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Content;
@@ -11,57 +12,63 @@ namespace RoadCrew.Game.Content;
 public static class GameplayScene
 {
     /// <summary>Fills the scene.</summary>
-    public static void Build(Scene scene) => BuildParts(scene);
+    public static void Build(Scene scene) => BuildParts(scene, LevelTable.Shipped);
 
-    /// <summary>Fills the scene and returns its parts (also used by tests and tools).</summary>
-    public static GameplaySceneParts BuildParts(Scene scene)
+    /// <summary>Fills the scene from a table of levels and returns what was built (also used by tests and tools).</summary>
+    internal static GameplaySceneParts BuildParts(Scene scene, LevelTable table)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var parts = new GameplaySceneParts
+        ArgumentNullException.ThrowIfNull(table);
+        var world = Kit.Empty(scene, "World");
+        SceneryBuilder.Build(scene, world);
+        var road = RoadBuilder.Build(scene, world);
+        var dressing = WorksDressingBuilder.Build(scene, world);
+        var roots = LevelRootsBuilder.Build(scene, world, table);
+        var vehicles = VehicleSlots.Build(scene, world);
+        var hud = HudBuilder.Build(scene);
+        var panels = PanelBuilder.Build(scene, table.PauseTexts(), table.FailTexts(), table.CompleteTexts());
+        var content = LevelContent.Build(scene, table, roots, dressing, vehicles);
+        var gm = ControllerWiring.Build(scene, new ControllerInputs
         {
-            Scene = scene,
-            RoadMat = SiteMaterials.Road,
-            BrokenRoadPieces = SiteMaterials.BrokenRoad,
-            SandMat = SiteMaterials.Sand,
-            WaterSandMat = SiteMaterials.WetSand,
-            GravelMat = SiteMaterials.Gravel,
-            LookMat = SiteMaterials.Asphalt,
-            PaintMat = SiteMaterials.Paint,
-            UnpaintedLineMat = SiteMaterials.UnpaintedLine,
-        };
-        parts.World = Kit.Empty(scene, "World");
-        SceneryBuilder.Build(parts);
-        RoadBuilder.Build(parts);
-        WorksDressingBuilder.Build(parts);
-        BuildLevelRoots(parts);
-        VehicleSlots.Build(parts);
-        HudBuilder.Build(parts);
-        PanelBuilder.Build(parts);
-        ControllerWiring.Build(parts);
-        LevelContent.Build(parts);
+            Table = table,
+            Road = road,
+            Dressing = dressing,
+            Roots = roots,
+            Vehicles = vehicles,
+            Hud = hud,
+            Panels = panels,
+            TruckBarrels = content.Loads.Barrels,
+        });
+        RecordsBlock.Build(scene, gm, panels.GameCompletePanel);
+        var missions = MissionWiring.Build(scene, new MissionInputs
+        {
+            GameManager = gm,
+            Vehicles = vehicles,
+            Road = road,
+            Dressing = dressing,
+            Hud = hud,
+            Panels = panels,
+            Content = content,
+        });
         // The controller sets the scene up as it wakes: as the last root it wakes after
         // everything it switches and after every audio source the sound rule must reach.
-        var controller = parts.GameManager.Owner;
-        controller.SetParent(parts.World);
-        controller.SetParent(null);
-        return parts;
-    }
-
-    private static void BuildLevelRoots(GameplaySceneParts parts)
-    {
-        var scene = parts.Scene;
-        var levels = Kit.Empty(scene, "Levels", parts.World);
-        var poses = Kit.Empty(scene, "StartingPositions", parts.World);
-        parts.Levels = new SceneObject[15];
-        parts.StartingPositions = new SceneObject[15];
-        for (int i = 0; i < 15; i++)
+        gm.Owner.AddComponent<PauseOnFocusLoss>();
+        gm.Owner.SetParent(world);
+        gm.Owner.SetParent(null);
+        return new GameplaySceneParts
         {
-            string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var root = Kit.Empty(scene, "Level" + n, levels);
-            root.SetActive(false);
-            parts.Levels[i] = root;
-            var (position, yaw) = SiteLayout.StartPose(i);
-            parts.StartingPositions[i] = Kit.Empty(scene, "StartPosition" + n, poses, position, yaw);
-        }
+            Scene = scene,
+            World = world,
+            Table = table,
+            Road = road,
+            Dressing = dressing,
+            Roots = roots,
+            Vehicles = vehicles,
+            Hud = hud,
+            Panels = panels,
+            Content = content,
+            GameManager = gm,
+            Missions = missions,
+        };
     }
 }

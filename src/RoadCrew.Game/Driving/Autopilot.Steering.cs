@@ -35,7 +35,7 @@ public sealed partial class Autopilot
         else
         {
             // The tightest circle at walking pace: a target inside it cannot be met by steering alone.
-            float lowLock = Math.Clamp(vehicle.SteerLimitDegrees(0f), 1f, 80f) * MathF.PI / 180f;
+            float lowLock = SceneMath.ToRadians(Math.Clamp(vehicle.SteerLimitDegrees(0f), 1f, 80f));
             float radius = wheelbase / MathF.Tan(lowLock * 0.9f);
             float toCentre = new Vector2(side - (sideSign * radius), ahead).Length();
             ChooseGear(Wanted(ahead, dist, toCentre / radius), dt);
@@ -124,7 +124,7 @@ public sealed partial class Autopilot
     }
 
     private static float PursuitDegrees(float alpha, float lookahead, float wheelbase) =>
-        MathF.Atan2(2f * wheelbase * MathF.Sin(alpha), lookahead) * 180f / MathF.PI;
+        SceneMath.ToDegrees(MathF.Atan2(2f * wheelbase * MathF.Sin(alpha), lookahead));
 
     private Gear Wanted(float ahead, float dist, float circleRatio)
     {

@@ -54,7 +54,7 @@ public sealed class FollowCameraRig : Behaviour
         // Chase the vehicle where it is drawn this frame (between its physics poses), so that it
         // stands steady in the view instead of juddering with the physics steps.
         Engine.Physics.RenderPose(vehicle.Transform, out var goal, out var goalRotation);
-        float goalYaw = YawOf(Vector3.Transform(Vector3.UnitZ, goalRotation));
+        float goalYaw = SceneMath.YawOf(Vector3.Transform(Vector3.UnitZ, goalRotation));
 
         // Real time keeps the camera settling while the game is frozen behind a panel.
         float dt = Engine.Clock.UnscaledDeltaTime;
@@ -70,8 +70,8 @@ public sealed class FollowCameraRig : Behaviour
         {
             position = SpringTowards(position, goal, ref _velocity, PositionStiffness, dt);
             float a = 1f - MathF.Exp(-YawStiffness * dt);
-            _yaw += WrapPi(goalYaw - _yaw) * a;
-            _yaw = WrapPi(_yaw);
+            _yaw += SceneMath.WrapAngle(goalYaw - _yaw) * a;
+            _yaw = SceneMath.WrapAngle(_yaw);
         }
 
         Transform.Position = position;
@@ -102,14 +102,5 @@ public sealed class FollowCameraRig : Behaviour
         var temp = (velocity + omega * change) * dt;
         velocity = (velocity - omega * temp) * exp;
         return goal + (change + temp) * exp;
-    }
-
-    private static float YawOf(Vector3 forward) => MathF.Atan2(forward.X, forward.Z);
-
-    private static float WrapPi(float a)
-    {
-        while (a > MathF.PI) a -= 2f * MathF.PI;
-        while (a < -MathF.PI) a += 2f * MathF.PI;
-        return a;
     }
 }

@@ -177,7 +177,7 @@ public sealed class VehicleController : Behaviour
             speed = Vector3.Dot(velocity, forward) >= 0f ? moving : -moving;
             if (moving > 0.3f)
             {
-                float turn = WrapAngle(YawOf(velocity * MathF.Sign(speed)) - YawOf(forward));
+                float turn = SceneMath.WrapAngle(SceneMath.YawOf(velocity * MathF.Sign(speed)) - SceneMath.YawOf(forward));
                 align = ScrapeAlignRate * Math.Clamp(turn, -MathF.PI / 2f, MathF.PI / 2f);
             }
         }
@@ -191,10 +191,10 @@ public sealed class VehicleController : Behaviour
         // Toward the held side at one rate; back through centre faster, so letting go feels crisp.
         float steerTarget = wanted.Steer;
         bool returning = steerTarget == 0f || MathF.Sign(steerTarget) != MathF.Sign(_steer);
-        _steer = MoveTowards(_steer, steerTarget, (returning ? SteerReturnRate : SteerRate) * dt);
+        _steer = SceneMath.MoveTowards(_steer, steerTarget, (returning ? SteerReturnRate : SteerRate) * dt);
         _steerAngle = _steer * SteerLimitDegrees(speed);
 
-        float yawRate = Wheelbase > 0f ? speed * MathF.Tan(_steerAngle * MathF.PI / 180f) / Wheelbase : 0f;
+        float yawRate = Wheelbase > 0f ? speed * MathF.Tan(SceneMath.ToRadians(_steerAngle)) / Wheelbase : 0f;
         _commandSpeed = speed;
         _lastCommand = forward * speed;
         _body.Velocity = _lastCommand;
@@ -205,25 +205,25 @@ public sealed class VehicleController : Behaviour
     {
         if (brake > 0f)
         {
-            return MoveTowards(speed, 0f, BrakeDeceleration * brake * dt);
+            return SceneMath.MoveTowards(speed, 0f, BrakeDeceleration * brake * dt);
         }
         if (reverse > 0f && throttle == 0f)
         {
             // Brake while rolling ahead; once standing, back up.
-            if (speed > StandstillSpeed) return MoveTowards(speed, 0f, BrakeDeceleration * reverse * dt);
+            if (speed > StandstillSpeed) return SceneMath.MoveTowards(speed, 0f, BrakeDeceleration * reverse * dt);
             float target = -MaxReverseSpeed * reverse;
             if (speed > target) return MathF.Max(speed - Acceleration * 0.7f * dt, target);
-            return MoveTowards(speed, target, CoastDeceleration * dt);
+            return SceneMath.MoveTowards(speed, target, CoastDeceleration * dt);
         }
         if (throttle > 0f)
         {
             // Gas while rolling backwards brakes first.
-            if (speed < -StandstillSpeed) return MoveTowards(speed, 0f, BrakeDeceleration * throttle * dt);
+            if (speed < -StandstillSpeed) return SceneMath.MoveTowards(speed, 0f, BrakeDeceleration * throttle * dt);
             float target = MaxSpeed * throttle;
             if (speed < target) return MathF.Min(speed + Acceleration * throttle * dt, target);
-            return MoveTowards(speed, target, CoastDeceleration * dt);
+            return SceneMath.MoveTowards(speed, target, CoastDeceleration * dt);
         }
-        return MoveTowards(speed, 0f, CoastDeceleration * dt);
+        return SceneMath.MoveTowards(speed, 0f, CoastDeceleration * dt);
     }
 
     /// <inheritdoc />
@@ -267,20 +267,5 @@ public sealed class VehicleController : Behaviour
         f.Y = 0f;
         float len = f.Length();
         return len > 1e-5f ? f / len : Vector3.UnitZ;
-    }
-
-    private static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z);
-
-    private static float WrapAngle(float radians)
-    {
-        while (radians > MathF.PI) radians -= 2f * MathF.PI;
-        while (radians < -MathF.PI) radians += 2f * MathF.PI;
-        return radians;
-    }
-
-    private static float MoveTowards(float value, float target, float maxDelta)
-    {
-        if (MathF.Abs(target - value) <= maxDelta) return target;
-        return value + MathF.Sign(target - value) * maxDelta;
     }
 }

@@ -1,6 +1,6 @@
 using RoadCrew.Game.Ads;
+using RoadCrew.Game.Controls;
 using RoadCrew.Platform.Audio;
-using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -63,7 +63,7 @@ public sealed partial class GameManagerMM : Behaviour
     protected override void OnLateFrame()
     {
         // Runs after every other per-frame step, so a panel switched this frame is seen as it now is.
-        if (!Engine.Input.IsKeyDown(Key.Escape)) return;
+        if (!PlayerControls.WentDown(Engine.Input, GameAction.Back)) return;
         if (MainMenuPanel is null) return;
         if (MainMenuPanel.ActiveInHierarchy)
         {
@@ -157,13 +157,15 @@ public sealed partial class GameManagerMM : Behaviour
         var sources = SoundRule.CollectSources(Engine);
         var prefs = Engine.Prefs;
         int current = prefs.GetInt(PrefKeys.Sound);
-        if (current == 0)
+        // Anything but 1 counts as on: the start rule leaves the sources playing for other values,
+        // and the toggle must not get stuck on one a hand-edited file left behind.
+        if (current != 1)
         {
             prefs.SetInt(PrefKeys.Sound, 1);
             SoundRule.SetMute(sources, true);
             SetToggleImage(soundOff);
         }
-        else if (current == 1)
+        else
         {
             prefs.SetInt(PrefKeys.Sound, 0);
             SoundRule.SetMute(sources, false);

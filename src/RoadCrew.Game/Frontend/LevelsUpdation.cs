@@ -14,7 +14,7 @@ public sealed class LevelsUpdation : Behaviour
     {
         var buttons = levelButtons;
         if (buttons is null) return;
-        int unlock = Engine.Prefs.GetInt(PrefKeys.Unlock);
+        int unlock = UnlockCounter.Read(Engine.Prefs);
         // The counter is unbounded (rewards keep raising it): stop at the last button.
         for (int i = 0; i <= unlock && i < buttons.Length; i++)
         {

@@ -26,7 +26,7 @@ public sealed class PointsUpdation : Behaviour
         // after a reset must not unlock everything below it at once.
         var prefs = Engine.Prefs;
         int level = prefs.GetInt(PrefKeys.UnlockLevel);
-        int counter = prefs.GetInt(PrefKeys.Unlock);
-        if (level >= counter) prefs.SetInt(PrefKeys.Unlock, counter + 1);
+        int counter = UnlockCounter.Read(prefs);
+        if (level >= counter) prefs.SetInt(PrefKeys.Unlock, UnlockCounter.Above(counter));
     }
 }

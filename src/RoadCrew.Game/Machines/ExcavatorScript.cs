@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -29,16 +30,16 @@ public sealed class ExcavatorScript : Behaviour
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        horizontalSliderValue = Engine.FindWithTag("HorizontalPart")!.Transform.LocalEulerAngles;
-        verticalSliderValue = Engine.FindWithTag("VerticalPart")!.Transform.LocalEulerAngles;
-        bodySliderValue = Engine.FindWithTag("body")!.Transform.LocalEulerAngles;
+        horizontalSliderValue = Engine.FindWithTag(Tags.HorizontalPart)!.Transform.LocalEulerAngles;
+        verticalSliderValue = Engine.FindWithTag(Tags.VerticalPart)!.Transform.LocalEulerAngles;
+        bodySliderValue = Engine.FindWithTag(Tags.Body)!.Transform.LocalEulerAngles;
 
         horizontalSliderValue.X = HorizontalSlider!.Value;
         verticalSliderValue.X = VerticalSlider!.Value;
         bodySliderValue.Y = BodySlider!.Value;
 
-        Engine.FindWithTag("HorizontalPart")!.Transform.LocalEulerAngles = horizontalSliderValue;
-        Engine.FindWithTag("VerticalPart")!.Transform.LocalEulerAngles = verticalSliderValue;
-        Engine.FindWithTag("body")!.Transform.LocalEulerAngles = bodySliderValue;
+        Engine.FindWithTag(Tags.HorizontalPart)!.Transform.LocalEulerAngles = horizontalSliderValue;
+        Engine.FindWithTag(Tags.VerticalPart)!.Transform.LocalEulerAngles = verticalSliderValue;
+        Engine.FindWithTag(Tags.Body)!.Transform.LocalEulerAngles = bodySliderValue;
     }
 }

@@ -1,5 +1,6 @@
 using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Mission;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
@@ -19,11 +20,11 @@ public sealed class paintScript : Behaviour
     /// <summary>The painting contact with a touched segment.</summary>
     internal void Touch(SceneObject segment)
     {
-        if (segment.Tag != "b" || Engine.Prefs.GetInt(PrefKeys.UnlockLevel) != 13) return;
+        if (segment.Tag != Tags.LineSegment || Engine.Prefs.GetInt(PrefKeys.UnlockLevel) != 13) return;
         segment.GetComponent<MeshRenderer>()!.Material = paintmat;
         var manager = Owner.Parent!.GetComponent<playerManager>()!;
         manager.paintcounter++;
         manager.paintprogress.Value = manager.paintprogress.Value + 1f;
-        segment.Tag = SceneObject.DefaultTag;
+        segment.Tag = Tags.Untagged;
     }
 }

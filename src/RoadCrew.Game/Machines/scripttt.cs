@@ -1,5 +1,6 @@
 using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Mission;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
@@ -23,7 +24,7 @@ public sealed class scripttt : Behaviour
     /// <summary>The texturing contact with a touched piece.</summary>
     internal void Touch(SceneObject piece)
     {
-        if (piece.Tag != "a") return;
+        if (piece.Tag != Tags.SurfaceTile) return;
         Material chosen;
         switch (Engine.Prefs.GetInt(PrefKeys.UnlockLevel))
         {
@@ -37,6 +38,6 @@ public sealed class scripttt : Behaviour
         var manager = Owner.Parent!.Parent!.Parent!.GetComponent<playerManager>()!;
         manager.texturecounter++;
         manager.textureprogress.Value = manager.textureprogress.Value + 1f;
-        piece.Tag = SceneObject.DefaultTag;
+        piece.Tag = Tags.Untagged;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
@@ -8,6 +9,12 @@ public sealed partial class playerManager
 {
     /// <summary>Cutting work (physics steps inside a cut volume) at which the road's last section breaks.</summary>
     internal const float FullCut = 5000f;
+
+    private static readonly string CutCube1 = Tags.CutCube(0);
+    private static readonly string CutCube2 = Tags.CutCube(1);
+    private static readonly string CutCube3 = Tags.CutCube(2);
+    private static readonly string CutCube4 = Tags.CutCube(3);
+    private static readonly string CutCube5 = Tags.CutCube(4);
 
     /// <summary>
     /// Once per physics step for each volume the vehicle is inside. With the cutter running, a cut
@@ -19,16 +26,16 @@ public sealed partial class playerManager
     {
         string tag = other.Tag;
         // The cutter flag is read only once a cut volume's tag matched.
-        if (tag == "cut cube 5" && GameManagerGPScript.cuttermover) Cut(other, 4, 1000f, exact: false);
-        else if (tag == "cut cube 4" && GameManagerGPScript.cuttermover) Cut(other, 3, 2000f, exact: false);
-        else if (tag == "cut cube 3" && GameManagerGPScript.cuttermover) Cut(other, 2, 3000f, exact: false);
-        else if (tag == "cut cube 2" && GameManagerGPScript.cuttermover) Cut(other, 1, 4000f, exact: false);
-        else if (tag == "cut cube 1" && GameManagerGPScript.cuttermover && Cut(other, 0, FullCut, exact: true))
+        if (tag == CutCube5 && GameManagerGPScript.cuttermover) Cut(other, 4, 1000f, exact: false);
+        else if (tag == CutCube4 && GameManagerGPScript.cuttermover) Cut(other, 3, 2000f, exact: false);
+        else if (tag == CutCube3 && GameManagerGPScript.cuttermover) Cut(other, 2, 3000f, exact: false);
+        else if (tag == CutCube2 && GameManagerGPScript.cuttermover) Cut(other, 1, 4000f, exact: false);
+        else if (tag == CutCube1 && GameManagerGPScript.cuttermover && Cut(other, 0, FullCut, exact: true))
         {
             StartRoutine(GameCompleteRoutine());
         }
 
-        if (tag == "buldozer")
+        if (tag == Tags.Bulldozer)
         {
             var t = other.Transform;
             var scale = t.LocalScale;
@@ -52,7 +59,7 @@ public sealed partial class playerManager
     {
         vehicleCam.GetChild(0).GetChild(0).GetComponent<CameraShake>()!.shakeDuration = 0.5f;
         var pieces = cutcubes[section];
-        for (int c = 0; c < 60; c++) pieces.GetChild(c).GetComponent<MeshRenderer>()!.Material = brokenRoadPieces;
+        for (int c = 0; c < SiteCounts.PiecesPerSection; c++) pieces.GetChild(c).GetComponent<MeshRenderer>()!.Material = brokenRoadPieces;
         volume.Remove();
         PicesOfRoads[section].SetActive(true);
     }

@@ -1,19 +1,10 @@
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Mission;
 
 public sealed partial class playerManager
 {
-    // "1" .. "33": a point's tag is its number in plain decimal, nothing else ("01" is not point 1).
-    private static readonly string[] PointTags = BuildPointTags();
-
-    private static string[] BuildPointTags()
-    {
-        var tags = new string[33];
-        for (int k = 1; k <= 33; k++) tags[k - 1] = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return tags;
-    }
-
     /// <summary>
     /// Entering a volume: the first row whose tag equals the other object's tag (and whose level
     /// test holds) runs and ends the handler. Rows, in order: "levelcomplete", "LevelComplete1",
@@ -24,17 +15,17 @@ public sealed partial class playerManager
     internal void TriggerEnter(SceneObject other)
     {
         string tag = other.Tag;
-        if (tag == "levelcomplete")
+        if (tag == Tags.LevelComplete)
         {
             SlowMotionFinish();
             return;
         }
-        if (tag == "LevelComplete1")
+        if (tag == Tags.LevelComplete1)
         {
             StartRoutine(Level1CompleteRoutine());
             return;
         }
-        if (tag == "medium")
+        if (tag == Tags.Medium)
         {
             other.Remove();
             textures.SetActive(true);
@@ -44,14 +35,14 @@ public sealed partial class playerManager
             HandOverTo4(PositionForLevel2);
             return;
         }
-        if (tag == "Level5Middle")
+        if (tag == Tags.Level5Middle)
         {
             other.Remove();
             StartRoutine(Level5Sequence());
             return;
         }
 
-        int point = PointNumber(tag);
+        int point = Tags.PointNumber(tag);
         if (point > 0)
         {
             // The level index is read only once a point's tag matched.
@@ -68,70 +59,59 @@ public sealed partial class playerManager
             return; // no other row carries a number
         }
 
-        if (tag == "dirt")
+        if (tag == Tags.Dirt)
         {
             other.Remove();
             StartRoutine(Level6Sequence());
             return;
         }
-        if (MaterialRow(tag, "mud", mudtriggercubes, mudonBreakable, drumptruckmudparts)) return;
-        if (tag == "cement")
+        if (MaterialRow(tag, Tags.MudDrops, mudtriggercubes, mudonBreakable, drumptruckmudparts)) return;
+        if (tag == Tags.Cement)
         {
             other.Remove();
             StartRoutine(Level7Sequence());
             return;
         }
-        if (MaterialRow(tag, "cement", cementtriggercubes, cementonBreakable, drumptruckcementparts)) return;
-        if (tag == "water")
+        if (MaterialRow(tag, Tags.CementDrops, cementtriggercubes, cementonBreakable, drumptruckcementparts)) return;
+        if (tag == Tags.Water)
         {
             waterTankWater.SetActive(true);
             return;
         }
-        if (tag == "concrete")
+        if (tag == Tags.Concrete)
         {
             other.Remove();
             StartRoutine(Level10Sequence());
             return;
         }
-        if (MaterialRow(tag, "gravel", graveltriggercubes, gravelonBreakable, drumptruckgravelparts)) return;
-        if (tag == "look")
+        if (MaterialRow(tag, Tags.GravelDrops, graveltriggercubes, gravelonBreakable, drumptruckgravelparts)) return;
+        if (tag == Tags.Look)
         {
             other.Remove();
             StartRoutine(Level12Sequence());
             return;
         }
-        MaterialRow(tag, "asp", asptriggercubes, asponBreakable, drumptruckaspparts);
-    }
-
-    /// <summary>The number 1..33 of a point's tag, or 0 when the tag is not one of "1".."33".</summary>
-    internal static int PointNumber(string tag)
-    {
-        if (tag.Length is < 1 or > 2) return 0;
-        for (int k = 0; k < PointTags.Length; k++)
-        {
-            if (string.Equals(tag, PointTags[k], StringComparison.Ordinal)) return k + 1;
-        }
-        return 0;
+        MaterialRow(tag, Tags.AsphaltDrops, asptriggercubes, asponBreakable, drumptruckaspparts);
     }
 
     /// <summary>Placement k of the barrel run (level index 2); the 33rd is a slow-motion finish.</summary>
     private void PlaceBarrel(int k)
     {
         cubesForBarrels[k - 1].SetActive(false);
-        if (k < 33) cubesForBarrels[k].SetActive(true);
+        if (k < SiteCounts.BarrelPoints) cubesForBarrels[k].SetActive(true);
         roadBarrels[k - 1].SetActive(true);
         dumpTruckbarrels[k - 1].SetActive(false);
-        if (k == 33) SlowMotionFinish();
+        if (k == SiteCounts.BarrelPoints) SlowMotionFinish();
     }
 
     /// <summary>Pick-up k of the barrel run (level index 14); the 33rd opens the finish volume.</summary>
     private void PickUpBarrel(int k)
     {
         cubesForBarrelslevel15[k - 1].SetActive(false);
-        if (k < 33) cubesForBarrelslevel15[k].SetActive(true);
+        if (k < SiteCounts.BarrelPoints) cubesForBarrelslevel15[k].SetActive(true);
         roadBarrelslevel15[k - 1].SetActive(false);
         dumpTruckbarrels[k - 1].SetActive(true);
-        if (k < 33) return;
+        if (k < SiteCounts.BarrelPoints) return;
         level15complete.SetActive(true);
         level15Directions1.SetActive(false);
         level15Directions2.SetActive(true);
@@ -144,14 +124,13 @@ public sealed partial class playerManager
     /// </summary>
     private bool MaterialRow(string tag, string material, SceneObject[] cubes, SceneObject[] road, SceneObject[] truck)
     {
-        if (tag.Length != material.Length + 1 || !tag.StartsWith(material, StringComparison.Ordinal)) return false;
-        int k = tag[^1] - '0';
-        if (k is < 1 or > 5) return false;
+        int k = Tags.DropNumber(tag, material);
+        if (k == 0) return false;
         cubes[k - 1].SetActive(false);
-        if (k < 5) cubes[k].SetActive(true);
+        if (k < SiteCounts.PortionsPerLoad) cubes[k].SetActive(true);
         road[k - 1].SetActive(true);
         truck[k - 1].SetActive(false);
-        if (k == 5) SlowMotionFinish();
+        if (k == SiteCounts.PortionsPerLoad) SlowMotionFinish();
         return true;
     }
 }

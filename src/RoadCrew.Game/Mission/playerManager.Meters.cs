@@ -1,14 +1,15 @@
 using System.Globalization;
+using RoadCrew.Game.Names;
 
 namespace RoadCrew.Game.Mission;
 
 public sealed partial class playerManager
 {
     /// <summary>Tiles the texturing levels complete at.</summary>
-    internal const int TextureTarget = 300;
+    internal const int TextureTarget = SiteCounts.SurfaceTiles;
 
     /// <summary>Line segments the painting level completes at.</summary>
-    internal const int PaintTarget = 75;
+    internal const int PaintTarget = SiteCounts.LineSegments;
 
     // The last value each text was made from, so a frame with no progress formats nothing.
     private float shownCut = float.NaN;

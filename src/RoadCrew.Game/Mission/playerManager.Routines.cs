@@ -46,6 +46,7 @@ public sealed partial class playerManager
 
     public IEnumerator<Wait> GameCompleteRoutine()
     {
+        GameManagerGPScript?.CompletionBegun();
         Gas.SetActive(false);
         Brake.SetActive(false);
         SoundRule.MuteAll(Engine);
@@ -66,6 +67,7 @@ public sealed partial class playerManager
 
     public IEnumerator<Wait> Level1CompleteRoutine()
     {
+        GameManagerGPScript?.CompletionBegun();
         Gas.SetActive(false);
         Brake.SetActive(false);
         SoundRule.MuteAll(Engine);

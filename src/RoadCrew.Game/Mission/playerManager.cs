@@ -1,4 +1,5 @@
 using RoadCrew.Game.Frontend;
+using RoadCrew.Game.Names;
 using RoadCrew.Game.Play;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Rendering;
@@ -108,7 +109,7 @@ public sealed partial class playerManager : Behaviour
     /// <summary>Collision with another body: a "Gameover" body fails the level, once.</summary>
     internal void CollisionEnter(SceneObject other)
     {
-        if (other.Tag == "Gameover" && screncheck)
+        if (other.Tag == Tags.Gameover && screncheck)
         {
             StartRoutine(GameFailRoutine());
             screncheck = false;
@@ -119,22 +120,22 @@ public sealed partial class playerManager : Behaviour
     internal void TriggerExit(SceneObject other)
     {
         string tag = other.Tag;
-        if (tag == "Level 8 Trigger Exit")
+        if (tag == Tags.Level8Exit)
         {
             other.Remove();
             StartRoutine(Level8Sequence());
         }
-        else if (tag == "Level 11 Trigger Exit")
+        else if (tag == Tags.Level11Exit)
         {
             other.Remove();
             StartRoutine(Level11Sequence());
         }
-        else if (tag == "Level 13 Trigger Exit")
+        else if (tag == Tags.Level13Exit)
         {
             other.Remove();
             StartRoutine(Level13Sequence());
         }
-        else if (tag == "Level 14 Trigger Exit")
+        else if (tag == Tags.Level14Exit)
         {
             other.Remove();
             StartRoutine(Level14Sequence());

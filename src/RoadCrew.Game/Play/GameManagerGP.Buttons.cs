@@ -47,7 +47,7 @@ public sealed partial class GameManagerGP
 
     public void Canceladplay()
     {
-        Engine.Clock.TimeScale = 1f;
+        ResumeUnlessPaused();
         // The offer muted everything; closing it gives the sources back the player's setting
         // rather than switching sound on for a player who turned it off.
         SoundRule.Apply(Engine);
@@ -59,11 +59,21 @@ public sealed partial class GameManagerGP
     public void My_Rewardtime()
     {
         MyTimer += 30f;
-        Engine.Clock.TimeScale = 1f;
+        ResumeUnlessPaused();
         // Without this the rest of the run would stay silent after the offer muted everything.
         SoundRule.Apply(Engine);
         TimeRewardRewardedVideo!.SetActive(false);
         TimeCheckRewardedVideo = false;
+    }
+
+    /// <summary>
+    /// An answer to the extra-time offer lets time run again, unless the player paused on top of
+    /// the offer: then the pause panel keeps the level frozen until it is closed.
+    /// </summary>
+    private void ResumeUnlessPaused()
+    {
+        if (GamePausedPanel is { ActiveInHierarchy: true }) return;
+        Engine.Clock.TimeScale = 1f;
     }
 
     public void ShowRectangleBanner() => AdManager?.RequestRectangleBanner();

@@ -1,5 +1,5 @@
+using RoadCrew.Game.Controls;
 using RoadCrew.Game.Frontend;
-using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Timing;
 
 namespace RoadCrew.Game.Play;
@@ -12,7 +12,7 @@ public sealed partial class GameManagerGP
         MyTimer -= Engine.Clock.DeltaTime;
         TimerText!.Text = CountdownFormat.Text(MyTimer);
 
-        bool escape = Engine.Input.IsKeyDown(Key.Escape);
+        bool escape = PlayerControls.WentDown(Engine.Input, GameAction.Back);
         if (GamePausedPanel!.ActiveInHierarchy && escape)
         {
             GamePausedPanel.SetActive(false);
@@ -24,6 +24,8 @@ public sealed partial class GameManagerGP
             Engine.Clock.TimeScale = 0f;
         }
 
+        // A level whose finish has begun is won: its wait must not be lost to the clock.
+        if (completionBegun) return;
         float t = MyTimer;
         if (t > 15f) return;
         if (t > 0f)
@@ -41,6 +43,12 @@ public sealed partial class GameManagerGP
             screncheck = false;
         }
     }
+
+    /// <summary>
+    /// The mission's completion has begun (a completion routine or a slow-motion finish): from now
+    /// on the countdown neither offers extra time nor fails the level.
+    /// </summary>
+    public void CompletionBegun() => completionBegun = true;
 
     /// <summary>Hides the driving controls at once, then shows the fail panel after 1.5 s of scaled time.</summary>
     public IEnumerator<Wait> FailPanelRoutine()

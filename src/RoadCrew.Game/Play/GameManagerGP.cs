@@ -1,5 +1,6 @@
 using RoadCrew.Game.Ads;
 using RoadCrew.Game.Frontend;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
@@ -42,6 +43,7 @@ public sealed partial class GameManagerGP : Behaviour
     public SceneObject? TimeRewardRewardedVideo;
     private bool TimeCheckRewardedVideo;
     private bool screncheck = true;
+    private bool completionBegun;
     public SceneObject? textures;
     public SceneObject? signboards;
     public SceneObject? dumpTruckBariors;
@@ -81,7 +83,7 @@ public sealed partial class GameManagerGP : Behaviour
         CountdownFormat.Warm();
         int level = Engine.Prefs.GetInt(PrefKeys.UnlockLevel);
         ApplyLevelRow(level);
-        if (level >= 0 && level <= 14)
+        if (level >= 0 && level < PrefKeys.LevelCount)
         {
             StartMissionText!.Text = objectiveTextStrings[level];
             MyTimer = setTimer[level];
@@ -187,10 +189,10 @@ public sealed partial class GameManagerGP : Behaviour
 
     private void MaterialPass(Material? material, bool showBrokenGroups = false)
     {
-        for (int s = 0; s < 5; s++)
+        for (int s = 0; s < SiteCounts.RoadSections; s++)
         {
             var section = cutcubes[s]!;
-            for (int c = 0; c < 60; c++) section.GetChild(c).GetComponent<MeshRenderer>()!.Material = material;
+            for (int c = 0; c < SiteCounts.PiecesPerSection; c++) section.GetChild(c).GetComponent<MeshRenderer>()!.Material = material;
             if (showBrokenGroups) PicesOfRoads[s]!.SetActive(true);
         }
     }
@@ -208,7 +210,7 @@ public sealed partial class GameManagerGP : Behaviour
     /// <summary>Starts or stops the excavator's cutter; <paramref name="Sound"/> is the cutter's audio source.</summary>
     public void CutterRotator(AudioSource Sound)
     {
-        var cutter = Engine.FindWithTag("Cutter");
+        var cutter = Engine.FindWithTag(Tags.Cutter);
         if (cuttermover)
         {
             cuttermover = false;

@@ -5,25 +5,33 @@ namespace RoadCrew.Platform.Ads;
 
 /// <summary>
 /// The two ad networks the game talks to, and the simulation behind them: no real network is ever
-/// reached. The simulated networks run on real (unscaled) frame time, so ads keep going while the
-/// game's time scale is 0; their results are raised on a thread of their own and handed over to the
-/// main thread through <see cref="MainThreadQueue"/>.
+/// reached. Whoever starts the engine makes them and gives them to it, which then owns them (they
+/// go with <see cref="Scenes.Engine.Dispose"/>). The simulated networks run on real (unscaled)
+/// frame time, so ads keep going while the game's time scale is 0; their results are raised on a
+/// thread of their own, one per engine, and handed over to the main thread through
+/// <see cref="MainThreadQueue"/>.
 /// </summary>
-public sealed class AdNetworks
+public sealed class AdNetworks : IDisposable
 {
+    /// <summary>The seed of the simulation's chances when none is given.</summary>
+    public const int DefaultSeed = 12345;
+
     private readonly List<(double Due, long Order, Action Work)> _pending = [];
     private readonly Lock _gate = new();
     private readonly Random _random;
+    private SdkThread? _thread;
+    private AppLifetime? _app;
     private long _order;
     private int _gameTurn;
+    private bool _disposed;
 
-    internal AdNetworks(MainThreadQueue mainThread, GameLog log, AppLifetime app, int seed)
+    /// <summary>Simulated networks; they start working once given to an engine.</summary>
+    /// <param name="seed">Seed of the fill-rate chances, so that runs repeat.</param>
+    public AdNetworks(int seed = DefaultSeed)
     {
-        MainThread = mainThread;
-        Log = log;
         _random = new Random(seed);
         Overlay = new AdOverlay();
-        SimulatedMain = new SimulatedMainAdSdk(this, app);
+        SimulatedMain = new SimulatedMainAdSdk(this);
         SimulatedSecondary = new SimulatedSecondaryAdSdk(this);
         Main = SimulatedMain;
         Secondary = SimulatedSecondary;
@@ -62,9 +70,41 @@ public sealed class AdNetworks
     /// <summary>Real seconds the simulation has run.</summary>
     public double Now { get; private set; }
 
-    internal MainThreadQueue MainThread { get; }
+    internal MainThreadQueue MainThread { get; private set; } = new();
 
-    internal GameLog Log { get; }
+    internal GameLog Log { get; private set; } = new();
+
+    /// <summary>True once given to an engine.</summary>
+    internal bool HasEngine => _app is not null;
+
+    /// <summary>True once stopped.</summary>
+    internal bool IsDisposed => _disposed;
+
+    /// <summary>The networks' own thread, once an event has been raised on it (for tests).</summary>
+    internal Thread? WorkerThread => _thread?.Worker;
+
+    /// <summary>Joins the networks to the engine that owns them: its main-thread queue, log and app state.</summary>
+    internal void Attach(MainThreadQueue mainThread, GameLog log, AppLifetime app)
+    {
+        MainThread = mainThread;
+        Log = log;
+        _app = app;
+        app.StateChanged += SimulatedMain.OnAppState;
+    }
+
+    /// <summary>
+    /// Stops the simulation: its thread ends, nothing pending is raised any more, and every
+    /// subscription it holds (the app's state, the game's app-state handlers) is dropped.
+    /// </summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (_app is not null) _app.StateChanged -= SimulatedMain.OnAppState;
+        SimulatedMain.DropSubscribers();
+        lock (_gate) _pending.Clear();
+        _thread?.Dispose();
+    }
 
     /// <summary>Advances the simulation by a real frame step: due results, then the ad on screen.</summary>
     internal void Tick(float realSeconds)
@@ -81,7 +121,12 @@ public sealed class AdNetworks
     }
 
     /// <summary>Raises a network event on the network's own thread and waits until it has been raised.</summary>
-    internal void Raise(Action raise) => SdkThread.Run(raise, e => Log.Warn($"ad network listener failed: {e.GetType().Name}: {e.Message}"));
+    internal void Raise(Action raise)
+    {
+        if (_disposed) return;
+        _thread ??= new SdkThread();
+        _thread.Run(raise, e => Log.Warn($"ad network listener failed: {e.GetType().Name}: {e.Message}"));
+    }
 
     /// <summary>True with the probability given (seeded, so runs repeat).</summary>
     internal bool Chance(double probability)

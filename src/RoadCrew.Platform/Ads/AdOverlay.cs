@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Platform.Ads;
@@ -7,10 +8,11 @@ namespace RoadCrew.Platform.Ads;
 /// What the simulated networks put on screen, as plain data for the host to draw: at most one
 /// full-screen ad (its kind, the game it promotes, a countdown, whether it may be closed or
 /// skipped, and the rectangles of its parts) and the banners. While a full-screen ad is on screen
-/// it takes all pointer input, as on a phone: close, skip and the ad itself are pressed like buttons
-/// (press and release over the same control).
+/// it covers the game and takes all input, as on a phone: close, skip and the ad itself are pressed
+/// like buttons (press and release over the same control); Escape or Enter (the pad's B and A)
+/// press close once it is offered.
 /// </summary>
-public sealed class AdOverlay : IPointerOverlay
+public sealed class AdOverlay : IScreenOverlay
 {
     private readonly List<ShownBanner> _banners = [];
     private FullScreenShow? _show;
@@ -22,17 +24,23 @@ public sealed class AdOverlay : IPointerOverlay
 
     private enum Control { None, Close, Skip, Ad }
 
-    /// <summary>The full-screen card.</summary>
-    public static UiRect LandscapeCardRect => new(240f, 130f, 800f, 540f);
+    /// <summary>The canvas width the overlay lays itself out on.</summary>
+    public int CanvasWidth { get; private set; } = UiSystem.LayoutWidth;
 
-    /// <summary>The card of an ad requested in portrait (taller than wide).</summary>
-    public static UiRect PortraitCardRect => new(440f, 40f, 400f, 720f);
+    /// <summary>The canvas height the overlay lays itself out on.</summary>
+    public int CanvasHeight { get; private set; } = UiSystem.LayoutHeight;
+
+    /// <summary>The full-screen card, centred.</summary>
+    public UiRect LandscapeCardRect => Centred(800f, 540f);
+
+    /// <summary>The card of an ad requested in portrait (taller than wide), centred.</summary>
+    public UiRect PortraitCardRect => Centred(400f, 720f);
 
     /// <summary>The close control, top right of the screen.</summary>
-    public static UiRect CloseRect => new(1196f, 24f, 60f, 60f);
+    public UiRect CloseRect => new(CanvasWidth - 84f, 24f, 60f, 60f);
 
     /// <summary>The skip control of rewarded ads, bottom right of the screen.</summary>
-    public static UiRect SkipRect => new(1056f, 716f, 200f, 60f);
+    public UiRect SkipRect => new(CanvasWidth - 224f, CanvasHeight - 84f, 200f, 60f);
 
     /// <summary>Which full-screen ad is on screen.</summary>
     public AdOverlayKind Kind => _show?.Kind ?? AdOverlayKind.None;
@@ -77,7 +85,7 @@ public sealed class AdOverlay : IPointerOverlay
     public int ShownCount { get; private set; }
 
     /// <inheritdoc />
-    public bool CapturesPointer => _show is not null;
+    public bool CoversGame => _show is not null;
 
     /// <summary>Presses the close control; false when there is none to press yet.</summary>
     public bool Close()
@@ -120,6 +128,13 @@ public sealed class AdOverlay : IPointerOverlay
         }
     }
 
+    /// <inheritdoc />
+    public void OnKeyPressed(Key key)
+    {
+        // The back and confirm keys close an ad once it may be closed; they never skip a reward.
+        if (key is Key.Escape or Key.Enter) Close();
+    }
+
     private Control ControlAt(Vector2 p)
     {
         if (_show is null) return Control.None;
@@ -149,7 +164,23 @@ public sealed class AdOverlay : IPointerOverlay
         }
     }
 
-    internal void AddBanner(ShownBanner banner) => _banners.Add(banner);
+    /// <inheritdoc />
+    public void CanvasResized(int width, int height)
+    {
+        CanvasWidth = width;
+        CanvasHeight = height;
+        foreach (var banner in _banners) Place(banner);
+    }
+
+    internal void AddBanner(ShownBanner banner)
+    {
+        Place(banner);
+        _banners.Add(banner);
+    }
+
+    private void Place(ShownBanner banner) => banner.Rect = ShownBanner.RectFor(banner.Size, banner.Place, CanvasWidth, CanvasHeight);
+
+    private UiRect Centred(float width, float height) => new((CanvasWidth - width) / 2f, (CanvasHeight - height) / 2f, width, height);
 
     internal void RemoveBanner(ShownBanner banner) => _banners.Remove(banner);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using RoadCrew.Platform.Storage;
 
 namespace RoadCrew.Platform.Ads;
 
@@ -77,10 +78,25 @@ public sealed class AdSimSettings
     public static AdSimSettings Load(string path, Action<string>? warn = null)
     {
         var settings = new AdSimSettings();
-        if (!File.Exists(path)) return settings;
+        string text;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions
+            text = CappedFile.ReadAllText(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return settings;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string why = Directory.Exists(path) ? "is a folder, not a file" : $"could not be read ({e.Message})";
+            warn?.Invoke($"ad settings {path} {why}; using the defaults");
+            return settings;
+        }
+
+        try
+        {
+            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions
             {
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,
@@ -92,18 +108,18 @@ public sealed class AdSimSettings
             }
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                string text = p.Value.ValueKind switch
+                string value = p.Value.ValueKind switch
                 {
                     JsonValueKind.String => p.Value.GetString() ?? "",
                     JsonValueKind.True => "true",
                     JsonValueKind.False => "false",
                     _ => p.Value.GetRawText(),
                 };
-                var problem = settings.TrySet(p.Name, text);
+                var problem = settings.TrySet(p.Name, value);
                 if (problem is not null) warn?.Invoke($"ad settings {path}: {problem}");
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             warn?.Invoke($"ad settings {path} could not be read ({e.Message}); using the defaults");
             return new AdSimSettings();

@@ -3,22 +3,35 @@ using System.Collections.Concurrent;
 namespace RoadCrew.Platform.Ads;
 
 /// <summary>
-/// The simulated networks' own thread. Their completions and events are raised here, as a real
-/// network raises them on a thread of its own; the caller waits until each has been raised, so
-/// everything it hands to the main thread is queued before the frame goes on (runs repeat exactly).
+/// The simulated networks' own thread, one per set of networks (so per engine). Their completions
+/// and events are raised here, as a real network raises them on a thread of its own; the caller
+/// waits until each has been raised, so everything it hands to the main thread is queued before
+/// the frame goes on (runs repeat exactly).
 /// </summary>
-internal static class SdkThread
+internal sealed class SdkThread : IDisposable
 {
-    private static readonly BlockingCollection<(Action Work, ManualResetEventSlim Done)> Queue = [];
-    private static readonly Thread Worker = StartWorker();
-
     [ThreadStatic]
-    private static bool _isWorker;
+    private static SdkThread? _runningOn;
 
-    /// <summary>Runs work on the network's thread and waits for it; a failure is passed to the reporter.</summary>
-    public static void Run(Action work, Action<Exception> report)
+    private readonly BlockingCollection<(Action Work, ManualResetEventSlim Done)> _queue = [];
+
+    public SdkThread()
     {
-        if (_isWorker)
+        Worker = new Thread(Serve)
+        {
+            IsBackground = true,
+            Name = "ad-network",
+        };
+        Worker.Start();
+    }
+
+    /// <summary>The thread events are raised on.</summary>
+    public Thread Worker { get; }
+
+    /// <summary>Runs work on the network's thread and waits for it; a failure is passed to the reporter. Dropped once disposed.</summary>
+    public void Run(Action work, Action<Exception> report)
+    {
+        if (_runningOn == this)
         {
             // Raised from within another event: already on the network's thread.
             Invoke(work, report);
@@ -26,9 +39,35 @@ internal static class SdkThread
         }
         using var done = new ManualResetEventSlim(false);
         Exception? failure = null;
-        Queue.Add((() => { try { work(); } catch (Exception e) { failure = e; } }, done));
+        try
+        {
+            _queue.Add((() => { try { work(); } catch (Exception e) { failure = e; } }, done));
+        }
+        catch (InvalidOperationException)
+        {
+            return; // stopped: the engine is gone
+        }
         done.Wait();
         if (failure is not null) report(failure);
+    }
+
+    /// <summary>Lets the thread finish what it holds and end.</summary>
+    public void Dispose()
+    {
+        _queue.CompleteAdding();
+        if (Thread.CurrentThread == Worker) return;
+        Worker.Join();
+        _queue.Dispose();
+    }
+
+    private void Serve()
+    {
+        _runningOn = this;
+        foreach (var (work, done) in _queue.GetConsumingEnumerable())
+        {
+            work();
+            done.Set();
+        }
     }
 
     private static void Invoke(Action work, Action<Exception> report)
@@ -36,26 +75,4 @@ internal static class SdkThread
         try { work(); }
         catch (Exception e) { report(e); }
     }
-
-    private static Thread StartWorker()
-    {
-        var t = new Thread(() =>
-        {
-            _isWorker = true;
-            foreach (var (work, done) in Queue.GetConsumingEnumerable())
-            {
-                work();
-                done.Set();
-            }
-        })
-        {
-            IsBackground = true,
-            Name = "ad-network",
-        };
-        t.Start();
-        return t;
-    }
-
-    /// <summary>The thread's managed id (for tests that check where events come from).</summary>
-    public static int ManagedThreadId => Worker.ManagedThreadId;
 }

@@ -13,11 +13,7 @@ public sealed class SimulatedMainAdSdk : IMainAdSdk
     private readonly List<(string Format, string AdUnitId)> _requests = [];
     private Action<AppStateChange>? _appStateChanged;
 
-    internal SimulatedMainAdSdk(AdNetworks networks, AppLifetime app)
-    {
-        _networks = networks;
-        app.StateChanged += OnAppState;
-    }
+    internal SimulatedMainAdSdk(AdNetworks networks) => _networks = networks;
 
     /// <inheritdoc />
     public event Action<AppStateChange>? AppStateChanged
@@ -101,7 +97,9 @@ public sealed class SimulatedMainAdSdk : IMainAdSdk
         return null;
     }
 
-    private void OnAppState(AppState state)
+    internal void DropSubscribers() => _appStateChanged = null;
+
+    internal void OnAppState(AppState state)
     {
         var change = state == AppState.Foreground ? AppStateChange.Foreground : AppStateChange.Background;
         var handlers = _appStateChanged;

@@ -153,6 +153,17 @@ public sealed partial class PhysicsWorld
         _collisions.Sort(ByKey);
     }
 
+    // The step's working lists name colliders; emptied after each step so that a scene left while
+    // time stands still is not held by them until the next step comes.
+    private void ClearStepLists()
+    {
+        _hits.Clear();
+        _enters.Clear();
+        _insides.Clear();
+        _exits.Clear();
+        _collisions.Clear();
+    }
+
     private void Dispatch()
     {
         Dispatch(_enters, EventKind.TriggerEnter);

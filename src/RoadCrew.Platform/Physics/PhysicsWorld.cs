@@ -14,7 +14,7 @@ namespace RoadCrew.Platform.Physics;
 /// components on each collider's own object, while both objects are active.</para>
 /// <para>Colliders and bodies switched on join the world at the start of the next physics step;
 /// switched off, they leave at once as far as events and <see cref="AreTouching"/> go (no exit
-/// events). Moving or re-parenting objects by code is picked up before the next step.</para>
+/// events), and the world itself at the end of the frame, whether or not a step came. Moving or re-parenting objects by code is picked up before the next step.</para>
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
@@ -50,7 +50,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>The Jitter2 world underneath (for tools and measurements).</summary>
     internal World JitterWorld => _world;
 
-    /// <summary>Number of colliders in the world (brought up to date at the start of each physics step).</summary>
+    /// <summary>Number of colliders in the world (joiners counted from the next physics step, leavers from the end of their frame).</summary>
     public int ColliderCount => _byShapeId.Count;
 
     /// <summary>
@@ -66,16 +66,8 @@ public sealed partial class PhysicsWorld : IDisposable
         return _overlaps.ContainsKey(key) || _touching.Contains(key);
     }
 
-    /// <summary>Frees the Jitter2 world's native memory; the world is unusable afterwards.</summary>
+    /// <summary>Frees the Jitter2 world's native memory; the world steps no more. <see cref="Engine.Dispose"/> does this.</summary>
     public void Dispose()
-    {
-        if (!_world.IsDisposed) _world.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
-    // Engines are rarely disposed (tests and scripted runs make many): the world's native memory
-    // goes with the engine when it is collected.
-    ~PhysicsWorld()
     {
         if (!_world.IsDisposed) _world.Dispose();
     }
@@ -92,6 +84,7 @@ public sealed partial class PhysicsWorld : IDisposable
         FindOverlaps();
         CollectContacts();
         Dispatch();
+        ClearStepLists();
     }
 
     internal void Add(RigidBody body)

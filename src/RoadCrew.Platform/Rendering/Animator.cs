@@ -15,7 +15,7 @@ public sealed class Animator : Behaviour
     /// <inheritdoc />
     protected internal override void OnFrame()
     {
-        float radians = DegreesPerSecond * MathF.PI / 180f * Engine.Clock.DeltaTime;
+        float radians = SceneMath.ToRadians(DegreesPerSecond) * Engine.Clock.DeltaTime;
         if (radians == 0f) return;
         Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Axis, radians);
     }

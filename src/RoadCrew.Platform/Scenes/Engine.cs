@@ -11,9 +11,11 @@ namespace RoadCrew.Platform.Scenes;
 
 /// <summary>
 /// The engine: owns the clock, the scenes, physics, UI, audio, input and the services, and runs
-/// one frame at a time in a fixed order of phases (see <see cref="RunFrame"/>).
+/// one frame at a time in a fixed order of phases (see <see cref="RunFrame"/>). Dispose it when
+/// done: that unloads its scenes and frees the physics world's native memory and the ad
+/// networks' thread.
 /// </summary>
-public sealed partial class Engine
+public sealed partial class Engine : IDisposable
 {
     private readonly List<Behaviour> _frameHooks = [];
     private readonly List<Behaviour> _lateHooks = [];
@@ -27,9 +29,17 @@ public sealed partial class Engine
     private long _nextSequence;
     private bool _componentsDirty;
 
-    /// <summary>Creates an engine around a preferences store and an audio backend (silent when none).</summary>
-    public Engine(PrefsStore prefs, IAudioBackend? audio = null, int randomSeed = 12345)
+    /// <summary>Creates an engine around a preferences store, its ad networks and an audio backend (silent when none).</summary>
+    /// <param name="prefs">The stored preferences.</param>
+    /// <param name="ads">The ad networks the game talks to (<c>new AdNetworks()</c> for the simulated ones); the engine owns them from now on.</param>
+    /// <param name="audio">The sound output; silent when null.</param>
+    /// <param name="randomSeed">Seed of <see cref="Random"/>.</param>
+    public Engine(PrefsStore prefs, AdNetworks ads, IAudioBackend? audio = null, int randomSeed = 12345)
     {
+        ArgumentNullException.ThrowIfNull(prefs);
+        ArgumentNullException.ThrowIfNull(ads);
+        ObjectDisposedException.ThrowIf(ads.IsDisposed, ads);
+        if (ads.HasEngine) throw new ArgumentException("these ad networks already belong to an engine", nameof(ads));
         Prefs = prefs;
         Audio = audio ?? new SilentAudioBackend();
         Log = new GameLog();
@@ -45,8 +55,10 @@ public sealed partial class Engine
         MainThread = new MainThreadQueue();
         Random = new RandomSource(randomSeed);
         PersistentScene = new Scene(this, "(persistent)", -1) { IsRunning = true };
-        Ads = new AdNetworks(MainThread, Log, App, randomSeed);
+        Ads = ads;
+        ads.Attach(MainThread, Log, App);
         Ui.Overlay = Ads.Overlay;
+        Input.CoveredNow = () => Ui.IsCoveredByOverlay;
     }
 
     /// <summary>The components that drawing and the UI read every frame, by kind.</summary>
@@ -55,8 +67,14 @@ public sealed partial class Engine
     /// <summary>The persistent integer store.</summary>
     public PrefsStore Prefs { get; }
 
+    /// <summary>The player's settings, kept apart from the preferences (in memory unless the host gives a file).</summary>
+    public SettingsStore Settings { get; init; } = new(null);
+
     /// <summary>The sound output.</summary>
     public IAudioBackend Audio { get; set; }
+
+    /// <summary>The player's volumes, which the sound output applies on top of each source's own.</summary>
+    public AudioMix Mix { get; } = new();
 
     /// <summary>The diagnostic log.</summary>
     public GameLog Log { get; }
@@ -94,11 +112,20 @@ public sealed partial class Engine
     /// <summary>Random numbers for gameplay effects.</summary>
     public RandomSource Random { get; }
 
-    /// <summary>The ad networks (simulated unless the host puts others in).</summary>
+    /// <summary>The ad networks, as given by whoever started the engine.</summary>
     public AdNetworks Ads { get; }
 
     /// <summary>Holder of objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
+
+    /// <summary>
+    /// True while an overlay (a full-screen ad) covers the whole game. The game is then in the
+    /// background, like a phone app behind an ad: frames still run, but from the next frame on no
+    /// scaled time passes (no physics step, no routine wait, a zero frame step) until the frame
+    /// after the cover has gone, and no key, axis or pointer press reaches the game meanwhile. The
+    /// time scale itself is left alone, so whatever the game sets it to takes effect once uncovered.
+    /// </summary>
+    public bool IsCovered => Ui.IsCoveredByOverlay;
 
     /// <summary>The scene that runs now.</summary>
     public Scene? ActiveScene => Scenes.Current;
@@ -108,31 +135,42 @@ public sealed partial class Engine
 
     /// <summary>
     /// Runs one frame. Phases, in order:
-    /// 1 the ad networks' real-time step, then the main-thread queue; 2 started hooks; 3 physics steps (physics-step hooks, world step, contact
-    /// events); 4 UI pointer handling, then frame hooks; 5 due routines and delayed calls;
+    /// 1 the ad networks' real-time step, then the main-thread queue, then the UI takes the keys its focus
+    /// will use (so nothing else sees them); 2 started hooks; 3 physics steps (physics-step hooks, world step, contact
+    /// events); 4 UI pointer handling, then keyboard and pad focus, then frame hooks; 5 due routines and delayed calls;
     /// 6 late-frame hooks; 7 drawing (done by the host after this call); 8 end of frame: removals,
-    /// then a requested scene load.
+    /// then a requested scene load, then whatever left the physics world is taken out of it, then the
+    /// focus is brought up to date.
     /// </summary>
     /// <param name="realDeltaSeconds">real time since the previous frame (capped at <see cref="GameClock.MaxFrameStep"/>)</param>
     public void RunFrame(float realDeltaSeconds)
     {
-        Clock.BeginFrame(realDeltaSeconds);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        // Behind a full-screen ad the game is in the background: no scaled time, no input.
+        bool covered = IsCovered;
+        Clock.BeginFrame(realDeltaSeconds, held: covered);
+        Input.BeginFrame(covered);
         Ads.Tick(Clock.UnscaledDeltaTime);
-        MainThread.Drain(Log);
+        MainThread.Drain(this);
+        Ui.TakeNavigationInput();
         RunPendingStarts();
         RunPhysics();
         Ui.ProcessPointer();
+        Ui.ProcessFocus();
         RunHooks(_frameHooks, HookKind.Frame);
         Routines.RunDue();
         RunHooks(_lateHooks, HookKind.LateFrame);
         EndFrame();
     }
 
-    /// <summary>The end-of-frame phase on its own (removals, then a pending scene load); also used before the first frame.</summary>
+    /// <summary>The end-of-frame phase on its own (removals, a pending scene load, physics release); also used before the first frame.</summary>
     public void EndFrame()
     {
         ApplyRemovals();
         Scenes.ApplyPending();
+        Physics.ReleaseLeft();
+        // A panel a hook opened, or a new scene, has its focus before it is drawn.
+        Ui.Focus.Refresh();
         Input.EndFrame();
         CompactComponentLists();
     }
@@ -192,14 +230,25 @@ public sealed partial class Engine
         }
     }
 
+    /// <summary>
+    /// Raised for every failure of a hook, routine step, handler or queued work, with its line
+    /// ("Type:what failed: Exception: message"), also for the repeats the log leaves out.
+    /// </summary>
+    public event Action<string>? FailureReported;
+
+    /// <summary>Failures of hooks, routine steps, handlers and queued work so far (repeats included).</summary>
+    public int FailureCount { get; private set; }
+
     /// <summary>Logs a failure of a hook, routine step or handler once per place; the game goes on.</summary>
     public void ReportFailure(object place, string what, Exception e)
     {
+        ArgumentNullException.ThrowIfNull(place);
+        ArgumentNullException.ThrowIfNull(e);
         string key = (place is Behaviour b ? b.GetType().FullName : place.ToString()) + ":" + what;
-        if (_reportedFailures.Add(key))
-        {
-            Log.Warn($"{key} failed: {e.GetType().Name}: {e.Message}");
-        }
+        string line = $"{key} failed: {e.GetType().Name}: {e.Message}";
+        FailureCount++;
+        if (_reportedFailures.Add(key)) Log.Warn(line);
+        FailureReported?.Invoke(line);
     }
 
     internal int NextObjectId() => ++_nextObjectId;

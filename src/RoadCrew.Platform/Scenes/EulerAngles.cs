@@ -8,8 +8,8 @@ namespace RoadCrew.Platform.Scenes;
 /// </summary>
 public static class EulerAngles
 {
-    private const float DegToRad = MathF.PI / 180f;
-    private const float RadToDeg = 180f / MathF.PI;
+    private const float DegToRad = SceneMath.DegreesToRadians;
+    private const float RadToDeg = SceneMath.RadiansToDegrees;
 
     /// <summary>Builds the rotation for angles in degrees.</summary>
     public static Quaternion ToQuaternion(Vector3 degrees)

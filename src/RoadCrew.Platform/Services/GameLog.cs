@@ -4,6 +4,10 @@ namespace RoadCrew.Platform.Services;
 public sealed class GameLog
 {
     private const int MaxKept = 20000;
+
+    /// <summary>What <see cref="Warn"/> puts before its line, so a sink can tell warnings apart.</summary>
+    public const string WarningPrefix = "warning: ";
+
     private readonly List<string> _lines = [];
     private readonly Lock _gate = new();
 
@@ -14,7 +18,7 @@ public sealed class GameLog
     public void Info(string line) => Write(line);
 
     /// <summary>Writes a warning line.</summary>
-    public void Warn(string line) => Write("warning: " + line);
+    public void Warn(string line) => Write(WarningPrefix + line);
 
     /// <summary>A copy of the lines kept.</summary>
     public IReadOnlyList<string> Lines

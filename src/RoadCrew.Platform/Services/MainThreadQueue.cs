@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Platform.Services;
 
@@ -13,14 +14,20 @@ public sealed class MainThreadQueue
     /// <summary>Items waiting.</summary>
     public int Count => _queue.Count;
 
-    internal void Drain(GameLog log)
+    internal void Clear() => _queue.Clear();
+
+    internal void Drain(Engine engine)
     {
         // Only what was queued before this frame began: work posted meanwhile waits a frame.
         int n = _queue.Count;
         for (int i = 0; i < n && _queue.TryDequeue(out var work); i++)
         {
+            // Handed-over work is the game's own (ad handlers): its failures count like a hook's.
             try { work(); }
-            catch (Exception e) { log.Warn($"queued work failed: {e.GetType().Name}: {e.Message}"); }
+            catch (Exception e) { engine.ReportFailure(this, "queued work", e); }
         }
     }
+
+    /// <inheritdoc />
+    public override string ToString() => "main-thread queue";
 }

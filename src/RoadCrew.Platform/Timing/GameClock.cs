@@ -57,11 +57,18 @@ public sealed class GameClock
     /// </summary>
     public float PhysicsStepFraction => (float)Math.Clamp(_physicsAccumulator / _physicsStep, 0.0, 1.0);
 
-    internal void BeginFrame(float realDelta)
+    /// <summary>
+    /// True in a frame that began with the game in the background (covered by a full-screen ad):
+    /// no scaled time passes in it, whatever the time scale says.
+    /// </summary>
+    public bool IsHeld { get; private set; }
+
+    internal void BeginFrame(float realDelta, bool held = false)
     {
         if (!(realDelta >= 0f)) realDelta = 0f;
+        IsHeld = held;
         UnscaledDeltaTime = MathF.Min(realDelta, MaxFrameStep);
-        DeltaTime = UnscaledDeltaTime * _timeScale;
+        DeltaTime = held ? 0f : UnscaledDeltaTime * _timeScale;
         Time += DeltaTime;
         RealTime += UnscaledDeltaTime;
         FrameCount++;

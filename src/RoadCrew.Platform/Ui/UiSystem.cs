@@ -1,18 +1,21 @@
 using System.Numerics;
+using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Platform.Ui;
 
 /// <summary>
-/// The UI on a fixed 1280 × 800 canvas: draw order, pointer hit-testing, clicks, holds and slider drags.
+/// The UI: draw order, pointer hit-testing, clicks, holds and slider drags. Screens are laid out
+/// for 1280 × 800; the canvas is that size or larger one way, following the window's shape, and
+/// widgets keep to the edges or the centre by their <see cref="Widget.Anchor"/>.
 /// </summary>
 public sealed class UiSystem
 {
-    /// <summary>Canvas width in pixels.</summary>
-    public const int CanvasWidth = 1280;
+    /// <summary>The width every screen is laid out for, in canvas pixels.</summary>
+    public const int LayoutWidth = 1280;
 
-    /// <summary>Canvas height in pixels.</summary>
-    public const int CanvasHeight = 800;
+    /// <summary>The height every screen is laid out for, in canvas pixels.</summary>
+    public const int LayoutHeight = 800;
 
     private readonly Engine _engine;
     private readonly List<Canvas> _canvases = [];
@@ -21,10 +24,53 @@ public sealed class UiSystem
     private Slider? _dragging;
     private Button? _hovered;
 
-    internal UiSystem(Engine engine) => _engine = engine;
+    private IScreenOverlay? _overlay;
 
-    /// <summary>An overlay above the UI that may take the pointer.</summary>
-    public IPointerOverlay? Overlay { get; set; }
+    internal UiSystem(Engine engine)
+    {
+        _engine = engine;
+        Focus = new FocusNavigator(this);
+    }
+
+    /// <summary>Keyboard and gamepad focus over the controls on screen.</summary>
+    public FocusNavigator Focus { get; }
+
+    /// <summary>The canvas width now, in canvas pixels (the layout's unless the host says otherwise).</summary>
+    public int CanvasWidth { get; private set; } = LayoutWidth;
+
+    /// <summary>The canvas height now, in canvas pixels.</summary>
+    public int CanvasHeight { get; private set; } = LayoutHeight;
+
+    /// <summary>The host's window changed shape: the canvas is now this size (the overlay is told too).</summary>
+    public void SetCanvasSize(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == CanvasWidth && height == CanvasHeight) return;
+        CanvasWidth = width;
+        CanvasHeight = height;
+        _overlay?.CanvasResized(width, height);
+    }
+
+    /// <summary>When the on-screen driving controls (<see cref="Widget.IsTouchControl"/>) are drawn: the player's setting.</summary>
+    public TouchControlsMode TouchControls { get; set; }
+
+    /// <summary>How opaque to draw the on-screen driving controls now, 0..1 (drawing only: they still take the pointer).</summary>
+    public float TouchControlsOpacity { get; private set; } = 1f;
+
+    /// <summary>Seconds the on-screen controls take to fade out or back in.</summary>
+    public const float TouchControlsFadeSeconds = 0.35f;
+
+    /// <summary>An overlay above the whole game that may cover it (and then takes all input); it learns the canvas size now and at each change.</summary>
+    public IScreenOverlay? Overlay
+    {
+        get => _overlay;
+        set
+        {
+            _overlay = value;
+            _overlay?.CanvasResized(CanvasWidth, CanvasHeight);
+        }
+    }
 
     /// <summary>The widgets on screen, back to front. Rebuilt by <see cref="CollectDrawList"/>.</summary>
     public IReadOnlyList<Widget> DrawList => _drawList;
@@ -70,17 +116,55 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>True when an overlay takes the pointer now.</summary>
-    public bool IsCoveredByOverlay => Overlay?.CapturesPointer ?? false;
+    /// <summary>True when an overlay covers the game now.</summary>
+    public bool IsCoveredByOverlay => Overlay?.CoversGame ?? false;
+
+    /// <summary>
+    /// Clicks a button as the pointer would, if a player could click it now: visible, interactable,
+    /// not covered by another widget or an overlay (a key that stands for an on-screen button).
+    /// </summary>
+    /// <returns>true when the button was clicked</returns>
+    public bool Press(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (!button.IsVisible || !button.Interactable || IsCoveredByOverlay) return false;
+        if (HitTest(button.CanvasRect.Center) != button) return false;
+        button.Click();
+        return true;
+    }
+
+    internal void TakeNavigationInput() => Focus.TakeInput(_engine.Input);
+
+    internal void ProcessFocus()
+    {
+        float dt = _engine.Clock.UnscaledDeltaTime;
+        Focus.Process(_engine.Input, dt);
+        float target = TouchControls switch
+        {
+            TouchControlsMode.Always => 1f,
+            TouchControlsMode.Never => 0f,
+            _ => _engine.Input.LastDevice == Input.InputDevice.Pointer ? 1f : 0f,
+        };
+        float step = dt / TouchControlsFadeSeconds;
+        TouchControlsOpacity = MathF.Abs(target - TouchControlsOpacity) <= step ? target : TouchControlsOpacity + MathF.Sign(target - TouchControlsOpacity) * step;
+    }
 
     internal void ProcessPointer()
     {
         var input = _engine.Input;
         var p = input.Pointer;
-        if (Overlay is { CapturesPointer: true } overlay)
+        if (Overlay is { CoversGame: true } overlay)
         {
             ReleaseAll();
             overlay.OnPointer(p, input.PointerWentDown, input.PointerHeld, input.PointerWentUp);
+            // The keys pressed this frame belong to the overlay too (the game sees none of them).
+            for (int k = 1; k < InputState.KeyCount; k++)
+            {
+                if (input.WentDownUnderCover((Key)k)) overlay.OnKeyPressed((Key)k);
+            }
+            // The pad's confirm and back buttons stand for Enter and Escape there.
+            if (input.WentDownUnderCover(PadButton.A)) overlay.OnKeyPressed(Key.Enter);
+            if (input.WentDownUnderCover(PadButton.B) || input.WentDownUnderCover(PadButton.Start)) overlay.OnKeyPressed(Key.Escape);
             return;
         }
 

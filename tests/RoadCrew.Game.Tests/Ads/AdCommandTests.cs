@@ -15,7 +15,7 @@ public sealed class AdCommandTests : IDisposable
 
     private ScenarioResult Run(string script)
     {
-        var engine = GameApp.Create(_folder.Path);
+        using var engine = GameApp.Create(_folder.Path);
         return new ScenarioRunner(engine) { OutputFolder = _folder.Path }.Run(script);
     }
 
@@ -39,7 +39,8 @@ public sealed class AdCommandTests : IDisposable
     [InlineData("click playButton\nclick WatchAdForLevel\nclick Level1", "covered by an overlay")]
     public void Ad_commands_fail_saying_why(string body, string why)
     {
-        var result = Run(InMenu + body);
+        // The trailing check only makes the script one the runner accepts; the failure comes first.
+        var result = Run(InMenu + body + "\nexpect-scene MainMenu");
 
         Assert.False(result.Passed);
         Assert.Contains(why, result.OutputText, StringComparison.Ordinal);
@@ -73,7 +74,7 @@ public sealed class AdCommandTests : IDisposable
         Directory.CreateDirectory(_folder.Path);
         File.WriteAllText(Path.Combine(_folder.Path, "ads.json"), """{ "show-seconds": 0.5, "fill-rate": "lots" }""");
 
-        var engine = GameApp.Create(_folder.Path);
+        using var engine = GameApp.Create(_folder.Path);
 
         Assert.Equal(0.5, engine.Ads.Settings.ShowSeconds);
         Assert.Equal(1.0, engine.Ads.Settings.FillRate);

@@ -77,6 +77,7 @@ internal sealed class AdsWorld : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         _folder.Dispose();
     }
 }

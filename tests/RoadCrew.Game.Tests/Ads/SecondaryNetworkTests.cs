@@ -65,7 +65,7 @@ public sealed class SecondaryNetworkTests : IDisposable
     }
 
     [Fact]
-    public void A_skipped_rewarded_ad_grants_nothing_and_the_placement_is_not_loaded_again()
+    public void A_skipped_rewarded_ad_grants_nothing_and_the_placement_is_loaded_again_for_the_next_request()
     {
         _w.GoTo("MainMenu");
         Vexa.ShowLevelRewardedAd();
@@ -76,36 +76,41 @@ public sealed class SecondaryNetworkTests : IDisposable
         Assert.Equal(0, _w.Unlock);
         Assert.Equal("MainMenu", _w.Engine.ActiveScene!.Name);
         Assert.Equal(1f, _w.Engine.Clock.TimeScale);
-        Assert.Equal(1, RewardedLoads);
-        Assert.True(Vexa.IsLevelReward);
+        Assert.Equal(2, RewardedLoads);
+        _w.RunSeconds(AdsWorld.LoadDelay);
+        Assert.Equal(2, _w.LogCount("Rewarded Ad Loaded"));
 
-        Vexa.ShowTimeRewardedAd(); // nothing loaded it since: the network says so
+        Vexa.ShowLevelRewardedAd();
         _w.Frames(1);
-        Assert.Equal(1, _w.Engine.Log.Lines.Count(l => l.StartsWith("Error showing Ad Unit test-secondary-rewarded: NotReady - ", StringComparison.Ordinal)));
-        Assert.Equal(AdOverlayKind.None, _w.Overlay.Kind);
+        Assert.Equal(AdOverlayKind.Rewarded, _w.Overlay.Kind);
+        Assert.Equal(0, _w.Engine.Log.Lines.Count(l => l.StartsWith("Error showing Ad Unit", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void A_failed_level_reward_show_keeps_its_flag_so_the_next_completed_show_grants_a_level_reward()
+    [Theory]
+    [InlineData("fails")]
+    [InlineData("is skipped")]
+    public void A_level_reward_show_that_ends_without_the_reward_is_not_owed_later(string ending)
     {
         _w.GoTo("GP");
         var gp = _w.Engine.FindComponent<RoadCrew.Game.Play.GameManagerGP>()!;
-        _w.Engine.Ads.Settings.FailShows = true;
+        _w.Engine.Ads.Settings.FailShows = ending == "fails";
         Vexa.ShowLevelRewardedAd();
         _w.Frames(1);
-        Assert.Equal(1, _w.Engine.Log.Lines.Count(l => l.StartsWith("Error showing Ad Unit test-secondary-rewarded: Forced - ", StringComparison.Ordinal)));
-        Assert.True(Vexa.IsLevelReward);
+        if (ending == "is skipped") Assert.True(_w.Overlay.Skip());
+        _w.Frames(2);
+        Assert.False(Vexa.IsLevelReward);
         _w.Engine.Ads.Settings.FailShows = false;
+        _w.RunSeconds(AdsWorld.LoadDelay);
         float timer = gp.MyTimer;
 
         Vexa.ShowTimeRewardedAd();
+        _w.Frames(1);
         _w.WatchAndClose();
 
-        Assert.Equal(1, _w.Unlock);
-        Assert.Equal("Intro", _w.Engine.ActiveScene!.Name);
-        Assert.True(Vexa.IsTimeReward);
-        Assert.False(Vexa.IsLevelReward);
-        Assert.Equal(timer, gp.MyTimer);
+        Assert.Equal(0, _w.Unlock);
+        Assert.Equal("GP", _w.Engine.ActiveScene!.Name);
+        Assert.InRange(gp.MyTimer - timer, 29.9f, 30.001f);
+        Assert.False(Vexa.IsTimeReward);
     }
 
     [Fact]

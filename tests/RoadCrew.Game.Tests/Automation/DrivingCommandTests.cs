@@ -1,3 +1,4 @@
+using RoadCrew.Game.Automation.TestScenes;
 using System.Text.RegularExpressions;
 using RoadCrew.Game.Driving;
 
@@ -20,7 +21,7 @@ public class DrivingCommandTests
         { "drive-to BehindZone 20", "ok" },
         { "drive-to SideMarker 30", "ok" },
         { "drive-to FleetingZone 10\nexpect-inactive FleetingZone", "ok" },
-        { "drive-to DoomedZone 10\nexpect-inactive DoomedZone", "ok" },
+        { "drive-to DoomedZone 10\nexpect-missing DoomedZone", "ok" },
         { "drive 1 0 1\nstop\ndrive -1 0.5 1\nstop", "ok" },
         { "drive-to-point 40 45\ndrive-to WalledMarker 40", "ok" },
         { "drive-to-point 40 50\nstop\ndrive-to WalledMarker 40", "ok" },
@@ -41,7 +42,8 @@ public class DrivingCommandTests
     [MemberData(nameof(Cases))]
     public void Drives_or_fails_clearly(string body, string expected)
     {
-        using var run = RunOnRange(body);
+        // The trailing check only makes the script one the runner accepts; the outcome is the drive's.
+        using var run = RunOnRange(body + "\nexpect-scene " + AutomationTestScenes.Drive);
         // "*" in an expected text stands for any run of characters (a speed, a distance).
         Assert.Matches("^" + Regex.Escape(expected).Replace("\\*", ".*", StringComparison.Ordinal), run.Result.Summary);
     }
@@ -53,7 +55,7 @@ public class DrivingCommandTests
     public void Driving_needs_an_active_vehicle(string body)
     {
         using var f = new ScenarioFixture();
-        var result = f.RunOnUi(body);
+        var result = f.RunOnUi(body + "\nexpect-scene " + AutomationTestScenes.Ui);
         Assert.Equal($"FAIL line 2: {body}: no active vehicle (no vehicle controller is on)", result.Summary);
     }
 
@@ -62,14 +64,14 @@ public class DrivingCommandTests
     {
         using var f = new ScenarioFixture();
         f.Engine.Clock.TimeScale = 0f;
-        var result = f.Run("start-scene " + AutomationTestScenes.Drive + "\ndrive-to Zone 2");
+        var result = f.Run("start-scene " + AutomationTestScenes.Drive + "\ndrive-to Zone 2\nexpect-scene " + AutomationTestScenes.Drive);
         Assert.Equal("FAIL line 2: drive-to Zone 2: did not reach Zone within 2 s (44.7 m left; the game is paused (time scale 0))", result.Summary);
     }
 
     [Fact]
     public void Arriving_hands_back_control_without_braking()
     {
-        using var run = RunOnRange("drive-to Zone");
+        using var run = RunOnRange("drive-to Zone\nexpect-active Zone");
         Assert.True(run.Result.Passed, run.Result.OutputText);
         var input = run.Game.Engine.Input;
         Assert.Equal((0f, 0f, 0f), (input.AxisThrottle, input.AxisSteer, input.AxisBrake));
@@ -80,7 +82,7 @@ public class DrivingCommandTests
     [Fact]
     public void A_target_close_behind_is_reached_in_reverse()
     {
-        using var run = RunOnRange("drive-to BehindZone 20");
+        using var run = RunOnRange("drive-to BehindZone 20\nexpect-active BehindZone");
         Assert.True(run.Result.Passed, run.Result.OutputText);
         var truck = run.Game.Engine.FindByName("Truck")!;
         var forward = truck.Transform.Forward;
@@ -92,7 +94,7 @@ public class DrivingCommandTests
     [Fact]
     public void A_point_is_reached_within_the_arrival_distance()
     {
-        using var run = RunOnRange("drive-to-point -30 -20");
+        using var run = RunOnRange("drive-to-point -30 -20\nexpect-active Truck");
         Assert.True(run.Result.Passed, run.Result.OutputText);
         var p = run.Game.Engine.FindByName("Truck")!.Transform.Position;
         float d = MathF.Sqrt(((p.X + 30f) * (p.X + 30f)) + ((p.Z + 20f) * (p.Z + 20f)));
@@ -102,7 +104,7 @@ public class DrivingCommandTests
     [Fact]
     public void A_target_switched_off_on_the_way_ends_the_drive_when_it_goes()
     {
-        using var run = RunOnRange("drive-to FleetingZone 10");
+        using var run = RunOnRange("drive-to FleetingZone 10\nexpect-inactive FleetingZone");
         Assert.True(run.Result.Passed, run.Result.OutputText);
         Assert.InRange(run.Game.Engine.Clock.Time, 1.99, 2.1);
     }
@@ -110,7 +112,7 @@ public class DrivingCommandTests
     [Fact]
     public void Stop_brakes_to_a_standstill_and_releases_the_brake()
     {
-        using var run = RunOnRange("drive 1 0 2\nstop");
+        using var run = RunOnRange("drive 1 0 2\nstop\nexpect-active Truck");
         Assert.True(run.Result.Passed, run.Result.OutputText);
         var truck = run.Game.Engine.FindByName("Truck")!;
         Assert.InRange(truck.GetComponent<VehicleController>()!.Speed, -0.05f, 0.05f);

@@ -1,3 +1,5 @@
+using RoadCrew.Game.Automation.TestScenes;
+
 namespace RoadCrew.Game.Tests.Automation;
 
 /// <summary>Each command's failure message, on the UI test scene (script lines count from 2).</summary>
@@ -25,6 +27,8 @@ public class ScenarioCommandFailureTests
         { "slider NoSuch 0.3", "FAIL line 2: slider NoSuch 0.3: nothing matches NoSuch" },
         // until
         { "until Banner inactive 0.5", "FAIL line 2: until Banner inactive 0.5: Banner still active after 0.5 s (is active)" },
+        { "until NoSuch inactive 5", "FAIL line 2: until NoSuch inactive 5: NoSuch matches nothing (expect-missing checks that nothing matches)" },
+        { "until Banner missing 0.5", "FAIL line 2: until Banner missing 0.5: Banner still there after 0.5 s (is active)" },
         { "until LateBanner active 0.25", "FAIL line 2: until LateBanner active 0.25: LateBanner still not active after 0.25 s (is switched off)" },
         { "until NoSuch active 0.1", "FAIL line 2: until NoSuch active 0.1: NoSuch still not active after 0.1 s (matches nothing)" },
         // expectations
@@ -32,6 +36,15 @@ public class ScenarioCommandFailureTests
         { "expect-active NoSuch", "FAIL line 2: expect-active NoSuch: expected active, but NoSuch matches nothing" },
         { "expect-active ProbeState.Missing", "FAIL line 2: expect-active ProbeState.Missing: expected active, but ProbeState.Missing matches nothing" },
         { "expect-inactive PlayButton", "FAIL line 2: expect-inactive PlayButton: expected inactive, but PlayButton is active" },
+        { "expect-inactive NoSuch", "FAIL line 2: expect-inactive NoSuch: expected inactive, but NoSuch matches nothing (expect-missing checks that nothing matches)" },
+        { "expect-inactive ProbeState.Missing", "FAIL line 2: expect-inactive ProbeState.Missing: expected inactive, but ProbeState.Missing matches nothing (expect-missing checks that nothing matches)" },
+        { "wait 0.5\nexpect-inactive Doomed", "FAIL line 3: expect-inactive Doomed: expected inactive, but Doomed matches nothing (expect-missing checks that nothing matches)" },
+        { "expect-missing HiddenButton", "FAIL line 2: expect-missing HiddenButton: expected nothing to match, but HiddenButton is switched off" },
+        { "expect-missing tag:cone", "FAIL line 2: expect-missing tag:cone: expected nothing to match, but tag:cone is active" },
+        { "expect-missing ProbeState.Count", "FAIL line 2: expect-missing ProbeState.Count: ProbeState.Count is a value (3), not an object" },
+        // a failure the game logs fails the line it happened in, unless an expect-log line names it
+        { "click BrokenButton", "FAIL line 2: click BrokenButton: the game logged a failure: RoadCrew.Platform.Ui.Button:button OnBroken failed: InvalidOperationException: the handler breaks" },
+        { "click BrokenButton\nexpect-log \"some other line\"", "FAIL line 2: click BrokenButton: the game logged a failure:" },
         { "expect-inactive ProbeState.Remaining", "FAIL line 2: expect-inactive ProbeState.Remaining: ProbeState.Remaining is a value (12.5), not an object" },
         { "expect-interactable LockedButton", "FAIL line 2: expect-interactable LockedButton: expected LockedButton to be interactable, but it is not interactable" },
         { "expect-not-interactable OnPlay", "FAIL line 2: expect-not-interactable OnPlay: expected OnPlay to be not interactable, but it is interactable" },
@@ -58,7 +71,8 @@ public class ScenarioCommandFailureTests
     public void Fails_with_the_line_the_command_and_why(string body, string expected)
     {
         using var f = new ScenarioFixture();
-        var result = f.RunOnUi(body);
+        // The trailing check only makes the script one the runner accepts; the failure comes first.
+        var result = f.RunOnUi(body + "\nexpect-scene " + AutomationTestScenes.Ui);
         Assert.Equal(1, result.ExitCode);
         Assert.StartsWith(expected, result.Summary, StringComparison.Ordinal);
         Assert.Equal(result.Summary, result.Output[^1]);
@@ -68,7 +82,7 @@ public class ScenarioCommandFailureTests
     public void Unknown_start_scene_lists_the_scenes()
     {
         using var f = new ScenarioFixture();
-        var result = f.Run("start-scene Nowhere\nwait 1");
+        var result = f.Run("start-scene Nowhere\nwait 1\nexpect-scene Nowhere");
         Assert.Equal(
             "FAIL line 1: start-scene Nowhere: no scene named \"Nowhere\" (scenes: Intro, MainMenu, GP, automation-ui, automation-other, automation-drive)",
             result.Summary.Replace(f.Engine.Scenes.Definitions[0].Name, "Intro", StringComparison.Ordinal));
@@ -80,7 +94,7 @@ public class ScenarioCommandFailureTests
     {
         using var f = new ScenarioFixture();
         var window = new FakePresenter { CloseAfter = 10 };
-        var result = f.RunOnUi("wait 1", window);
+        var result = f.RunOnUi("wait 1\nexpect-scene automation-ui", window);
         Assert.Equal("FAIL line 2: wait 1: the window was closed", result.Summary);
         Assert.Equal(10, window.Frames);
     }

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Automation.TestScenes;
 using System.Text.Json;
 
 namespace RoadCrew.Game.Tests.Automation;
@@ -10,9 +11,10 @@ public class ScenarioCommandTests
     [InlineData("click OnPlay\nclick Canvas/PlayButton\nexpect-text Counter \"Clicks: 2\"")]
     [InlineData("hold PlayButton 0.5\nexpect-text Counter \"Clicks: 1\"")]
     [InlineData("until LateBanner active 1\nexpect-active LateBanner")]
-    [InlineData("until Doomed inactive 1\nexpect-inactive Doomed")]
-    [InlineData("expect-active tag:cone\nexpect-inactive \"tag:cut cube 5\"\nexpect-inactive tag:nothing")]
-    [InlineData("expect-active ProbeState.Items[0]\nexpect-inactive ProbeState.Items[1]\nexpect-active ProbeState.Pieces[0]\nexpect-inactive ProbeState.Missing")]
+    [InlineData("until Doomed missing 1\nexpect-missing Doomed")]
+    [InlineData("until Banner inactive 2\nexpect-inactive Banner\nexpect-missing NoSuch")]
+    [InlineData("expect-active tag:cone\nexpect-missing \"tag:cut cube 5\"\nexpect-missing tag:nothing")]
+    [InlineData("expect-active ProbeState.Items[0]\nexpect-inactive ProbeState.Items[1]\nexpect-active ProbeState.Pieces[0]\nexpect-missing ProbeState.Missing")]
     [InlineData("expect-text ProbeState.Count 3\nexpect-text ProbeState.Remaining 12.5\nexpect-text ProbeState.Caption \"Clicks: 0\"")]
     [InlineData("expect-text Title \"Road Crew’s test\"\nexpect-text-matches Title \"Crew’s\"\nexpect-text PlayButton Play")]
     [InlineData("slider Volume 0.8\nexpect-text-matches Volume \"^0\\.8\"")]
@@ -21,7 +23,8 @@ public class ScenarioCommandTests
     [InlineData("click PauseButton\nexpect-timescale 0\nwait 0.5\nexpect-timescale 0")]
     [InlineData("click GoButton\nexpect-scene automation-other\nexpect-text OtherTitle Other")]
     [InlineData("expect-scene automation-ui\nexpect-pref Nothing 0\nexpect-timescale 1")]
-    [InlineData("screenshot shot.png")]
+    [InlineData("screenshot shot.png\nexpect-scene automation-ui")]
+    [InlineData("click BrokenButton\nexpect-log \"button OnBroken failed: InvalidOperationException: the handler breaks\"")]
     public void Passes(string body)
     {
         using var f = new ScenarioFixture();
@@ -44,7 +47,7 @@ public class ScenarioCommandTests
     public void Wait_and_frames_run_fixed_sixtieths_even_when_the_game_is_paused()
     {
         using var f = new ScenarioFixture();
-        var result = f.RunOnUi("wait 1\nframes 30\nclick PauseButton\nwait 2");
+        var result = f.RunOnUi("wait 1\nframes 30\nclick PauseButton\nwait 2\nexpect-timescale 0");
         Assert.True(result.Passed, result.OutputText);
         Assert.Equal(60 + 30 + 2 + 120, f.Engine.FrameCount);
         Assert.Equal(92 / 60.0, f.Engine.Clock.Time, 3);
@@ -54,7 +57,7 @@ public class ScenarioCommandTests
     public void Key_taps_for_one_frame_and_hold_key_holds_for_the_span()
     {
         using var f = new ScenarioFixture();
-        var result = f.RunOnUi("key E\nhold-key W 0.5\nframes 5");
+        var result = f.RunOnUi("key E\nhold-key W 0.5\nframes 5\nexpect-text ProbeState.WHeldFrames 30");
         Assert.True(result.Passed, result.OutputText);
         var probe = f.Engine.FindComponent<ProbeState>()!;
         Assert.Equal(1, probe.EDownFrames);
@@ -75,7 +78,7 @@ public class ScenarioCommandTests
     public void Without_start_scene_the_game_starts_at_build_index_0()
     {
         using var f = new ScenarioFixture();
-        var result = f.Run("frames 1");
+        var result = f.Run("frames 1\nexpect-scene " + f.Engine.Scenes.Definitions[0].Name);
         Assert.True(result.Passed, result.OutputText);
         Assert.Equal(f.Engine.Scenes.Definitions[0].Name, f.Engine.ActiveScene?.Name);
     }
@@ -84,7 +87,7 @@ public class ScenarioCommandTests
     public void Print_writes_label_text_and_field_values_to_the_output()
     {
         using var f = new ScenarioFixture();
-        var result = f.RunOnUi("click PlayButton\nprint Counter\nprint ProbeState.Remaining\nprint Volume");
+        var result = f.RunOnUi("click PlayButton\nprint Counter\nprint ProbeState.Remaining\nprint Volume\nexpect-text Counter \"Clicks: 1\"");
         Assert.Equal(["Counter = Clicks: 1", "ProbeState.Remaining = 12.5", "Volume = 0.5", "ok"], result.Output);
     }
 
@@ -93,20 +96,20 @@ public class ScenarioCommandTests
     {
         using (var f = new ScenarioFixture())
         {
-            var result = f.RunOnUi("screenshot shots/a.png");
+            var result = f.RunOnUi("screenshot shots/a.png\nexpect-scene automation-ui");
             Assert.Equal(["note line 2: screenshot shots/a.png skipped (headless run; use --show)", "ok"], result.Output);
         }
         using (var f = new ScenarioFixture())
         {
             var window = new FakePresenter();
-            var result = f.RunOnUi("frames 3\nscreenshot shots/a.png", window);
+            var result = f.RunOnUi("frames 3\nscreenshot shots/a.png\nexpect-scene automation-ui", window);
             Assert.True(result.Passed, result.OutputText);
             Assert.Equal([Path.Combine(f.DataFolder, "shots", "a.png")], window.Screenshots);
             Assert.Equal(3, window.Frames);
         }
         using (var f = new ScenarioFixture())
         {
-            var result = f.RunOnUi("screenshot a.png", new FakePresenter { FailScreenshots = "no frame yet" });
+            var result = f.RunOnUi("screenshot a.png\nexpect-scene automation-ui", new FakePresenter { FailScreenshots = "no frame yet" });
             Assert.Equal($"FAIL line 2: screenshot a.png: could not save {Path.Combine(f.DataFolder, "a.png")}: no frame yet", result.Summary);
         }
     }
@@ -115,7 +118,7 @@ public class ScenarioCommandTests
     public void Dump_writes_scene_clock_prefs_and_active_objects()
     {
         using var f = new ScenarioFixture();
-        var result = f.Run("pref Sound 1\nstart-scene automation-ui\nclick PauseButton\nslider Volume 0.25\ndump out/state.json");
+        var result = f.Run("pref Sound 1\nstart-scene automation-ui\nclick PauseButton\nslider Volume 0.25\ndump out/state.json\nexpect-timescale 0");
         Assert.True(result.Passed, result.OutputText);
 
         using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(f.DataFolder, "out", "state.json")));
@@ -142,7 +145,7 @@ public class ScenarioCommandTests
     public void Click_presses_over_two_frames_through_the_pointer()
     {
         using var f = new ScenarioFixture();
-        var result = f.RunOnUi("click PlayButton");
+        var result = f.RunOnUi("click PlayButton\nexpect-text Counter \"Clicks: 1\"");
         Assert.True(result.Passed, result.OutputText);
         Assert.Equal(2, f.Engine.FrameCount);
         Assert.Equal(new System.Numerics.Vector2(200, 140), f.Engine.Input.Pointer);

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Automation.TestScenes;
 using RoadCrew.Game.Automation;
 using RoadCrew.Platform.Scenes;
 
@@ -27,6 +28,7 @@ internal sealed class ScenarioFixture : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         _folder.Dispose();
     }
 }

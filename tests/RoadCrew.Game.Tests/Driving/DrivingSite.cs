@@ -2,6 +2,7 @@ using System.Numerics;
 using RoadCrew.Game.Content;
 using RoadCrew.Game.Content.Vehicles;
 using RoadCrew.Game.Driving;
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
@@ -21,7 +22,7 @@ internal sealed class DrivingSite : IDisposable
 
     public DrivingSite(Func<Scene, SceneObject?, string, SceneObject> machine, bool withWall = true, Action<Scene>? extra = null)
     {
-        Engine = new Engine(_folder.NewPrefs());
+        Engine = new Engine(_folder.NewPrefs(), new AdNetworks());
         Engine.Scenes.Register("DriveTest", scene =>
         {
             // Solid ground with its top at y = 0: machines must glide over it, not rub on it.
@@ -75,6 +76,7 @@ internal sealed class DrivingSite : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         _folder.Dispose();
     }
 }

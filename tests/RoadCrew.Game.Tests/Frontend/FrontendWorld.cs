@@ -1,3 +1,4 @@
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Storage;
 
@@ -10,7 +11,7 @@ internal sealed class FrontendWorld : IDisposable
 
     public FrontendWorld()
     {
-        Engine = new Engine(_folder.NewPrefs());
+        Engine = new Engine(_folder.NewPrefs(), new AdNetworks());
     }
 
     public Engine Engine { get; }
@@ -38,6 +39,7 @@ internal sealed class FrontendWorld : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         _folder.Dispose();
     }
 }

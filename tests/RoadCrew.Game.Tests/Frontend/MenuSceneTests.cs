@@ -14,6 +14,7 @@ public sealed class MenuSceneTests : IDisposable
 
     public void Dispose()
     {
+        _engine.Dispose();
         _folder.Dispose();
     }
 

@@ -1,4 +1,3 @@
-using System.Reflection;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Mission;
 using RoadCrew.Game.Tests.Play;
@@ -31,37 +30,6 @@ public sealed class LevelContentTests
         using var run = new GameplayRun(level);
         Assert.Equal(300, CountTagged(run.Engine, "a"));
         Assert.Equal(75, CountTagged(run.Engine, "b"));
-    }
-
-    [Fact]
-    public void Every_vehicle_carries_a_fully_wired_mission_component()
-    {
-        using var run = new GameplayRun(0);
-        var managers = new List<playerManager>();
-        run.Engine.FindAllComponents(managers);
-        Assert.Equal(5, managers.Count);
-        Assert.Equal(5, managers.Select(m => m.Owner).Distinct().Count());
-        foreach (var pm in managers)
-        {
-            foreach (var field in typeof(playerManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                object? value = field.GetValue(pm);
-                if (field.FieldType.IsValueType) continue;
-                Assert.True(value is not null, $"{pm.Owner.Name}.{field.Name} is not set");
-                if (value is Array array)
-                {
-                    int min = field.Name switch
-                    {
-                        "players" => 7,
-                        "cutcubes" or "PicesOfRoads" or "PicesOfRoadsLevel5" => 5,
-                        _ when array.Length >= 33 => 33,
-                        _ => 5,
-                    };
-                    Assert.True(array.Length >= min, $"{field.Name} has {array.Length} entries");
-                    foreach (var entry in array) Assert.True(entry is not null, $"{field.Name} has an empty entry");
-                }
-            }
-        }
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Mission;
 using RoadCrew.Game.Play;
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
@@ -23,7 +24,7 @@ internal sealed class MissionFixture : IDisposable
     {
         var prefs = _folder.NewPrefs();
         prefs.SetInt(PrefKeys.UnlockLevel, level);
-        Engine = new Engine(prefs);
+        Engine = new Engine(prefs, new AdNetworks());
         Engine.Scenes.Register("Mission", Build);
         Engine.Scenes.LoadNow("Mission");
     }
@@ -64,6 +65,7 @@ internal sealed class MissionFixture : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         _folder.Dispose();
     }
 

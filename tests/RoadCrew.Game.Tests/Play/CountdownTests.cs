@@ -20,7 +20,7 @@ public sealed class CountdownTests
         using var run = new GameplayRun(0);
         run.Frames(30);
         float frozen = run.Manager.MyTimer;
-        Assert.Equal(run.Manager.setTimer[0], frozen);
+        Assert.Equal(75f, frozen);
         run.Manager.startButton();
         run.Seconds(2f);
         Assert.Equal(frozen - 2f, run.Manager.MyTimer, 2);

@@ -1,6 +1,8 @@
 using RoadCrew.Game.Content;
 using RoadCrew.Game.Content.Gameplay;
+using RoadCrew.Game.Content.Levels;
 using RoadCrew.Game.Frontend;
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Tests.Play;
@@ -12,12 +14,12 @@ internal sealed class EditedGameplayScene : IDisposable
 
     public EditedGameplayScene(int level, Action<GameplaySceneParts> edit, int sound = 0)
     {
-        Engine = new Engine(_folder.NewPrefs());
+        Engine = new Engine(_folder.NewPrefs(), new AdNetworks());
         Engine.Prefs.SetInt(PrefKeys.UnlockLevel, level);
         Engine.Prefs.SetInt(PrefKeys.Sound, sound);
         Engine.Scenes.Register(SceneNames.Gameplay, scene =>
         {
-            Parts = GameplayScene.BuildParts(scene);
+            Parts = GameplayScene.BuildParts(scene, LevelTable.Shipped);
             edit(Parts);
         });
         Engine.Scenes.LoadNow(SceneNames.Gameplay);
@@ -30,6 +32,7 @@ internal sealed class EditedGameplayScene : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         _folder.Dispose();
     }
 }

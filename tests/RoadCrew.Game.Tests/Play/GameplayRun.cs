@@ -36,6 +36,7 @@ internal sealed class GameplayRun : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         _folder.Dispose();
     }
 }

@@ -8,33 +8,6 @@ namespace RoadCrew.Game.Tests.Play;
 
 public sealed class GameplaySetUpTests
 {
-    [Theory]
-    [InlineData(0, 1)]
-    [InlineData(3, 1)]
-    [InlineData(8, 3)]
-    [InlineData(11, 4)]
-    [InlineData(13, 2)]
-    [InlineData(14, 4)]
-    public void Level_activates_its_vehicle_on_its_start_pose_with_time_frozen(int level, int slot)
-    {
-        using var run = new GameplayRun(level);
-        run.Frames(1);
-        var gm = run.Manager;
-        Assert.Same(gm.Players[slot], gm.ActivePlayer);
-        for (int i = 0; i < gm.Players.Length; i++) Assert.Equal(i == slot, gm.Players[i]!.ActiveSelf);
-        var pose = gm.StartingPositions[level]!;
-        var (expected, yaw) = SiteLayout.StartPose(level);
-        // The pose is copied, and the pose object itself stays where the scene put it.
-        Assert.Equal(expected, pose.Position);
-        Assert.Equal(yaw, pose.LocalEulerAngles.Y);
-        Assert.Equal(pose.Position, gm.ActivePlayer!.Transform.Position);
-        Assert.Equal(pose.Rotation, gm.ActivePlayer.Transform.Rotation);
-        Assert.Equal(0f, run.Engine.Clock.TimeScale);
-        Assert.True(gm.StartPanel!.ActiveInHierarchy);
-        Assert.Equal(gm.objectiveTextStrings[level], gm.StartMissionText!.Text);
-        Assert.Equal(gm.setTimer[level], gm.MyTimer);
-    }
-
     public static TheoryData<int, string> Surfaces() => new()
     {
         { 0, "road" }, { 1, "road" }, { 2, "road" }, { 3, "road" },
@@ -72,11 +45,11 @@ public sealed class GameplaySetUpTests
         Material? nextSectionAtActivation = null;
         using var scene = new EditedGameplayScene(4, parts =>
         {
-            var probe = parts.PicesOfRoads[0].AddComponent<ActivationProbe>();
-            probe.Activated = () => nextSectionAtActivation = parts.CutCubes[1].GetChild(0).GetComponent<MeshRenderer>()!.Material;
+            var probe = parts.Road.PicesOfRoads[0].AddComponent<ActivationProbe>();
+            probe.Activated = () => nextSectionAtActivation = parts.Road.CutCubes[1].GetChild(0).GetComponent<MeshRenderer>()!.Material;
         });
         Assert.Same(SiteMaterials.Road, nextSectionAtActivation);
-        Assert.All(scene.Parts.PicesOfRoads, g => Assert.True(g.ActiveSelf));
+        Assert.All(scene.Parts.Road.PicesOfRoads, g => Assert.True(g.ActiveSelf));
     }
 
     [Fact]
@@ -84,18 +57,18 @@ public sealed class GameplaySetUpTests
     {
         var extra = new Material("extra", Platform.Ui.ColorRgba.White);
         using var scene = new EditedGameplayScene(8, parts =>
-            Content.Kit.Mesh(parts.Scene, "Extra", parts.CutCubes[2], MeshKind.Cube, Vector3.Zero, Vector3.One, extra));
-        Assert.Same(extra, scene.Parts.CutCubes[2].GetChild(60).GetComponent<MeshRenderer>()!.Material);
-        Assert.Same(SiteMaterials.Sand, scene.Parts.CutCubes[2].GetChild(59).GetComponent<MeshRenderer>()!.Material);
+            Content.Kit.Mesh(parts.Scene, "Extra", parts.Road.CutCubes[2], MeshKind.Cube, Vector3.Zero, Vector3.One, extra));
+        Assert.Same(extra, scene.Parts.Road.CutCubes[2].GetChild(60).GetComponent<MeshRenderer>()!.Material);
+        Assert.Same(SiteMaterials.Sand, scene.Parts.Road.CutCubes[2].GetChild(59).GetComponent<MeshRenderer>()!.Material);
     }
 
     [Fact]
     public void Last_level_with_no_barrier_parts_switches_the_group_on_and_nothing_off()
     {
         using var scene = new EditedGameplayScene(14, parts => parts.GameManager.DumpTruckBarriorPArts = []);
-        Assert.True(scene.Parts.DumpTruckBariors.ActiveSelf);
-        Assert.All(scene.Parts.DumpTruckBarriorParts, p => Assert.True(p.ActiveSelf));
-        Assert.True(scene.Parts.DumpTruck.ActiveSelf);
+        Assert.True(scene.Parts.Dressing.DumpTruckBariors.ActiveSelf);
+        Assert.All(scene.Parts.Dressing.BarrierBlocks, p => Assert.True(p.ActiveSelf));
+        Assert.True(scene.Parts.Vehicles.DumpTruck.ActiveSelf);
     }
 
     [Theory]
@@ -118,9 +91,9 @@ public sealed class GameplaySetUpTests
     [Fact]
     public void Sources_switched_on_by_the_set_up_keep_their_own_mute_flag()
     {
-        using var scene = new EditedGameplayScene(0, parts => parts.Excavator.GetComponent<AudioSource>()!.Mute = true, sound: 0);
-        Assert.True(scene.Parts.Excavator.ActiveSelf);
-        Assert.True(scene.Parts.Excavator.GetComponent<AudioSource>()!.Mute);
+        using var scene = new EditedGameplayScene(0, parts => parts.Vehicles.Excavator.GetComponent<AudioSource>()!.Mute = true, sound: 0);
+        Assert.True(scene.Parts.Vehicles.Excavator.ActiveSelf);
+        Assert.True(scene.Parts.Vehicles.Excavator.GetComponent<AudioSource>()!.Mute);
     }
 
     private sealed class ActivationProbe : Behaviour

@@ -80,4 +80,21 @@ public sealed class AdSimSettingsTests : IDisposable
         Assert.Equal(1.0, s.FillRate);
         Assert.Single(_warnings);
     }
+
+    [Theory]
+    [InlineData("a folder", "is a folder")]
+    [InlineData("a link to an endless device", "larger than 4 MB")]
+    public void A_file_that_is_no_settings_file_at_all_gives_the_defaults_and_says_why(string kind, string said)
+    {
+        var path = Path.Combine(_folder, AdSimSettings.FileName);
+        if (kind == "a folder") Directory.CreateDirectory(path);
+        else File.CreateSymbolicLink(path, "/dev/zero");
+
+        var s = AdSimSettings.Load(path, _warnings.Add);
+
+        Assert.Equal(1.0, s.FillRate);
+        var warning = Assert.Single(_warnings);
+        Assert.Contains(path, warning, StringComparison.Ordinal);
+        Assert.Contains(said, warning, StringComparison.Ordinal);
+    }
 }

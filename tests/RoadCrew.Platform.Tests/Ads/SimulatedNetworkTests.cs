@@ -80,7 +80,7 @@ public sealed class SimulatedNetworkTests : IDisposable
         ad.Show();
         Assert.False(ad.IsLoaded);
         Assert.Equal(AdOverlayKind.Rewarded, Overlay.Kind);
-        Assert.True(Overlay.CapturesPointer);
+        Assert.True(Overlay.CoversGame);
         Assert.Equal(2, Overlay.CountdownSeconds);
         Assert.True(Overlay.SkipAvailable);
         Assert.False(Overlay.CloseAllowed);
@@ -123,7 +123,7 @@ public sealed class SimulatedNetworkTests : IDisposable
         ad.Load(AdLoadOptions.Default);
         Seconds(0.6);
         ad.Show();
-        var close = AdOverlay.CloseRect.Center;
+        var close = Ads.Overlay.CloseRect.Center;
 
         _f.Click(close); // not allowed yet
         Assert.True(Overlay.IsShowing);
@@ -169,7 +169,7 @@ public sealed class SimulatedNetworkTests : IDisposable
         Seconds(0.6);
 
         Assert.Equal([new UiRect(480, 0, 320, 50), new UiRect(0, 550, 300, 250)], Overlay.Banners.Select(b => b.Rect));
-        Assert.False(Overlay.CapturesPointer);
+        Assert.False(Overlay.CoversGame);
         rect.Destroy();
         Assert.Equal("top", Assert.Single(Overlay.Banners).AdUnitId);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Storage;
 using RoadCrew.Platform.Ui;
@@ -18,7 +19,7 @@ public sealed class EngineFixture : IDisposable
     public EngineFixture(Action<Scene>? buildA = null, Action<Scene>? buildB = null)
     {
         Directory.CreateDirectory(_folder);
-        Engine = new Scenes.Engine(new PrefsStore(Path.Combine(_folder, "prefs.json")));
+        Engine = new Scenes.Engine(new PrefsStore(Path.Combine(_folder, "prefs.json")), new AdNetworks());
         Engine.Scenes.Register("A", s => buildA?.Invoke(s));
         Engine.Scenes.Register("B", s => buildB?.Invoke(s));
         Engine.Scenes.LoadNow("A");
@@ -111,6 +112,7 @@ public sealed class EngineFixture : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         try { Directory.Delete(_folder, recursive: true); }
         catch (IOException) { }
     }

@@ -127,4 +127,23 @@ public sealed class FailureTests : IDisposable
         Assert.Equal(1, Warnings("fails in frame"));
         Assert.Equal(1, Warnings("fails in late"));
     }
+    [Fact]
+    public void Every_failure_is_reported_to_watchers_though_the_log_shows_each_place_once()
+    {
+        var reported = new List<string>();
+        _f.Engine.FailureReported += reported.Add;
+        var probe = _f.AddProbe("Bad");
+        probe.FailIn.Add("frame");
+        _f.Run(3);
+        _f.Engine.MainThread.Post(() => throw new InvalidOperationException("handed-over work breaks"));
+        _f.Run();
+
+        // Three frames fail, then the queued work (run first in its frame) and that frame's hook.
+        Assert.Equal(5, _f.Engine.FailureCount);
+        Assert.Equal(5, reported.Count);
+        Assert.All(reported.Where((_, i) => i != 3), l => Assert.EndsWith("Probe:Frame failed: InvalidOperationException: Bad fails in frame", l, StringComparison.Ordinal));
+        Assert.Equal("main-thread queue:queued work failed: InvalidOperationException: handed-over work breaks", reported[3]);
+        Assert.Equal(1, Warnings("Bad fails in frame"));
+        Assert.Equal(1, Warnings("handed-over work breaks"));
+    }
 }

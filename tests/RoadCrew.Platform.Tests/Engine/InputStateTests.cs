@@ -76,14 +76,58 @@ public sealed class InputStateTests : IDisposable
         Input.SetPointer(Vector2.Zero, held: true);
         Input.AxisThrottle = 1f;
         Input.AxisSteer = -1f;
+        Input.SetPadButton(PadButton.X, true);
+        Input.SetPadAxis(PadAxis.RightTrigger, 1f);
         _f.Run();
 
         Input.ReleaseAll();
 
         Assert.False(Input.IsKeyHeld(Key.W));
+        Assert.False(Input.IsPadButtonHeld(PadButton.X));
+        Assert.Equal(0f, Input.PadAxisValue(PadAxis.RightTrigger));
         Assert.False(Input.PointerHeld);
         Assert.True(Input.PointerWentUp);
         Assert.Equal(0f, Input.AxisThrottle);
         Assert.Equal(0f, Input.AxisSteer);
+    }
+
+    [Theory]
+    [InlineData(PadAxis.LeftX, -3f, -1f)]
+    [InlineData(PadAxis.RightY, 0.4f, 0.4f)]
+    [InlineData(PadAxis.LeftTrigger, -0.5f, 0f)]
+    [InlineData(PadAxis.RightTrigger, 2f, 1f)]
+    [InlineData(PadAxis.RightTrigger, float.NaN, 0f)]
+    public void Pad_axes_stay_in_their_range(PadAxis axis, float set, float expected)
+    {
+        Input.SetPadAxis(axis, set);
+        Assert.Equal(expected, Input.PadAxisValue(axis));
+    }
+
+    [Fact]
+    public void The_last_device_follows_what_the_player_touched()
+    {
+        Assert.Equal(InputDevice.Pointer, Input.LastDevice);
+        Input.SetKey(Key.W, true);
+        Assert.Equal(InputDevice.Keyboard, Input.LastDevice);
+        // Holding a key on does not count as a new touch; moving the mouse does.
+        Input.SetPointer(new Vector2(300, 300), held: false);
+        Input.SetKey(Key.W, true);
+        Assert.Equal(InputDevice.Pointer, Input.LastDevice);
+        Input.SetPadAxis(PadAxis.LeftX, 0.2f);
+        Assert.Equal(InputDevice.Pointer, Input.LastDevice);
+        Input.SetPadAxis(PadAxis.LeftX, 0.9f);
+        Assert.Equal(InputDevice.Gamepad, Input.LastDevice);
+    }
+
+    [Fact]
+    public void The_wheel_and_the_right_button_last_their_frame()
+    {
+        Input.SetMouseExtras(secondaryHeld: true, wheelDelta: 2f);
+        Assert.True(Input.SecondaryPointerWentDown);
+        Assert.Equal(2f, Input.WheelDelta);
+        _f.Run();
+        Assert.False(Input.SecondaryPointerWentDown);
+        Assert.True(Input.SecondaryPointerHeld);
+        Assert.Equal(0f, Input.WheelDelta);
     }
 }

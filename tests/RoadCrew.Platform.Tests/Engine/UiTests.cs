@@ -257,18 +257,22 @@ public sealed class UiTests : IDisposable
         Assert.Equal(1, Clicks("B"));
     }
 
-    private sealed class RecordingOverlay : IPointerOverlay
+    private sealed class RecordingOverlay : IScreenOverlay
     {
         public bool Captures { get; set; }
 
         public List<string> Events { get; } = [];
 
-        public bool CapturesPointer => Captures;
+        public bool CoversGame => Captures;
 
         public void OnPointer(Vector2 canvasPosition, bool wentDown, bool held, bool wentUp)
         {
             if (wentDown) Events.Add("down");
             if (wentUp) Events.Add("up");
+        }
+
+        public void OnKeyPressed(RoadCrew.Platform.Input.Key key)
+        {
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Storage;
@@ -15,7 +16,7 @@ internal sealed class PhysicsScene : IDisposable
 
     public PhysicsScene()
     {
-        Engine = new Scenes.Engine(new PrefsStore(_prefsPath));
+        Engine = new Scenes.Engine(new PrefsStore(_prefsPath), new AdNetworks());
         Engine.Scenes.Register("Test", _ => { });
         Engine.Scenes.LoadNow("Test");
         Scene = Engine.ActiveScene!;
@@ -32,7 +33,7 @@ internal sealed class PhysicsScene : IDisposable
 
     public void Dispose()
     {
-        Engine.Physics.Dispose();
+        Engine.Dispose();
         File.Delete(_prefsPath);
     }
 

@@ -8,6 +8,8 @@ public sealed class ExpectLogCommand : ScenarioCommand
     {
     }
 
+    public override string? Check(IReadOnlyList<string> args) => args[0].Length == 0 ? "the text is empty (it would match any line)" : null;
+
     public override void Run(ScenarioContext context, IReadOnlyList<string> args)
     {
         var log = context.Engine.Log;

@@ -8,8 +8,7 @@ public sealed class FramesCommand : ScenarioCommand
     {
     }
 
-    public override string? Check(IReadOnlyList<string> args) =>
-        ScenarioArgs.Integer(args[0]) is >= 0 ? null : $"\"{args[0]}\" is not a number of frames";
+    public override string? Check(IReadOnlyList<string> args) => ScenarioArgs.CheckFrames(args[0]);
 
     public override void Run(ScenarioContext context, IReadOnlyList<string> args) =>
         context.RunFrames(ScenarioArgs.ParsedInteger(args[0]));

@@ -1,3 +1,5 @@
+using RoadCrew.Game.Content.Levels;
+using RoadCrew.Game.Controls;
 using RoadCrew.Game.Driving;
 using RoadCrew.Game.Machines;
 using RoadCrew.Game.Play;
@@ -6,84 +8,122 @@ using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Content.Gameplay;
 
-/// <summary>Puts <see cref="GameManagerGP"/> on the scene and wires its fields and the buttons' handlers.</summary>
+/// <summary>
+/// Puts <see cref="GameManagerGP"/> on the scene, wired from the finished parts of every builder,
+/// and binds the buttons' handlers, the machines' on-screen controls and the excavator's arm.
+/// </summary>
 internal static class ControllerWiring
 {
-    public static void Build(GameplaySceneParts parts)
+    /// <summary>The controller's object; the caller makes it the last root, so it wakes after all it switches.</summary>
+    public static GameManagerGP Build(Scene scene, ControllerInputs inputs)
     {
-        var scene = parts.Scene;
         var gm = Kit.Empty(scene, "GameManager").AddComponent<GameManagerGP>();
-        parts.GameManager = gm;
-        gm.CutterButton = parts.CutterButton;
-        gm.v_slider = parts.VSlider;
-        gm.h_slider = parts.HSlider;
-        gm.m_slider = parts.MSlider;
-        gm.cutterHealthSlider = parts.CutterHealthSlider;
-        gm.TextureProgressSlider = parts.TextureProgressSlider;
-        gm.paintProgressSlider = parts.PaintProgressSlider;
-        gm.Players = parts.Players;
-        gm.Gas = parts.Gas;
-        gm.brake = parts.Brake;
-        gm.TimerObject = parts.TimerObject;
-        gm.TimerText = parts.TimerText;
-        gm.GameCompletePanel = parts.GameCompletePanel;
-        gm.GamePausedPanel = parts.GamePausedPanel;
-        gm.GameFailPanel = parts.GameFailPanel;
-        gm.StartPanel = parts.StartPanel;
-        gm.LoadingPanel = parts.LoadingPanel;
-        gm.objectiveTextStrings = LevelTable.Objectives();
-        gm.setTimer = LevelTable.Countdowns();
-        gm.StartMissionText = parts.StartMissionText;
-        gm.StartingPositions = Transforms(parts.StartingPositions);
-        gm.Levels = parts.Levels;
-        gm.TimeRewardRewardedVideo = parts.TimeRewardRewardedVideo;
-        gm.textures = parts.Textures;
-        gm.signboards = parts.Signboards;
-        gm.dumpTruckBariors = parts.DumpTruckBariors;
-        gm.cutcubes = parts.CutCubes;
-        gm.PicesOfRoads = parts.PicesOfRoads;
-        gm.brokenRoadPieces = parts.BrokenRoadPieces;
-        gm.sandmat = parts.SandMat;
-        gm.watersandmat = parts.WaterSandMat;
-        gm.gravelmat = parts.GravelMat;
-        gm.lookmat = parts.LookMat;
-        gm.mud = parts.Mud;
-        gm.cement = parts.Cement;
-        gm.concrete = parts.Concrete;
-        gm.look = parts.Look;
-        gm.DumpTruckBarriorPArts = parts.DumpTruckBarriorParts;
+        WireControls(gm, inputs.Hud);
+        WirePanels(gm, inputs.Panels);
+        WireLevels(gm, inputs.Table, inputs.Roots);
+        WireSite(gm, inputs);
+        BindButtons(gm, inputs.Hud, inputs.Panels, inputs.Vehicles);
+        DriveButtons(inputs.Hud, inputs.Vehicles);
+        var arm = inputs.Vehicles.Excavator.AddComponent<ExcavatorScript>();
+        arm.HorizontalSlider = SliderOf(inputs.Hud.HSlider);
+        arm.VerticalSlider = SliderOf(inputs.Hud.VSlider);
+        arm.BodySlider = SliderOf(inputs.Hud.MSlider);
 
-        Bind(parts.StartButton, nameof(GameManagerGP.startButton), gm.startButton);
-        Bind(parts.PauseButton, nameof(GameManagerGP.PauseGameButton), gm.PauseGameButton);
-        Bind(parts.ResumeButton, nameof(GameManagerGP.ResumeButton), gm.ResumeButton);
-        Bind(parts.PauseRestartButton, nameof(GameManagerGP.RestartButton), gm.RestartButton);
-        Bind(parts.PauseMenuButton, nameof(GameManagerGP.MainmenuButton), gm.MainmenuButton);
-        Bind(parts.ShowBannerButton, nameof(GameManagerGP.ShowRectangleBanner), gm.ShowRectangleBanner);
-        Bind(parts.RemoveBannerButton, nameof(GameManagerGP.RemoveRectangleBanner), gm.RemoveRectangleBanner);
-        Bind(parts.WatchExtraTimeButton, nameof(GameManagerGP.WatchExtraTimeVideo), gm.WatchExtraTimeVideo);
-        Bind(parts.CancelOfferButton, nameof(GameManagerGP.Canceladplay), gm.Canceladplay);
-        Bind(parts.FailRestartButton, nameof(GameManagerGP.RestartButton), gm.RestartButton);
-        Bind(parts.FailMenuButton, nameof(GameManagerGP.MainmenuButton), gm.MainmenuButton);
-        Bind(parts.FailRewardButton, nameof(GameManagerGP.ShowLevelRewarded), gm.ShowLevelRewarded);
-        Bind(parts.NextButton, nameof(GameManagerGP.NextButton), gm.NextButton);
-        Bind(parts.CompleteMenuButton, nameof(GameManagerGP.MainmenuButton), gm.MainmenuButton);
-        Bind(parts.CompleteRewardButton, nameof(GameManagerGP.ShowLevelRewarded), gm.ShowLevelRewarded);
-        var cutterSound = parts.CutterSound;
-        parts.CutterButton.GetComponent<Button>()!.Bind(nameof(GameManagerGP.CutterRotator), () => gm.CutterRotator(cutterSound));
+        var tools = gm.Owner.AddComponent<MachineToolKeys>();
+        tools.CutterButton = inputs.Hud.CutterButton;
+        tools.BoomSlider = arm.HorizontalSlider;
+        tools.ArmSlider = arm.VerticalSlider;
+        tools.TurnSlider = arm.BodySlider;
+        return gm;
+    }
 
-        foreach (var machine in parts.Players)
+    private static void WireControls(GameManagerGP gm, HudParts hud)
+    {
+        gm.CutterButton = hud.CutterButton.Owner;
+        gm.v_slider = hud.VSlider;
+        gm.h_slider = hud.HSlider;
+        gm.m_slider = hud.MSlider;
+        gm.cutterHealthSlider = hud.CuttingMeter.Group;
+        gm.TextureProgressSlider = hud.TextureMeter.Group;
+        gm.paintProgressSlider = hud.PaintMeter.Group;
+        gm.Gas = hud.Gas;
+        gm.brake = hud.Brake;
+        gm.TimerObject = hud.TimerObject;
+        gm.TimerText = hud.TimerText;
+    }
+
+    private static void WirePanels(GameManagerGP gm, PanelParts panels)
+    {
+        gm.GameCompletePanel = panels.GameCompletePanel;
+        gm.GamePausedPanel = panels.GamePausedPanel;
+        gm.GameFailPanel = panels.GameFailPanel;
+        gm.StartPanel = panels.StartPanel;
+        gm.LoadingPanel = panels.LoadingPanel;
+        gm.StartMissionText = panels.StartMissionText;
+        gm.TimeRewardRewardedVideo = panels.TimeRewardRewardedVideo;
+    }
+
+    private static void WireLevels(GameManagerGP gm, LevelTable table, LevelRootParts roots)
+    {
+        gm.objectiveTextStrings = table.Objectives();
+        gm.setTimer = table.Countdowns();
+        gm.Levels = roots.Roots;
+        gm.StartingPositions = Transforms(roots.StartingPositions);
+    }
+
+    private static void WireSite(GameManagerGP gm, ControllerInputs inputs)
+    {
+        var dressing = inputs.Dressing;
+        gm.Players = inputs.Vehicles.Players;
+        gm.textures = dressing.Textures;
+        gm.signboards = dressing.Signboards;
+        gm.dumpTruckBariors = dressing.DumpTruckBariors;
+        gm.cutcubes = inputs.Road.CutCubes;
+        gm.PicesOfRoads = inputs.Road.PicesOfRoads;
+        gm.brokenRoadPieces = SiteMaterials.BrokenRoad;
+        gm.sandmat = SiteMaterials.Sand;
+        gm.watersandmat = SiteMaterials.WetSand;
+        gm.gravelmat = SiteMaterials.Gravel;
+        gm.lookmat = SiteMaterials.Asphalt;
+        gm.mud = dressing.Mud;
+        gm.cement = dressing.Cement;
+        gm.concrete = dressing.Concrete;
+        gm.look = dressing.Look;
+        // The last level opens with the truck empty: its barrels go off with the barrier blocks.
+        gm.DumpTruckBarriorPArts = [.. dressing.BarrierBlocks, .. inputs.TruckBarrels];
+    }
+
+    private static void BindButtons(GameManagerGP gm, HudParts hud, PanelParts panels, VehicleParts vehicles)
+    {
+        Bind(panels.StartButton, nameof(GameManagerGP.startButton), gm.startButton);
+        Bind(hud.PauseButton, nameof(GameManagerGP.PauseGameButton), gm.PauseGameButton);
+        Bind(panels.ResumeButton, nameof(GameManagerGP.ResumeButton), gm.ResumeButton);
+        Bind(panels.PauseRestartButton, nameof(GameManagerGP.RestartButton), gm.RestartButton);
+        Bind(panels.PauseMenuButton, nameof(GameManagerGP.MainmenuButton), gm.MainmenuButton);
+        Bind(panels.ShowBannerButton, nameof(GameManagerGP.ShowRectangleBanner), gm.ShowRectangleBanner);
+        Bind(panels.RemoveBannerButton, nameof(GameManagerGP.RemoveRectangleBanner), gm.RemoveRectangleBanner);
+        Bind(panels.WatchExtraTimeButton, nameof(GameManagerGP.WatchExtraTimeVideo), gm.WatchExtraTimeVideo);
+        Bind(panels.CancelOfferButton, nameof(GameManagerGP.Canceladplay), gm.Canceladplay);
+        Bind(panels.FailRestartButton, nameof(GameManagerGP.RestartButton), gm.RestartButton);
+        Bind(panels.FailMenuButton, nameof(GameManagerGP.MainmenuButton), gm.MainmenuButton);
+        Bind(panels.FailRewardButton, nameof(GameManagerGP.ShowLevelRewarded), gm.ShowLevelRewarded);
+        Bind(panels.NextButton, nameof(GameManagerGP.NextButton), gm.NextButton);
+        Bind(panels.CompleteMenuButton, nameof(GameManagerGP.MainmenuButton), gm.MainmenuButton);
+        Bind(panels.CompleteRewardButton, nameof(GameManagerGP.ShowLevelRewarded), gm.ShowLevelRewarded);
+        var cutterSound = vehicles.CutterSound;
+        hud.CutterButton.Bind(nameof(GameManagerGP.CutterRotator), () => gm.CutterRotator(cutterSound));
+    }
+
+    private static void DriveButtons(HudParts hud, VehicleParts vehicles)
+    {
+        foreach (var machine in vehicles.Players)
         {
             if (machine.GetComponent<VehicleController>() is not { } drive) continue;
-            drive.GasButton = parts.Gas.GetComponent<Button>();
-            drive.BrakeButton = parts.Brake.GetComponent<Button>();
-            drive.LeftButton = parts.SteerLeft.GetComponent<Button>();
-            drive.RightButton = parts.SteerRight.GetComponent<Button>();
+            drive.GasButton = hud.Gas.GetComponent<Button>();
+            drive.BrakeButton = hud.Brake.GetComponent<Button>();
+            drive.LeftButton = hud.SteerLeft.GetComponent<Button>();
+            drive.RightButton = hud.SteerRight.GetComponent<Button>();
         }
-
-        var arm = parts.Excavator.AddComponent<ExcavatorScript>();
-        arm.HorizontalSlider = SliderOf(parts.HSlider);
-        arm.VerticalSlider = SliderOf(parts.VSlider);
-        arm.BodySlider = SliderOf(parts.MSlider);
     }
 
     private static void Bind(Button button, string name, Action handler) => button.Bind(name, handler);

@@ -1,4 +1,7 @@
+using RoadCrew.Game.Content.Menu;
+using RoadCrew.Game.Controls;
 using RoadCrew.Game.Frontend;
+using RoadCrew.Game.Settings;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -11,67 +14,115 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// </summary>
 internal static class PanelBuilder
 {
-    private static readonly ColorRgba Dim = new(0.03f, 0.05f, 0.08f, 0.62f);
-    private static readonly ColorRgba Box = ColorRgba.FromHex("#1F2A38").WithAlpha(0.96f);
-    private static readonly ColorRgba Title = ColorRgba.FromHex("#F2B705");
-    private static readonly ColorRgba Grey = ColorRgba.FromHex("#C9CED6");
+    private static readonly ColorRgba Dim = MenuStyle.PanelDim;
+    private static readonly ColorRgba Box = MenuStyle.PanelBox;
+    private static readonly ColorRgba Title = MenuStyle.Yellow;
+    private static readonly ColorRgba Grey = MenuStyle.PanelGrey;
 
-    public static void Build(GameplaySceneParts parts)
+    // The level whose excavator has the cutter and the arm sliders: its panels name their keys too.
+    private const int ToolLevelIndex = 3;
+    private const string DrivingKeys = "{Accelerate}/{BrakeReverse} or GAS/BRAKE to drive, {SteerLeft}/{SteerRight} to steer, {Back} to pause";
+    private const string ToolKeys = "{Cutter}: cutter on/off   {BoomRaise}/{BoomLower}: boom   {ArmRaise}/{ArmLower}: arm   {TurnLeft}/{TurnRight}: turn";
+
+    /// <summary>Builds the panels; the pause, fail and complete texts are one per level, in level order.</summary>
+    public static PanelParts Build(Scene scene, string[] pauseTexts, string[] failTexts, string[] completeTexts)
     {
-        var scene = parts.Scene;
         var canvas = Kit.Canvas(scene, "Panels", 10);
-        parts.PanelCanvas = canvas;
 
         var start = Frame(scene, canvas, "StartPanel", "MISSION", 520);
-        parts.StartMissionText = Kit.Label(scene, "StartMissionText", start.Box, new UiRect(50, 110, 580, 220), "", 32, wrap: true);
-        Kit.Label(scene, "Hint", start.Box, new UiRect(50, 330, 580, 60), "W/S or GAS/BRAKE to drive, A/D to steer, Esc to pause", 20, color: Grey, wrap: true);
-        parts.StartButton = Kit.Button(scene, "StartButton", start.Box, new UiRect(215, 410, 250, 76), "START", "startButton", Noop, HudBuilder.GasGreen, captionSize: 34);
-        parts.StartPanel = start.Root;
+        var objective = Kit.Label(scene, "StartMissionText", start.Box, new UiRect(50, 110, 580, 220), "", 32, wrap: true);
+        KeyHint(Kit.Label(scene, "Hint", start.Box, new UiRect(40, 326, 600, 76), "", 20, color: Grey, wrap: true), DrivingKeys);
+        var startButton = Kit.Button(scene, "StartButton", start.Box, new UiRect(215, 410, 250, 76), "START", "startButton", Noop, MenuStyle.GasGreen, captionSize: 34);
+        startButton.PreferredFocus = true;
         start.Root.AddComponent<LevelTitle>().Title = start.Title;
 
-        var pause = Frame(scene, canvas, "GamePausedPanel", "PAUSED", 560);
-        parts.PauseText = Kit.Label(scene, "pauseText", pause.Box, new UiRect(50, 100, 580, 120), "", 28, wrap: true);
-        parts.ResumeButton = Kit.Button(scene, "ResumeButton", pause.Box, new UiRect(190, 240, 300, 72), "RESUME", "ResumeButton", Noop, HudBuilder.GasGreen);
-        parts.PauseRestartButton = Kit.Button(scene, "PauseRestartButton", pause.Box, new UiRect(40, 340, 290, 68), "RESTART", "RestartButton", Noop);
-        parts.PauseMenuButton = Kit.Button(scene, "PauseMainmenuButton", pause.Box, new UiRect(350, 340, 290, 68), "MAIN MENU", "MainmenuButton", Noop);
-        parts.ShowBannerButton = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 446, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
-        parts.RemoveBannerButton = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 446, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
+        var pause = Frame(scene, canvas, "GamePausedPanel", "PAUSED", 640);
+        var pauseText = Kit.Label(scene, "pauseText", pause.Box, new UiRect(50, 100, 580, 120), "", 28, wrap: true);
+        var resume = Kit.Button(scene, "ResumeButton", pause.Box, new UiRect(40, 240, 290, 72), "RESUME", "ResumeButton", Noop, MenuStyle.GasGreen);
+        resume.PreferredFocus = true;
+        var pauseRestart = Kit.Button(scene, "PauseRestartButton", pause.Box, new UiRect(40, 336, 290, 68), "RESTART", "RestartButton", Noop);
+        var pauseMenu = Kit.Button(scene, "PauseMainmenuButton", pause.Box, new UiRect(350, 336, 290, 68), "MAIN MENU", "MainmenuButton", Noop);
+        SettingsPanel? settings = null;
+        Kit.Button(scene, "PauseSettingsButton", pause.Box, new UiRect(190, 426, 300, 64), "SETTINGS", "OpenSettings", () => settings?.Open(), Grey, captionSize: 26);
+        var showBanner = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 514, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
+        var removeBanner = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 514, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
+        KeyHint(Kit.Label(scene, "ToolKeys", pause.Box, new UiRect(30, 578, 620, 50), "", 19, color: Grey, wrap: true), "");
+        // On the pause panel, so Escape (which closes the pause panel) takes it away with it.
+        settings = SettingsScreen.Build(scene, pause.Root);
         // A banner opened from the pause panel must not stay over the steering buttons after resuming.
         pause.Root.AddComponent<RectangleBannerScope>();
-        parts.GamePausedPanel = pause.Root;
-        var pauseTexts = pause.Root.AddComponent<LevelPauseText>();
-        pauseTexts.PauseTextStrings = PanelTexts.Pause();
-        pauseTexts.pauseText = parts.PauseText;
+        // The controls screen opens over the pause panel; Escape un-pauses and takes it away too.
+        ControlsScreen? controls = null;
+        Kit.Button(scene, "ControlsButton", pause.Box, new UiRect(350, 240, 290, 72), "CONTROLS", "OpenControls",
+            () => controls?.Owner.SetActive(true), Grey);
+        controls = ControlsPanel.Build(scene, pause.Root, () => controls?.Owner.SetActive(false), backCloses: false);
+        var pauseTextComponent = pause.Root.AddComponent<LevelPauseText>();
+        pauseTextComponent.PauseTextStrings = pauseTexts;
+        pauseTextComponent.pauseText = pauseText;
 
         var offer = Frame(scene, canvas, "TimeRewardRewardedVideo", "RUNNING OUT OF TIME!", 370);
         Kit.Label(scene, "OfferText", offer.Box, new UiRect(50, 100, 580, 110), "Watch a short video to get 30 extra seconds?", 30, wrap: true);
-        parts.WatchExtraTimeButton = Kit.Button(scene, "WatchExtraTimeButton", offer.Box, new UiRect(40, 250, 300, 80), "+30 s  WATCH", "WatchExtraTimeVideo", Noop, HudBuilder.GasGreen);
-        parts.CancelOfferButton = Kit.Button(scene, "CancelOfferButton", offer.Box, new UiRect(360, 250, 280, 80), "NO THANKS", "Canceladplay", Noop, Grey);
-        parts.TimeRewardRewardedVideo = offer.Root;
+        var watch = Kit.Button(scene, "WatchExtraTimeButton", offer.Box, new UiRect(40, 250, 300, 80), "+30 s  WATCH", "WatchExtraTimeVideo", Noop, MenuStyle.GasGreen);
+        watch.PreferredFocus = true;
+        var cancel = Kit.Button(scene, "CancelOfferButton", offer.Box, new UiRect(360, 250, 280, 80), "NO THANKS", "Canceladplay", Noop, Grey);
 
         var fail = Frame(scene, canvas, "GameFailPanel", "MISSION FAILED", 520);
-        parts.FailText = Kit.Label(scene, "failText", fail.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
-        parts.FailRestartButton = Kit.Button(scene, "FailRestartButton", fail.Box, new UiRect(40, 260, 290, 76), "RESTART", "RestartButton", Noop, HudBuilder.GasGreen);
-        (parts.FailMenuButton, parts.FailRewardButton) = EndButtons(scene, fail.Box, "FailMainmenuButton", "FailRewardButton");
-        parts.GameFailPanel = fail.Root;
-        var failTexts = fail.Root.AddComponent<LevelfailText>();
-        failTexts.FailTextStrings = PanelTexts.Fail();
-        failTexts.failText = parts.FailText;
+        var failText = Kit.Label(scene, "failText", fail.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
+        var failRestart = Kit.Button(scene, "FailRestartButton", fail.Box, new UiRect(40, 260, 290, 76), "RESTART", "RestartButton", Noop, MenuStyle.GasGreen);
+        failRestart.PreferredFocus = true;
+        var (failMenu, failReward) = EndButtons(scene, fail.Box, "FailMainmenuButton", "FailRewardButton");
+        var failTextComponent = fail.Root.AddComponent<LevelfailText>();
+        failTextComponent.FailTextStrings = failTexts;
+        failTextComponent.failText = failText;
 
         var complete = Frame(scene, canvas, "GameCompletePanel", "LEVEL COMPLETE", 520);
-        parts.WinningText = Kit.Label(scene, "winningText", complete.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
-        parts.NextButton = Kit.Button(scene, "NextButton", complete.Box, new UiRect(40, 260, 290, 76), "NEXT", "NextButton", Noop, HudBuilder.GasGreen);
-        (parts.CompleteMenuButton, parts.CompleteRewardButton) = EndButtons(scene, complete.Box, "CompleteMainmenuButton", "CompleteRewardButton");
-        parts.GameCompletePanel = complete.Root;
-        var completeTexts = complete.Root.AddComponent<PointsUpdation>();
-        completeTexts.completeTextStrings = PanelTexts.Complete();
-        completeTexts.winningText = parts.WinningText;
+        var winningText = Kit.Label(scene, "winningText", complete.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
+        var next = Kit.Button(scene, "NextButton", complete.Box, new UiRect(40, 260, 290, 76), "NEXT", "NextButton", Noop, MenuStyle.GasGreen);
+        next.PreferredFocus = true;
+        var (completeMenu, completeReward) = EndButtons(scene, complete.Box, "CompleteMainmenuButton", "CompleteRewardButton");
+        var completeTextComponent = complete.Root.AddComponent<PointsUpdation>();
+        completeTextComponent.completeTextStrings = completeTexts;
+        completeTextComponent.winningText = winningText;
 
-        parts.LoadingOverlay = LoadingTheTruck(scene, canvas);
-        parts.LoadingPanel = Loading(scene, canvas, "LoadingPanel");
+        var overlay = LoadingTheTruck(scene, canvas);
+        var loading = Loading(scene, canvas, "LoadingPanel");
+        return new PanelParts
+        {
+            StartPanel = start.Root,
+            StartMissionText = objective,
+            StartButton = startButton,
+            GamePausedPanel = pause.Root,
+            ResumeButton = resume,
+            PauseRestartButton = pauseRestart,
+            PauseMenuButton = pauseMenu,
+            ShowBannerButton = showBanner,
+            RemoveBannerButton = removeBanner,
+            TimeRewardRewardedVideo = offer.Root,
+            WatchExtraTimeButton = watch,
+            CancelOfferButton = cancel,
+            GameFailPanel = fail.Root,
+            FailRestartButton = failRestart,
+            FailMenuButton = failMenu,
+            FailRewardButton = failReward,
+            GameCompletePanel = complete.Root,
+            NextButton = next,
+            CompleteMenuButton = completeMenu,
+            CompleteRewardButton = completeReward,
+            LoadingOverlay = overlay,
+            LoadingPanel = loading,
+        };
     }
 
     private static void Noop() { }
+
+    private static void KeyHint(Label label, string format)
+    {
+        var hint = label.Owner.AddComponent<ControlHintText>();
+        hint.Target = label;
+        hint.Format = format;
+        hint.ToolFormat = ToolKeys;
+        hint.ToolLevelIndex = ToolLevelIndex;
+    }
 
     // The fail and complete panels end alike: the main menu beside their green button, the video
     // that unlocks a level under both.
@@ -84,8 +135,9 @@ internal static class PanelBuilder
 
     private static (SceneObject Root, SceneObject Box, Label Title) Frame(Scene scene, SceneObject canvas, string name, string title, float height)
     {
-        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), Dim);
-        float top = (UiSystem.CanvasHeight - height) / 2f;
+        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.LayoutWidth, UiSystem.LayoutHeight), Dim);
+        root.Anchor = UiAnchor.Fill;
+        float top = (UiSystem.LayoutHeight - height) / 2f;
         var box = Kit.Panel(scene, "Box", root.Owner, new UiRect(300, top, 680, height), Box);
         box.Roundness = 0.08f;
         box.BorderColor = Title;
@@ -98,8 +150,10 @@ internal static class PanelBuilder
     // blacking the screen out like a scene change.
     private static SceneObject LoadingTheTruck(Scene scene, SceneObject canvas)
     {
-        var root = Kit.Panel(scene, "Loading", canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), Dim.WithAlpha(0.35f));
+        var root = Kit.Panel(scene, "Loading", canvas, new UiRect(0, 0, UiSystem.LayoutWidth, UiSystem.LayoutHeight), Dim.WithAlpha(0.35f));
+        root.Anchor = UiAnchor.Fill;
         var box = Kit.Panel(scene, "Box", root.Owner, new UiRect(390, 100, 500, 100), Box);
+        box.Anchor = UiAnchor.Top;
         box.Roundness = 0.2f;
         box.BorderColor = Title;
         Kit.Label(scene, "Text", box.Owner, new UiRect(0, 20, 500, 60), "LOADING THE TRUCK...", 34, color: Title, bold: true);
@@ -109,8 +163,9 @@ internal static class PanelBuilder
 
     private static SceneObject Loading(Scene scene, SceneObject canvas, string name)
     {
-        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), ColorRgba.FromHex("#10161E"));
-        Kit.Label(scene, "Text", root.Owner, new UiRect(0, 360, UiSystem.CanvasWidth, 80), "LOADING...", 48, color: Title, bold: true);
+        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.LayoutWidth, UiSystem.LayoutHeight), MenuStyle.LoadingScreen);
+        root.Anchor = UiAnchor.Fill;
+        Kit.Label(scene, "Text", root.Owner, new UiRect(0, 360, UiSystem.LayoutWidth, 80), "LOADING...", 48, color: Title, bold: true);
         root.Owner.SetActive(false);
         return root.Owner;
     }

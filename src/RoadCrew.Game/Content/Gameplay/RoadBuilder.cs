@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
@@ -8,31 +9,24 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// <summary>The road: five sections of 60 pieces, the broken-road groups, the centre-line dashes and the verges.</summary>
 internal static class RoadBuilder
 {
-    /// <summary>Piece tag of the texturing tools.</summary>
-    public const string PieceTag = "a";
-
-    /// <summary>Dash tag of the painting tool.</summary>
-    public const string LineTag = "b";
-
-    public static void Build(GameplaySceneParts parts)
+    public static RoadParts Build(Scene scene, SceneObject world)
     {
-        var scene = parts.Scene;
-        var road = Kit.Empty(scene, "Road", parts.World);
-        var sections = new SceneObject[SiteLayout.SectionCount];
-        var broken = new SceneObject[SiteLayout.SectionCount];
+        var road = Kit.Empty(scene, "Road", world);
+        var sections = new SceneObject[SiteCounts.RoadSections];
+        var broken = new SceneObject[SiteCounts.RoadSections];
         var pieceSize = new Vector3(SiteLayout.PieceWidth, SiteLayout.PieceHeight, SiteLayout.PieceLength);
         // A little smaller than the tile and taller than it, so a tool just above the surface
         // touches the tile under it and not its neighbours.
         var triggerSize = new Vector3(SiteLayout.PieceWidth - 0.1f, SiteLayout.PieceTriggerHeight, SiteLayout.PieceLength - 0.1f);
         var triggerCenter = new Vector3(0f, SiteLayout.PieceTriggerHeight / 2f - SiteLayout.PieceHeight / 2f, 0f);
-        for (int s = 0; s < SiteLayout.SectionCount; s++)
+        for (int s = 0; s < SiteCounts.RoadSections; s++)
         {
             var section = Kit.Empty(scene, "cutcubes" + (s + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), road);
-            for (int c = 0; c < SiteLayout.PiecesPerSection; c++)
+            for (int c = 0; c < SiteCounts.PiecesPerSection; c++)
             {
                 var piece = Kit.Mesh(scene, "Piece" + c.ToString(System.Globalization.CultureInfo.InvariantCulture), section,
                     MeshKind.Cube, SiteLayout.PieceCenter(s, c), pieceSize, SiteMaterials.Road);
-                piece.Tag = PieceTag;
+                piece.Tag = Tags.SurfaceTile;
                 var box = piece.AddComponent<BoxCollider>();
                 box.Size = triggerSize;
                 box.Center = triggerCenter;
@@ -41,10 +35,9 @@ internal static class RoadBuilder
             sections[s] = section;
             broken[s] = BuildBrokenGroup(scene, road, s);
         }
-        parts.CutCubes = sections;
-        parts.PicesOfRoads = broken;
-        BuildLines(parts, road);
+        var lines = BuildLines(scene, road);
         BuildVerges(scene, road);
+        return new RoadParts { CutCubes = sections, PicesOfRoads = broken, LineSegments = lines };
     }
 
     private static SceneObject BuildBrokenGroup(Scene scene, SceneObject road, int section)
@@ -66,25 +59,23 @@ internal static class RoadBuilder
         return group;
     }
 
-    private static void BuildLines(GameplaySceneParts parts, SceneObject road)
+    private static SceneObject[] BuildLines(Scene scene, SceneObject road)
     {
-        var scene = parts.Scene;
         var group = Kit.Empty(scene, "LineSegments", road);
-        var dashes = new SceneObject[SiteLayout.LineSegmentCount];
+        var dashes = new SceneObject[SiteCounts.LineSegments];
         var size = new Vector3(SiteLayout.LineSegmentWidth, 0.02f, SiteLayout.LineSegmentLength);
         for (int i = 0; i < dashes.Length; i++)
         {
             var dash = Kit.Mesh(scene, "Line" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), group,
                 MeshKind.Cube, SiteLayout.LineSegmentCenter(i), size, SiteMaterials.UnpaintedLine);
-            dash.Tag = LineTag;
+            dash.Tag = Tags.LineSegment;
             var box = dash.AddComponent<BoxCollider>();
             box.Size = new Vector3(0.8f, SiteLayout.PieceTriggerHeight, SiteLayout.LineSegmentLength - 0.1f);
             box.Center = new Vector3(0f, SiteLayout.PieceTriggerHeight / 2f - 0.01f, 0f);
             box.IsTrigger = true;
             dashes[i] = dash;
         }
-        parts.LineSegmentGroup = group;
-        parts.LineSegments = dashes;
+        return dashes;
     }
 
     private static void BuildVerges(Scene scene, SceneObject road)

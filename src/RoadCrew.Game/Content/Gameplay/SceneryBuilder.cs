@@ -20,12 +20,11 @@ internal static class SceneryBuilder
     /// <summary>North fence of the site.</summary>
     public const float NorthFenceZ = 322f;
 
-    public static void Build(GameplaySceneParts parts)
+    public static void Build(Scene scene, SceneObject world)
     {
-        var scene = parts.Scene;
-        var sun = Kit.Empty(scene, "DirectionalLight", parts.World);
+        var sun = Kit.Empty(scene, "DirectionalLight", world);
         sun.AddComponent<DirectionalLight>();
-        var ground = Kit.Empty(scene, "Surroundings", parts.World);
+        var ground = Kit.Empty(scene, "Surroundings", world);
         Kit.Mesh(scene, "Ground", ground, MeshKind.Plane, new Vector3(0f, 0f, 140f), new Vector3(900f, 1f, 900f), SiteMaterials.Grass);
         Kit.Mesh(scene, "YardGround", ground, MeshKind.Cube, new Vector3(-28f, 0.015f, 6f), new Vector3(30f, 0.03f, 72f), SiteMaterials.Dirt);
         BuildFences(scene, ground);

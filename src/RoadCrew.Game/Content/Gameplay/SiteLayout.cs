@@ -29,14 +29,8 @@ public static class SiteLayout
     /// <summary>Centre of the east lane (column 1 of the pieces).</summary>
     public const float EastLaneX = 2f;
 
-    /// <summary>Number of road sections.</summary>
-    public const int SectionCount = 5;
-
     /// <summary>Length of one section along Z.</summary>
     public const float SectionLength = 60f;
-
-    /// <summary>Road pieces in one section (2 columns × 30 rows).</summary>
-    public const int PiecesPerSection = 60;
 
     /// <summary>Columns of pieces across the road.</summary>
     public const int PieceColumns = 2;
@@ -61,12 +55,6 @@ public static class SiteLayout
 
     /// <summary>Height of the trigger volume of a piece, so vehicle tools just above the surface reach it.</summary>
     public const float PieceTriggerHeight = 0.6f;
-
-    /// <summary>Centre-line dashes: 15 per section, 75 in all (tag "b").</summary>
-    public const int LineSegmentsPerSection = 15;
-
-    /// <summary>All centre-line dashes.</summary>
-    public const int LineSegmentCount = LineSegmentsPerSection * SectionCount;
 
     /// <summary>Spacing of the dashes along Z (one dash every 4 m).</summary>
     public const float LineSegmentSpacing = 4f;
@@ -123,14 +111,4 @@ public static class SiteLayout
 
     /// <summary>Centre of section s along Z.</summary>
     public static float SectionCenterZ(int section) => SectionStartZ(section) + SectionLength / 2f;
-
-    /// <summary>The start pose of a level index: position and yaw in degrees (0 = facing +Z).</summary>
-    public static (Vector3 Position, float YawDegrees) StartPose(int level) => level switch
-    {
-        // Dump truck levels that fetch a load from the yard start beside it, facing north.
-        5 or 6 or 9 or 11 => (new Vector3(-22f, 0f, VehicleStartZ + 5f), 0f),
-        // Excavator cutting: starts on the road at its far end's approach, west lane, cutting the last section first.
-        3 => (new Vector3(WestLaneX, 0f, RoadEndZ - SectionLength - 8f), 0f),
-        _ => (new Vector3(WestLaneX, 0f, VehicleStartZ), 0f),
-    };
 }

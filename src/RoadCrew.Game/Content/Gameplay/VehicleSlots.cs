@@ -1,4 +1,5 @@
 using RoadCrew.Game.Content.Vehicles;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
 
@@ -7,28 +8,36 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// <summary>The machines in their slots of <c>Players</c>, all inactive, and the follow camera rig.</summary>
 internal static class VehicleSlots
 {
-    public static void Build(GameplaySceneParts parts)
+    public static VehicleParts Build(Scene scene, SceneObject world)
     {
-        var scene = parts.Scene;
-        var vehicles = Kit.Empty(scene, "Players", parts.World);
+        var vehicles = Kit.Empty(scene, "Players", world);
         var unused = Kit.Empty(scene, "Slot0", vehicles);
-        parts.Excavator = MachineBuilder.Excavator(scene, vehicles, "Excavator");
-        parts.LinePainter = MachineBuilder.LinePainter(scene, vehicles, "LinePainter");
-        parts.WaterTanker = MachineBuilder.WaterTanker(scene, vehicles, "WaterTanker");
-        parts.DumpTruck = MachineBuilder.DumpTruck(scene, vehicles, "DumpTruck");
-        parts.SurfaceFinisher = MachineBuilder.SurfaceFinisher(scene, vehicles, "SurfaceFinisher");
-        parts.Players = [unused, parts.Excavator, parts.LinePainter, parts.WaterTanker, parts.DumpTruck, parts.SurfaceFinisher];
-        foreach (var p in parts.Players) p.SetActive(false);
-        parts.CutterSound = FindCutterSound(parts.Excavator);
-
-        parts.VehicleCam = MachineBuilder.FollowCamera(scene);
-        parts.VehicleCamera = parts.VehicleCam.GetChild(0).GetChild(0);
+        var excavator = MachineBuilder.Excavator(scene, vehicles, "Excavator");
+        var linePainter = MachineBuilder.LinePainter(scene, vehicles, "LinePainter");
+        var waterTanker = MachineBuilder.WaterTanker(scene, vehicles, "WaterTanker");
+        var dumpTruck = MachineBuilder.DumpTruck(scene, vehicles, "DumpTruck");
+        var finisher = MachineBuilder.SurfaceFinisher(scene, vehicles, "SurfaceFinisher");
+        SceneObject[] players = [unused, excavator, linePainter, waterTanker, dumpTruck, finisher];
+        foreach (var p in players) p.SetActive(false);
+        var rig = MachineBuilder.FollowCamera(scene);
+        return new VehicleParts
+        {
+            Players = players,
+            Excavator = excavator,
+            LinePainter = linePainter,
+            WaterTanker = waterTanker,
+            DumpTruck = dumpTruck,
+            SurfaceFinisher = finisher,
+            CutterSound = FindCutterSound(excavator),
+            VehicleCam = rig,
+            VehicleCamera = rig.GetChild(0).GetChild(0),
+        };
     }
 
     private static AudioSource FindCutterSound(SceneObject excavator)
     {
         var found = new List<SceneObject>();
-        Collect(excavator, "Cutter", found);
+        Collect(excavator, Tags.Cutter, found);
         return found[0].GetComponent<AudioSource>()!;
     }
 

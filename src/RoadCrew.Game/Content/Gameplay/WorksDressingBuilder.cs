@@ -11,13 +11,24 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// </summary>
 internal static class WorksDressingBuilder
 {
-    public static void Build(GameplaySceneParts parts)
+    public static WorksDressingParts Build(Scene scene, SceneObject world)
     {
-        var scene = parts.Scene;
-        parts.Textures = BuildDressing(scene, parts.World);
-        parts.Signboards = BuildSigns(scene, parts.World);
-        BuildBarriers(parts);
-        BuildLoads(parts);
+        var textures = BuildDressing(scene, world);
+        var signboards = BuildSigns(scene, world);
+        var (barriers, blocks) = BuildBarriers(scene, world);
+        var yard = Kit.Empty(scene, "SupplyYard", world, SiteLayout.SupplyYard);
+        // The load objects sit at their pick-up points; the level content adds the pick-up volume.
+        return new WorksDressingParts
+        {
+            Textures = textures,
+            Signboards = signboards,
+            DumpTruckBariors = barriers,
+            BarrierBlocks = blocks,
+            Mud = Heap(scene, yard, "mud", SiteLayout.MudPickup, SiteMaterials.Mud),
+            Cement = Heap(scene, yard, "cement", SiteLayout.CementPickup, SiteMaterials.Cement),
+            Concrete = Heap(scene, yard, "concrete", SiteLayout.GravelPickup, SiteMaterials.Gravel),
+            Look = Heap(scene, yard, "look", SiteLayout.AsphaltPickup, SiteMaterials.AsphaltHeap),
+        };
     }
 
     private static string N(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
@@ -80,10 +91,9 @@ internal static class WorksDressingBuilder
         Kit.Mesh(scene, "Frame", post, MeshKind.Cube, new Vector3(0f, 1.1f, 0.02f), new Vector3(1.55f, 1.15f, 0.04f), SiteMaterials.White);
     }
 
-    private static void BuildBarriers(GameplaySceneParts parts)
+    private static (SceneObject Group, SceneObject[] Blocks) BuildBarriers(Scene scene, SceneObject world)
     {
-        var scene = parts.Scene;
-        var group = Kit.Empty(scene, "dumpTruckBariors", parts.World);
+        var group = Kit.Empty(scene, "dumpTruckBariors", world);
         group.SetActive(false);
         var blocks = new List<SceneObject>();
         // Closing the far end of the road, so a truck cannot run off it.
@@ -98,8 +108,7 @@ internal static class WorksDressingBuilder
             blocks.Add(Barrier(scene, group, N("WestBarrier", i + 1), new Vector3(-SiteLayout.RoadWidth / 2f - 1.3f, 0f, z), 90f));
             blocks.Add(Barrier(scene, group, N("EastBarrier", i + 1), new Vector3(SiteLayout.RoadWidth / 2f + 1.3f, 0f, z), 90f));
         }
-        parts.DumpTruckBariors = group;
-        parts.DumpTruckBarriorParts = [.. blocks];
+        return (group, [.. blocks]);
     }
 
     private static SceneObject Barrier(Scene scene, SceneObject parent, string name, Vector3 at, float yaw)
@@ -109,19 +118,8 @@ internal static class WorksDressingBuilder
         return block;
     }
 
-    private static void BuildLoads(GameplaySceneParts parts)
-    {
-        var scene = parts.Scene;
-        var yard = Kit.Empty(scene, "SupplyYard", parts.World, SiteLayout.SupplyYard);
-        parts.Mud = Heap(scene, yard, "mud", SiteLayout.MudPickup, SiteMaterials.Mud);
-        parts.Cement = Heap(scene, yard, "cement", SiteLayout.CementPickup, SiteMaterials.Cement);
-        parts.Concrete = Heap(scene, yard, "concrete", SiteLayout.GravelPickup, SiteMaterials.Gravel);
-        parts.Look = Heap(scene, yard, "look", SiteLayout.AsphaltPickup, SiteMaterials.AsphaltHeap);
-    }
-
     private static SceneObject Heap(Scene scene, SceneObject yard, string name, Vector3 worldAt, Material material)
     {
-        // The load objects sit at their pick-up points; the level content adds the pick-up volume.
         var heap = Kit.Empty(scene, name, yard, worldAt - SiteLayout.SupplyYard);
         heap.SetActive(false);
         Kit.Mesh(scene, "Heap", heap, MeshKind.Cone, new Vector3(-4f, 0f, 0f), new Vector3(4.5f, 2.2f, 4.5f), material);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
@@ -17,7 +18,7 @@ internal static class LevelKit
     public static string N(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The yaw (degrees, 0 = +Z) that faces from one point towards another on the ground.</summary>
-    public static float YawTowards(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
+    public static float YawTowards(Vector3 from, Vector3 to) => SceneMath.YawDegreesTowards(from, to);
 
     /// <summary>A trigger volume standing on the ground at a point (its bottom at y = 0).</summary>
     public static SceneObject Zone(Scene scene, string name, SceneObject parent, Vector3 ground, Vector3 size, string tag, bool active = true)
@@ -130,7 +131,7 @@ internal static class LevelKit
     public static SceneObject ParkedCar(Scene scene, string name, SceneObject parent, Vector3 ground, float yaw, Material paint)
     {
         var car = Kit.SolidBox(scene, name, parent, ground + new Vector3(0f, 0.65f, 0f), new Vector3(1.9f, 1.0f, 4.3f), paint, yaw);
-        car.Tag = "Gameover";
+        car.Tag = Tags.Gameover;
         Kit.Mesh(scene, "Roof", car, MeshKind.Cube, new Vector3(0f, 0.75f, -0.2f), new Vector3(1.7f, 0.6f, 2.2f), LevelMaterials.Glass);
         for (int i = 0; i < 4; i++)
         {
@@ -145,7 +146,7 @@ internal static class LevelKit
     public static SceneObject Cabin(Scene scene, string name, SceneObject parent, Vector3 ground, float yaw)
     {
         var cabin = Kit.SolidBox(scene, name, parent, ground + new Vector3(0f, 1.35f, 0f), new Vector3(6f, 2.7f, 2.6f), LevelMaterials.Cabin, yaw);
-        cabin.Tag = "Gameover";
+        cabin.Tag = Tags.Gameover;
         Kit.Mesh(scene, "Roof", cabin, MeshKind.Cube, new Vector3(0f, 1.42f, 0f), new Vector3(6.2f, 0.14f, 2.8f), LevelMaterials.Dark);
         Kit.Mesh(scene, "Window", cabin, MeshKind.Cube, new Vector3(0.8f, 0.25f, 1.31f), new Vector3(2f, 0.9f, 0.04f), LevelMaterials.Glass);
         return cabin;
@@ -156,7 +157,7 @@ internal static class LevelKit
     {
         var trench = Kit.Empty(scene, name, parent, ground, yaw);
         var pit = Kit.SolidBox(scene, "Pit", trench, new Vector3(0f, 0.5f, 0f), new Vector3(size.X, 1f, size.Z), LevelMaterials.Dark);
-        pit.Tag = "Gameover";
+        pit.Tag = Tags.Gameover;
         // Drawn as a dark hole at ground level; the collider stands up so a machine runs into it.
         pit.GetComponent<MeshRenderer>()!.Size = new Vector3(size.X, 0.02f, size.Z);
         pit.GetComponent<MeshRenderer>()!.Offset = new Vector3(0f, -0.48f, 0f);
@@ -173,13 +174,35 @@ internal static class LevelKit
         return trench;
     }
 
+    /// <summary>An excavator standing as scenery (not a machine the player drives).</summary>
+    public static SceneObject ParkedExcavator(Scene scene, SceneObject parent, Vector3 at, float yaw)
+    {
+        var e = Kit.Empty(scene, "ParkedExcavator", parent, at, yaw);
+        Kit.Mesh(scene, "Tracks", e, MeshKind.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(2.6f, 0.9f, 3.8f), LevelMaterials.Dark);
+        var body = Kit.Mesh(scene, "Body", e, MeshKind.Cube, new Vector3(0f, 1.6f, -0.3f), new Vector3(2.4f, 1.3f, 2.8f), LevelMaterials.MachineYellow);
+        var boom = Kit.Mesh(scene, "Boom", body, MeshKind.Cube, new Vector3(0.5f, 0.9f, 2.2f), new Vector3(0.4f, 0.45f, 3.4f), LevelMaterials.MachineYellow);
+        boom.Transform.LocalEulerAngles = new Vector3(-25f, 0f, 0f);
+        Kit.Mesh(scene, "Bucket", boom, MeshKind.Cube, new Vector3(0f, -0.6f, 1.8f), new Vector3(1.1f, 0.8f, 0.7f), LevelMaterials.Dark);
+        return e;
+    }
+
+    /// <summary>A volume around a level's start tagged with its exit tag; its own hint leads onto the road at a lane.</summary>
+    public static SceneObject StartArea(LevelSite site, string exitTag, float laneX)
+    {
+        var size = new Vector3(9f, 3f, 12f);
+        var zone = Zone(site.Scene, "StartArea", site.Root, site.Start with { Y = 0f }, size, exitTag);
+        Outline(site.Scene, zone, size, LevelMaterials.Goal);
+        Trail(site.Scene, "OntoTheRoad", zone, LevelMaterials.Hint, 4f, site.Start + new Vector3(0f, 0f, 2f), new Vector3(laneX, 0f, 6f));
+        return zone;
+    }
+
     /// <summary>Points a camera object at a world point (pitch, then yaw).</summary>
     public static void LookAt(SceneObject camera, Vector3 target)
     {
         var from = camera.Transform.Position;
         var d = target - from;
-        float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
-        float pitch = MathF.Atan2(-d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * 180f / MathF.PI;
+        float yaw = SceneMath.ToDegrees(SceneMath.YawOf(d));
+        float pitch = SceneMath.ToDegrees(MathF.Atan2(-d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)));
         camera.Transform.LocalEulerAngles = new Vector3(pitch, yaw, 0f);
     }
 }

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Content.Gameplay;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Ui;
 
@@ -25,7 +26,7 @@ internal static class LevelMaterials
     public static readonly Material BarrelBand = new("barrelband", ColorRgba.FromHex("#F5F5F0"));
 
     /// <summary>Mud load and mud laid on the road.</summary>
-    public static readonly Material Mud = new("mudload", ColorRgba.FromHex("#5E4630"), SurfaceTexture.Sand);
+    public static readonly Material Mud = SiteMaterials.Mud;
 
     /// <summary>Wet cement.</summary>
     public static readonly Material Cement = new("cementload", ColorRgba.FromHex("#B9B6AE"), SurfaceTexture.Concrete);
@@ -34,10 +35,10 @@ internal static class LevelMaterials
     public static readonly Material Gravel = new("gravelload", ColorRgba.FromHex("#9A9790"), SurfaceTexture.Gravel);
 
     /// <summary>Hot asphalt.</summary>
-    public static readonly Material Asphalt = new("asphaltload", ColorRgba.FromHex("#232427"), SurfaceTexture.Gravel);
+    public static readonly Material Asphalt = SiteMaterials.AsphaltHeap;
 
     /// <summary>Broken road slabs on the truck.</summary>
-    public static readonly Material Rubble = new("rubbleload", ColorRgba.FromHex("#57524C"), SurfaceTexture.BrokenRoad);
+    public static readonly Material Rubble = SiteMaterials.Rubble;
 
     /// <summary>Water from the tanker's spray bar.</summary>
     public static readonly Material Water = new("water", ColorRgba.FromHex("#6FB7E8").WithAlpha(0.75f)) { Unlit = true };
@@ -55,17 +56,17 @@ internal static class LevelMaterials
     public static readonly Material Dark = new("dark", ColorRgba.FromHex("#2A2B2E"));
 
     /// <summary>Glass.</summary>
-    public static readonly Material Glass = new("carglass", ColorRgba.FromHex("#9CC4DE"));
+    public static readonly Material Glass = SiteMaterials.Glass;
 
     /// <summary>Cabin walls.</summary>
-    public static readonly Material Cabin = new("levelcabin", ColorRgba.FromHex("#E8E2D2"));
+    public static readonly Material Cabin = SiteMaterials.Cabin;
 
     /// <summary>Hazard tape.</summary>
-    public static readonly Material Hazard = new("leveltape", ColorRgba.FromHex("#F2C200"), SurfaceTexture.Hazard);
+    public static readonly Material Hazard = SiteMaterials.Hazard;
 
     /// <summary>The dump site's ground.</summary>
     public static readonly Material DumpGround = new("dumpground", ColorRgba.FromHex("#7D6B55"), SurfaceTexture.Gravel);
 
     /// <summary>Machines parked as props (the loading excavator).</summary>
-    public static readonly Material MachineYellow = new("machineyellow", ColorRgba.FromHex("#F2B705"));
+    public static readonly Material MachineYellow = Vehicles.MachinePalette.Paint;
 }

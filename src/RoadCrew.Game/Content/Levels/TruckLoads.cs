@@ -1,4 +1,7 @@
 using System.Numerics;
+using RoadCrew.Game.Content.Gameplay;
+using RoadCrew.Game.Content.Vehicles;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
@@ -7,17 +10,17 @@ namespace RoadCrew.Game.Content.Levels;
 /// <summary>What the machines carry: the truck's barrels, broken road and four loads, the tanker's spray.</summary>
 internal static class TruckLoads
 {
-    public static void Build(LevelBuild b)
+    /// <summary>Loads the machines; the truck's barrels stay on it only on the levels listed.</summary>
+    public static TruckLoadParts Build(Scene scene, VehicleParts vehicles, int[] barrelLevels)
     {
-        var scene = b.Scene;
-        var bed = b.Bed;
+        var bed = vehicles.DumpTruck.FindChild(PartNames.Bed)!;
 
         // The barrels ride along on the two barrel runs only: placed one by one on the first,
         // shown one by one on the second (the set-up hides them all there first).
         var barrelGroup = Kit.Empty(scene, "Barrels", bed);
-        barrelGroup.AddComponent<LevelGate>().Levels = [2, 14];
-        var barrels = new SceneObject[33];
-        for (int i = 0; i < 33; i++)
+        barrelGroup.AddComponent<LevelGate>().Levels = barrelLevels;
+        var barrels = new SceneObject[SiteCounts.BarrelPoints];
+        for (int i = 0; i < barrels.Length; i++)
         {
             bool top = i >= 18;
             int j = top ? i - 18 : i;
@@ -26,9 +29,6 @@ internal static class TruckLoads
             float z = ((j / 3) - (rows - 1) / 2f) * 0.7f;
             barrels[i] = LevelKit.Barrel(scene, LevelKit.N("Barrel", i + 1), barrelGroup, new Vector3(x, top ? 0.86f : 0f, z));
         }
-        b.Wire(pm => pm.dumpTruckbarrels = barrels);
-        var gm = b.Parts.GameManager;
-        gm.DumpTruckBarriorPArts = [.. gm.DumpTruckBarriorPArts, .. barrels];
 
         var slabs = Kit.Empty(scene, "RoadPieces", bed);
         slabs.SetActive(false);
@@ -39,25 +39,13 @@ internal static class TruckLoads
                 new Vector3(1.1f, 0.25f, 0.8f), LevelMaterials.Rubble);
             slab.Transform.LocalEulerAngles = new Vector3((i % 3 - 1) * 8f, i * 37f % 360f, (i % 2 == 0 ? 6f : -7f));
         }
-        b.Wire(pm => pm.dumpTruckRoadPieces = slabs);
 
-        var mud = Load(scene, bed, "MudLoad", LevelMaterials.Mud, out var mudParts);
-        var cement = Load(scene, bed, "CementLoad", LevelMaterials.Cement, out var cementParts);
-        var gravel = Load(scene, bed, "GravelLoad", LevelMaterials.Gravel, out var gravelParts);
-        var asphalt = Load(scene, bed, "AsphaltLoad", LevelMaterials.Asphalt, out var asphaltParts);
-        b.Wire(pm =>
-        {
-            pm.dumpTruckmud = mud;
-            pm.drumptruckmudparts = mudParts;
-            pm.dumpTruckcement = cement;
-            pm.drumptruckcementparts = cementParts;
-            pm.dumpTruckgravel = gravel;
-            pm.drumptruckgravelparts = gravelParts;
-            pm.dumpTruckasphalt = asphalt;
-            pm.drumptruckaspparts = asphaltParts;
-        });
+        var mud = Load(scene, bed, "MudLoad", LevelMaterials.Mud);
+        var cement = Load(scene, bed, "CementLoad", LevelMaterials.Cement);
+        var gravel = Load(scene, bed, "GravelLoad", LevelMaterials.Gravel);
+        var asphalt = Load(scene, bed, "AsphaltLoad", LevelMaterials.Asphalt);
 
-        var bar = LevelContent.Tool(b.Parts.WaterTanker, "Chassis/Rear/SprayBar");
+        var bar = MachineBuilder.Part(vehicles.WaterTanker, PartNames.SprayBar);
         var water = Kit.Empty(scene, "Water", bar);
         water.SetActive(false);
         for (int i = 0; i < 5; i++)
@@ -66,20 +54,29 @@ internal static class TruckLoads
                 new Vector3(0.5f, 0.45f, 0.5f), LevelMaterials.Water);
             jet.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
         }
-        b.Wire(pm => pm.waterTankWater = water);
+        return new TruckLoadParts
+        {
+            Barrels = barrels,
+            RoadPieces = slabs,
+            Mud = mud,
+            Cement = cement,
+            Gravel = gravel,
+            Asphalt = asphalt,
+            TankerWater = water,
+        };
     }
 
     /// <summary>A load of five portions on the bed, front to back; the portions go one by one at the drops.</summary>
-    private static SceneObject Load(Scene scene, SceneObject bed, string name, Material material, out SceneObject[] portions)
+    private static TruckLoadParts.Load Load(Scene scene, SceneObject bed, string name, Material material)
     {
         var load = Kit.Empty(scene, name, bed);
         load.SetActive(false);
-        portions = new SceneObject[5];
-        for (int i = 0; i < 5; i++)
+        var portions = new SceneObject[SiteCounts.PortionsPerLoad];
+        for (int i = 0; i < portions.Length; i++)
         {
-            portions[i] = LevelKit.Heap(scene, LevelKit.N("Portion", i + 1), load, new Vector3(0f, 0f, 1.7f - i * 0.85f),
+            portions[i] = LevelKit.Heap(scene, LevelKit.N("Portion", i + 1), load, new Vector3(0f, 0f, 1.7f - (i * 0.85f)),
                 new Vector3(2.1f, 0.9f, 1.2f), material);
         }
-        return load;
+        return new TruckLoadParts.Load { Shown = load, Portions = portions };
     }
 }

@@ -15,7 +15,7 @@ public static class MenuDialogs
         MenuUi.Button(scene, "QuitYes", card, new UiRect(60, 190, 230, 80), "YES, QUIT", "QuitYes", menu.QuitYes,
             MenuStyle.Red, MenuStyle.Cream, 30);
         MenuUi.Button(scene, "QuitNo", card, new UiRect(330, 190, 230, 80), "NO, STAY", "QuitNo", menu.QuitNo,
-            MenuStyle.Green, MenuStyle.Cream, 30);
+            MenuStyle.Green, MenuStyle.Cream, 30).PreferredFocus = true;
         MenuUi.Button(scene, "ShowOffer", card, new UiRect(60, 300, 360, 60), "See today’s sponsor offer", "ShowRectangleBanner",
             menu.ShowRectangleBanner, MenuStyle.Slate, MenuStyle.Cream, 22);
         MenuUi.Button(scene, "HideOffer", card, new UiRect(440, 300, 120, 60), "Hide", "RemoveRectangleBanner",
@@ -34,7 +34,7 @@ public static class MenuDialogs
         MenuUi.Button(scene, "Erase", card, new UiRect(60, 210, 240, 80), "ERASE", "savedatadelete",
             () => { menu.savedatadelete(); Close(); }, MenuStyle.Red, MenuStyle.Cream, 30);
         MenuUi.Button(scene, "Keep", card, new UiRect(340, 210, 240, 80), "KEEP", "CloseResetConfirm", Close,
-            MenuStyle.Green, MenuStyle.Cream, 30);
+            MenuStyle.Green, MenuStyle.Cream, 30).PreferredFocus = true;
         root.SetActive(false);
         return root;
     }

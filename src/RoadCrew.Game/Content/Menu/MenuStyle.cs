@@ -3,7 +3,10 @@ using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Content.Menu;
 
-/// <summary>Colours, icon and clip names shared by the intro and menu screens.</summary>
+/// <summary>
+/// The game's one UI palette (menu, intro, HUD and gameplay panels), with the icon and clip
+/// names the screens share.
+/// </summary>
 public static class MenuStyle
 {
     /// <summary>Construction yellow: main actions and the title.</summary>
@@ -32,6 +35,30 @@ public static class MenuStyle
 
     /// <summary>Dims the screen behind a dialog.</summary>
     public static readonly ColorRgba Dim = new(0f, 0f, 0f, 0.62f);
+
+    /// <summary>The HUD's dark backing (timer, meters, sliders, popup).</summary>
+    public static readonly ColorRgba HudBacking = ColorRgba.FromHex("#1B2430").WithAlpha(0.78f);
+
+    /// <summary>The accelerator and the buttons that go on.</summary>
+    public static readonly ColorRgba GasGreen = ColorRgba.FromHex("#3FA34D");
+
+    /// <summary>The brake.</summary>
+    public static readonly ColorRgba BrakeRed = ColorRgba.FromHex("#D0413B");
+
+    /// <summary>Steering and pause buttons.</summary>
+    public static readonly ColorRgba SteerGrey = ColorRgba.FromHex("#D9DDE2");
+
+    /// <summary>Dims the world behind a gameplay panel.</summary>
+    public static readonly ColorRgba PanelDim = new(0.03f, 0.05f, 0.08f, 0.62f);
+
+    /// <summary>A gameplay panel's box.</summary>
+    public static readonly ColorRgba PanelBox = ColorRgba.FromHex("#1F2A38").WithAlpha(0.96f);
+
+    /// <summary>Quiet buttons and hints on a gameplay panel.</summary>
+    public static readonly ColorRgba PanelGrey = ColorRgba.FromHex("#C9CED6");
+
+    /// <summary>The screen behind a loading text.</summary>
+    public static readonly ColorRgba LoadingScreen = ColorRgba.FromHex("#10161E");
 
     /// <summary>A level button that cannot be pressed yet.</summary>
     public static readonly ColorRgba Locked = ColorRgba.FromHex("#4A4F55");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Scenes;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
@@ -17,17 +18,7 @@ internal static class DumpTruckBuilder
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(2.6f, 2.9f, 7.1f), 1200f, out var drive, centerZ: 0.1f);
-        drive.MaxSpeed = 12f;
-        drive.MaxReverseSpeed = 4.5f;
-        drive.Acceleration = 4f;
-        drive.BrakeDeceleration = 11f;
-        drive.CoastDeceleration = 1.8f;
-        drive.Wheelbase = 4.3f;
-        drive.MaxSteerDegrees = 36f;
-        drive.HighSpeedSteerFactor = 0.4f;
-        drive.SteerRate = 3.2f;
-        drive.CameraDistance = 12.5f;
-        drive.CameraHeight = 5.5f;
+        new DriveTuning(12f, 4.5f, 4f, 11f, 4.3f, 36f, 0.4f, CameraDistance: 12.5f, CameraHeight: 5.5f, SteerRate: 3.2f).ApplyTo(drive);
 
         var chassis = TruckChassis.Build(scene, root, drive);
         Box(scene, "FuelTank", chassis, new Vector3(-0.85f, 0.85f, 0.9f), new Vector3(0.5f, 0.5f, 0.9f), P.Hub);
@@ -37,7 +28,7 @@ internal static class DumpTruckBuilder
 
         BuildTipper(scene, root);
         // Loads placed under "Bed" sit on the floor: its origin is the floor's top centre.
-        Kit.Empty(scene, "Bed", root, new Vector3(0f, BedFloorY, BedCenterZ));
+        Kit.Empty(scene, PartNames.Bed, root, new Vector3(0f, BedFloorY, BedCenterZ));
         return root;
     }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
+using RoadCrew.Game.Names;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
-using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
 
 namespace RoadCrew.Game.Content.Vehicles;
 
@@ -22,21 +24,12 @@ internal static class ExcavatorBuilder
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(2.9f, 2.7f, 4.2f), 1400f, out var drive);
-        drive.MaxSpeed = 5f;
-        drive.MaxReverseSpeed = 2.5f;
-        drive.Acceleration = 2.2f;
-        drive.BrakeDeceleration = 8f;
-        drive.CoastDeceleration = 2f;
-        drive.Wheelbase = 2.6f;
-        drive.MaxSteerDegrees = 34f;
-        drive.HighSpeedSteerFactor = 0.6f;
-        // Higher and further back than the trucks, so the cutter ahead of the cab stays in view.
-        drive.CameraDistance = 11f;
-        drive.CameraHeight = 7.5f;
+        // The camera higher and further back than the trucks', so the cutter ahead of the cab stays in view.
+        new DriveTuning(5f, 2.5f, 2.2f, 8f, 2.6f, 34f, 0.6f, CameraDistance: 11f, CameraHeight: 7.5f, CoastDeceleration: 2f).ApplyTo(drive);
 
         BuildTracks(scene, root);
         var body = Kit.Empty(scene, "Body", root, new Vector3(0f, 1.05f, 0f));
-        body.Tag = "body";
+        body.Tag = Tags.Body;
         BuildUpperBody(scene, body);
         BuildArm(scene, body);
         return root;
@@ -49,9 +42,7 @@ internal static class ExcavatorBuilder
         {
             string s = side < 0f ? "L" : "R";
             float x = side * 1.05f;
-            Box(scene, "Track" + s, under, new Vector3(x, 0.45f, 0f), new Vector3(0.75f, 0.85f, 3.1f), P.Rubber);
-            CylinderX(scene, "Idler" + s, under, new Vector3(x, 0.45f, 1.55f), 0.85f, 0.75f, P.Rubber);
-            CylinderX(scene, "Sprocket" + s, under, new Vector3(x, 0.45f, -1.55f), 0.85f, 0.75f, P.Rubber);
+            Track(scene, under, s, new Vector3(x, 0.45f, 0f), new Vector3(0.75f, 0.85f, 3.1f), "Idler", "Sprocket");
             Box(scene, "TrackFrame" + s, under, new Vector3(x, 0.45f, 0f), new Vector3(0.8f, 0.4f, 2.6f), P.Iron);
             for (int i = 0; i < 4; i++)
             {
@@ -85,16 +76,16 @@ internal static class ExcavatorBuilder
     private static void BuildArm(Scene scene, SceneObject body)
     {
         var boom = Kit.Empty(scene, "Boom", body, new Vector3(0.35f, 1.15f, 1.05f));
-        boom.Tag = "HorizontalPart";
+        boom.Tag = Tags.HorizontalPart;
         var boomDir = Direction(BoomRestPitch);
         TiltedBox(scene, "BoomBeam", boom, boomDir * (BoomLength / 2f), new Vector3(0.5f, 0.55f, BoomLength), P.Paint, BoomRestPitch);
         CylinderX(scene, "BoomFoot", boom, Vector3.Zero, 0.5f, 0.62f, P.Steel);
         // The hydraulic ram rides under the beam, parallel to it.
-        var under = new Vector3(0f, -MathF.Cos(BoomRestPitch * MathF.PI / 180f), -MathF.Sin(BoomRestPitch * MathF.PI / 180f)) * 0.42f;
+        var under = new Vector3(0f, -MathF.Cos(SceneMath.ToRadians(BoomRestPitch)), -MathF.Sin(SceneMath.ToRadians(BoomRestPitch))) * 0.42f;
         TiltedBox(scene, "BoomRam", boom, boomDir * (BoomLength * 0.38f) + under, new Vector3(0.16f, 0.16f, BoomLength * 0.6f), P.Hub, BoomRestPitch);
 
         var arm = Kit.Empty(scene, "Arm", boom, boomDir * BoomLength);
-        arm.Tag = "VerticalPart";
+        arm.Tag = Tags.VerticalPart;
         var armDir = Direction(ArmRestPitch);
         TiltedBox(scene, "ArmBeam", arm, armDir * (ArmLength / 2f), new Vector3(0.4f, 0.45f, ArmLength), P.Paint, ArmRestPitch);
         CylinderX(scene, "ArmPin", arm, Vector3.Zero, 0.45f, 0.56f, P.Steel);
@@ -105,12 +96,12 @@ internal static class ExcavatorBuilder
         Box(scene, "CheekR", arm, tip + new Vector3(0.66f, 0.18f, -0.05f), new Vector3(0.06f, 0.6f, 0.45f), P.PaintDark);
 
         var cutter = Kit.Empty(scene, "Cutter", arm, tip);
-        cutter.Tag = "Cutter";
+        cutter.Tag = Tags.Cutter;
         var spin = cutter.AddComponent<Animator>();
         spin.Axis = Vector3.UnitX;
         spin.DegreesPerSecond = 600f;
         spin.Enabled = false;
-        Kit.Audio(cutter, MachineBuilder.CutterClip, loop: true, volume: 0.8f);
+        Kit.Audio(cutter, MachineBuilder.CutterClip, loop: true, volume: 0.8f).Channel = AudioChannel.Engine;
         CylinderX(scene, "Drum", cutter, Vector3.Zero, 0.72f, 1.15f, P.Iron);
         // Rows of picks around the drum make its spin plain to see.
         for (int i = 0; i < 6; i++)
@@ -124,7 +115,7 @@ internal static class ExcavatorBuilder
     // The unit vector along a part pitched by the given angle (negative points up).
     private static Vector3 Direction(float pitchDegrees)
     {
-        float r = pitchDegrees * MathF.PI / 180f;
+        float r = SceneMath.ToRadians(pitchDegrees);
         return new Vector3(0f, -MathF.Sin(r), MathF.Cos(r));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Scenes;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
@@ -11,15 +12,7 @@ internal static class LinePainterBuilder
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(2.3f, 2.7f, 5.0f), 900f, out var drive, centerZ: 0.15f);
-        drive.MaxSpeed = 8f;
-        drive.MaxReverseSpeed = 3.5f;
-        drive.Acceleration = 3.5f;
-        drive.BrakeDeceleration = 10f;
-        drive.Wheelbase = 2.8f;
-        drive.MaxSteerDegrees = 34f;
-        drive.HighSpeedSteerFactor = 0.5f;
-        drive.CameraDistance = 10f;
-        drive.CameraHeight = 5f;
+        new DriveTuning(8f, 3.5f, 3.5f, 10f, 2.8f, 34f, 0.5f, CameraDistance: 10f, CameraHeight: 5f).ApplyTo(drive);
 
         var chassis = Kit.Empty(scene, "Chassis", root);
         Box(scene, "Frame", chassis, new Vector3(0f, 0.75f, 0f), new Vector3(1.0f, 0.3f, 4.6f), P.Iron);
@@ -40,7 +33,7 @@ internal static class LinePainterBuilder
         Box(scene, "CarriageBeam", chassis, new Vector3(0f, 0.5f, -2.6f), new Vector3(0.14f, 0.12f, 0.8f), P.Steel);
 
         // The gun rides on the centre line behind the truck, where the driver sees it paint.
-        var nozzle = Kit.Empty(scene, "Nozzle", root, new Vector3(0f, 0.3f, -3.05f));
+        var nozzle = Kit.Empty(scene, PartNames.Nozzle, root, new Vector3(0f, 0.3f, -3.05f));
         ToolTrigger(nozzle, new Vector3(1.0f, 0.7f, 0.8f), new Vector3(0f, -0.05f, 0f));
         Box(scene, "Gun", nozzle, Vector3.Zero, new Vector3(0.32f, 0.3f, 0.32f), P.Iron);
         CylinderY(scene, "Tip", nozzle, new Vector3(0f, -0.2f, 0f), 0.12f, 0.14f, P.LinePaint);

@@ -55,6 +55,19 @@ public static class MachineBuilder
         return rig;
     }
 
+    /// <summary>A machine's part by its path of names below the machine (see <see cref="Names.PartNames"/>).</summary>
+    public static SceneObject Part(SceneObject machine, string path)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        ArgumentNullException.ThrowIfNull(path);
+        var o = machine;
+        foreach (var name in path.Split('/'))
+        {
+            o = o.FindChild(name) ?? throw new InvalidOperationException($"{machine.Name} has no {path}");
+        }
+        return o;
+    }
+
     /// <summary>The controller of a machine built here.</summary>
     public static VehicleController ControllerOf(SceneObject machine)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoadCrew.Game.Driving;
 using RoadCrew.Platform.Physics;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
@@ -25,7 +26,7 @@ internal static class MachineParts
         var box = root.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, GroundClearance + size.Y / 2f, centerZ);
-        Kit.Audio(root, MachineBuilder.EngineClip, loop: true, playOnActivate: true, volume: 0.5f);
+        Kit.Audio(root, MachineBuilder.EngineClip, loop: true, playOnActivate: true, volume: 0.5f).Channel = AudioChannel.Engine;
         controller = root.AddComponent<VehicleController>();
         root.AddComponent<MachineSoundSetting>();
         return root;
@@ -33,6 +34,17 @@ internal static class MachineParts
 
     /// <summary>Gap between the ground and the bottom of a machine's solid box.</summary>
     public const float GroundClearance = 0.05f;
+
+    /// <summary>
+    /// One side's track: a belt box centred at a point with a wheel of the belt's height at each end.
+    /// </summary>
+    public static void Track(Scene scene, SceneObject parent, string side, Vector3 center, Vector3 size, string frontName, string backName)
+    {
+        Box(scene, "Track" + side, parent, center, size, P.Rubber);
+        var end = new Vector3(0f, 0f, size.Z / 2f);
+        CylinderX(scene, frontName + side, parent, center + end, size.Y, size.X, P.Rubber);
+        CylinderX(scene, backName + side, parent, center - end, size.Y, size.X, P.Rubber);
+    }
 
     public static SceneObject Box(Scene scene, string name, SceneObject parent, Vector3 position, Vector3 size, Material material) =>
         Kit.Mesh(scene, name, parent, MeshKind.Cube, position, size, material);

@@ -11,24 +11,14 @@ internal static class SurfaceFinisherBuilder
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(3.0f, 3.1f, 5.6f), 1300f, out var drive, centerZ: 0.45f);
-        drive.MaxSpeed = 8f;
-        drive.MaxReverseSpeed = 3f;
-        drive.Acceleration = 3f;
-        drive.BrakeDeceleration = 9f;
-        drive.Wheelbase = 3.0f;
-        drive.MaxSteerDegrees = 32f;
-        drive.HighSpeedSteerFactor = 0.5f;
-        drive.CameraDistance = 11f;
-        drive.CameraHeight = 6f;
+        new DriveTuning(8f, 3f, 3f, 9f, 3.0f, 32f, 0.5f, CameraDistance: 11f, CameraHeight: 6f).ApplyTo(drive);
 
         var chassis = Kit.Empty(scene, "Chassis", root);
         foreach (float side in stackalloc[] { -1f, 1f })
         {
             string s = side < 0f ? "L" : "R";
             float x = side * 1.05f;
-            Box(scene, "Track" + s, chassis, new Vector3(x, 0.33f, 0.3f), new Vector3(0.5f, 0.65f, 2.4f), P.Rubber);
-            CylinderX(scene, "TrackFront" + s, chassis, new Vector3(x, 0.33f, 1.5f), 0.65f, 0.5f, P.Rubber);
-            CylinderX(scene, "TrackBack" + s, chassis, new Vector3(x, 0.33f, -0.9f), 0.65f, 0.5f, P.Rubber);
+            Track(scene, chassis, s, new Vector3(x, 0.33f, 0.3f), new Vector3(0.5f, 0.65f, 2.4f), "TrackFront", "TrackBack");
         }
         Box(scene, "MainBody", chassis, new Vector3(0f, 1.1f, 0.1f), new Vector3(2.3f, 1.1f, 3.0f), P.Paint);
         Box(scene, "SidePanelL", chassis, new Vector3(-1.16f, 1.0f, 0.2f), new Vector3(0.04f, 0.5f, 2.4f), P.Iron);

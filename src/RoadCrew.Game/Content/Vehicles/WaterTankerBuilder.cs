@@ -15,15 +15,7 @@ internal static class WaterTankerBuilder
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(2.6f, 3.3f, 7.1f), 1200f, out var drive, centerZ: 0.1f);
-        drive.MaxSpeed = 8.5f;
-        drive.MaxReverseSpeed = 3.5f;
-        drive.Acceleration = 3f;
-        drive.BrakeDeceleration = 10f;
-        drive.Wheelbase = 4.3f;
-        drive.MaxSteerDegrees = 36f;
-        drive.HighSpeedSteerFactor = 0.5f;
-        drive.CameraDistance = 12.5f;
-        drive.CameraHeight = 5.5f;
+        new DriveTuning(8.5f, 3.5f, 3f, 10f, 4.3f, 36f, 0.5f, CameraDistance: 12.5f, CameraHeight: 5.5f).ApplyTo(drive);
 
         var chassis = TruckChassis.Build(scene, root, drive);
         TruckChassis.Cab(scene, chassis);

@@ -1,0 +1,84 @@
+using RoadCrew.Platform.Input;
+
+namespace RoadCrew.Game.Controls;
+
+/// <summary>
+/// The game's actions on the engine's input: their default keys and pad controls, the names shown
+/// for them, and reading them. The bindings live on the engine's <see cref="InputState.Actions"/>,
+/// so they last across scene loads.
+/// </summary>
+public static class PlayerControls
+{
+    /// <summary>Every action, in the order the controls screens list them.</summary>
+    public static readonly GameAction[] All = Enum.GetValues<GameAction>();
+
+    /// <summary>The number of actions.</summary>
+    public static readonly int Count = All.Length;
+
+    /// <summary>Keys the player cannot bind: the window's own (screenshot, full screen) and the menu keys.</summary>
+    public static readonly Key[] Reserved = [Key.F2, Key.F11, Key.Alt, Key.Enter, Key.Tab];
+
+    /// <summary>A map with the default bindings.</summary>
+    public static ActionMap Defaults()
+    {
+        var map = new ActionMap(Count);
+        Bind(map, GameAction.Accelerate, Key.W, Key.Up, PadControl.Of(PadAxis.RightTrigger));
+        Bind(map, GameAction.BrakeReverse, Key.S, Key.Down, PadControl.Of(PadAxis.LeftTrigger));
+        Bind(map, GameAction.SteerLeft, Key.A, Key.Left, PadControl.Of(PadAxis.LeftX, -1f));
+        Bind(map, GameAction.SteerRight, Key.D, Key.Right, PadControl.Of(PadAxis.LeftX));
+        Bind(map, GameAction.Handbrake, Key.Space, Key.None, PadControl.Of(PadButton.X));
+        Bind(map, GameAction.Back, Key.Escape, Key.None, PadControl.Of(PadButton.B), PadControl.Of(PadButton.Start));
+        Bind(map, GameAction.Cutter, Key.C, Key.None, PadControl.Of(PadButton.Y));
+        Bind(map, GameAction.BoomRaise, Key.R, Key.None, PadControl.Of(PadButton.DPadUp));
+        Bind(map, GameAction.BoomLower, Key.F, Key.None, PadControl.Of(PadButton.DPadDown));
+        Bind(map, GameAction.ArmRaise, Key.T, Key.None, PadControl.Of(PadButton.RightShoulder));
+        Bind(map, GameAction.ArmLower, Key.G, Key.None, PadControl.Of(PadButton.LeftShoulder));
+        Bind(map, GameAction.TurnLeft, Key.Q, Key.None, PadControl.Of(PadButton.DPadLeft));
+        Bind(map, GameAction.TurnRight, Key.E, Key.None, PadControl.Of(PadButton.DPadRight));
+        return map;
+    }
+
+    /// <summary>The engine's bindings, put there with the defaults the first time they are asked for.</summary>
+    public static ActionMap Of(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        return input.Actions ??= Defaults();
+    }
+
+    /// <summary>True in the frame a key or pad control of the action went down.</summary>
+    public static bool WentDown(InputState input, GameAction action) => Ensure(input).ActionWentDown((int)action);
+
+    /// <summary>How far the action is pressed, 0..1.</summary>
+    public static float Value(InputState input, GameAction action) => Ensure(input).ActionValue((int)action);
+
+    /// <summary>Takes the action's keys and pad controls for the rest of their press (a screen that answered it).</summary>
+    public static void Take(InputState input, GameAction action)
+    {
+        var map = Of(input);
+        for (int s = 0; s < ActionMap.KeySlots; s++)
+        {
+            Key key = map.KeyAt((int)action, s);
+            if (key != Key.None) input.Take(key);
+        }
+        foreach (var c in map.PadControls((int)action))
+        {
+            if (c.IsAxis) input.Take(c.Axis);
+            else input.Take(c.Button);
+        }
+    }
+
+    /// <summary>True when the key may be bound to an action.</summary>
+    public static bool CanBind(Key key) => key != Key.None && Array.IndexOf(Reserved, key) < 0;
+
+    private static InputState Ensure(InputState input)
+    {
+        input.Actions ??= Defaults();
+        return input;
+    }
+
+    private static void Bind(ActionMap map, GameAction action, Key first, Key second, params ReadOnlySpan<PadControl> pad)
+    {
+        map.SetKeys((int)action, first, second);
+        map.SetPad((int)action, pad);
+    }
+}

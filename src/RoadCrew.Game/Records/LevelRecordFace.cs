@@ -1,0 +1,60 @@
+using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Ui;
+
+namespace RoadCrew.Game.Records;
+
+/// <summary>
+/// The records strip on a level button: the stars and best time of a finished level, shown while
+/// the button is open. Follows the button's interactable flag, whoever sets it.
+/// </summary>
+public sealed class LevelRecordFace : Behaviour
+{
+    private bool? _shown;
+
+    /// <summary>The level button.</summary>
+    public Button? Target { get; set; }
+
+    /// <summary>The level index the button starts.</summary>
+    public int Level { get; set; }
+
+    /// <summary>The strip: stars and best time together.</summary>
+    public SceneObject? Strip { get; set; }
+
+    /// <summary>The star images, left to right.</summary>
+    public Image[] Stars { get; set; } = [];
+
+    /// <summary>The best time.</summary>
+    public Label? BestText { get; set; }
+
+    /// <summary>Colour of an earned star on the open button's face.</summary>
+    public ColorRgba EarnedColor { get; set; } = ColorRgba.FromHex("#1E1E1E");
+
+    /// <summary>Colour of a missing star on the open button's face.</summary>
+    public ColorRgba MissingColor { get; set; } = ColorRgba.FromHex("#1E1E1E").WithAlpha(0.3f);
+
+    /// <summary>The stars shown now (0 while the strip is hidden).</summary>
+    public int ShownStars { get; private set; }
+
+    /// <inheritdoc />
+    protected override void OnActivated()
+    {
+        _shown = null;
+        Refresh();
+    }
+
+    /// <inheritdoc />
+    protected override void OnLateFrame() => Refresh();
+
+    private void Refresh()
+    {
+        bool open = Target?.Interactable ?? false;
+        if (_shown == open) return;
+        _shown = open;
+        var record = open ? RecordsBook.Of(Engine)?.Level(Level) : null;
+        Strip?.SetActive(record is not null);
+        ShownStars = record?.Stars ?? 0;
+        if (record is not { } r) return;
+        StarRow.Show(Stars, r.Stars, EarnedColor, MissingColor);
+        if (BestText is not null) BestText.Text = RunTimeText.Format(r.BestTakenMs);
+    }
+}

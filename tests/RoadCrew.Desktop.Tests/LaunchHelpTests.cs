@@ -1,0 +1,110 @@
+using System.Text.RegularExpressions;
+using RoadCrew.Desktop.Cli;
+
+namespace RoadCrew.Desktop.Tests;
+
+/// <summary>--help shows what players use and the exit codes; --help-all adds the developer options.</summary>
+public sealed partial class LaunchHelpTests
+{
+    private static readonly string[] PlayerOptions = ["--windowed", "--fullscreen", "--data-dir <DIR>", "--verbose", "-h, --help", "--help-all", "--version"];
+
+    private static readonly string[] DeveloperOptions =
+    [
+        "--script <FILE>", "--show", "--frames <N>", "--screenshot <FILE>", "--demo",
+        "--ad-fill-rate <RATE>", "--ad-secondary-fill-rate <RATE>", "--ad-load-delay <SECONDS>", "--ad-show-seconds <SECONDS>",
+        "--ad-close-after <SECONDS>", "--ad-fail-loads [<true|false>]", "--ad-fail-secondary-loads [<true|false>]",
+        "--ad-fail-shows [<true|false>]", "--ad-fail-secondary-init [<true|false>]",
+    ];
+
+    private static string Help(string option)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        ParseOutcome outcome = LaunchCommandLine.Parse([option], output, error);
+        Assert.Equal((ExitCodes.Success, ""), (outcome.ExitCode, error.ToString()));
+        return output.ToString();
+    }
+
+    /// <summary>The options a help text lists: the first column of its two option sections.</summary>
+    private static List<string> Listed(string help)
+    {
+        var listed = new List<string>();
+        foreach (Match row in OptionRow().Matches(help))
+        {
+            listed.Add(row.Groups[1].Value);
+        }
+
+        return listed;
+    }
+
+    [Fact]
+    public void HelpListsThePlayersOptionsOnlyAndPointsToHelpAll()
+    {
+        string help = Help("--help");
+
+        Assert.Equal(PlayerOptions, Listed(help));
+        Assert.Contains("roadcrew --help-all", help, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void HelpAllListsTheDeveloperOptionsInASectionOfTheirOwn()
+    {
+        string help = Help("--help-all");
+
+        Assert.Equal([.. PlayerOptions, .. DeveloperOptions], Listed(help));
+        Assert.True(
+            help.IndexOf("Developer and testing options:", StringComparison.Ordinal) < help.IndexOf("--script <FILE>", StringComparison.Ordinal),
+            help);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--help-all")]
+    public void BothHelpsExplainTheExitCodes(string option)
+    {
+        string help = Help(option);
+        string codes = help[help.IndexOf("Exit codes:", StringComparison.Ordinal)..];
+
+        Assert.Matches(@"\n  0  The game was closed, or a --script scenario passed\.", codes);
+        Assert.Matches(@"\n  1  A --script scenario failed", codes);
+        Assert.Matches(@"\n  2  Bad arguments", codes);
+    }
+
+    [Theory]
+    [InlineData("--scrpt", "--script")]
+    [InlineData("--ad-load-dely", "--ad-load-delay")]
+    public void AMistypedDeveloperOptionIsStillSuggested(string typed, string suggested)
+    {
+        var error = new StringWriter();
+
+        ParseOutcome outcome = LaunchCommandLine.Parse([typed, "1"], TextWriter.Null, error);
+
+        Assert.Equal(ExitCodes.Usage, outcome.ExitCode);
+        Assert.Contains($"Did you mean '{suggested}' instead of '{typed}'?", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheReadmesOptionTableListsEveryOptionHelpAllKnows()
+    {
+        string readme = File.ReadAllText(RepositoryFiles.PathOf("README.md"));
+        var inReadme = new List<string>();
+        foreach (Match row in ReadmeOptionRow().Matches(readme))
+        {
+            inReadme.Add(row.Groups[1].Value);
+        }
+
+        var known = new List<string>();
+        foreach (string listed in Listed(Help("--help-all")))
+        {
+            known.Add(listed.Split(' ').Last(word => word.StartsWith("--", StringComparison.Ordinal)));
+        }
+
+        Assert.Equal(known.Order(StringComparer.Ordinal), inReadme.Order(StringComparer.Ordinal));
+    }
+
+    [GeneratedRegex(@"^  (-\S+(?:, -\S+)*(?: \[?<[^>]+>\]?)?)  ", RegexOptions.Multiline)]
+    private static partial Regex OptionRow();
+
+    [GeneratedRegex(@"^\| `(--[a-z-]+)[^`]*` \|", RegexOptions.Multiline)]
+    private static partial Regex ReadmeOptionRow();
+}
