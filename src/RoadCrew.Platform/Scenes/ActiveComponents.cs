@@ -11,6 +11,10 @@ public sealed class ActiveComponents
 {
     private readonly List<MeshRenderer> _changedRenderers = [];
 
+    // Nothing is kept for drawing until something draws: headless runs would hold every renderer
+    // that ever changed, scenes long unloaded included.
+    private bool _reporting;
+
     internal ActiveComponents() { }
 
     /// <summary>Mesh renderers on active objects.</summary>
@@ -51,10 +55,12 @@ public sealed class ActiveComponents
     /// <summary>
     /// Moves the mesh renderers that joined, left, moved or changed since the last call into
     /// <paramref name="into"/>, each once (a renderer may be listed that is no longer registered).
+    /// The first call starts the record: the caller takes everything registered then as new.
     /// </summary>
     public void TakeChangedRenderers(List<MeshRenderer> into)
     {
         ArgumentNullException.ThrowIfNull(into);
+        _reporting = true;
         for (int i = 0; i < _changedRenderers.Count; i++)
         {
             _changedRenderers[i].ChangeQueued = false;
@@ -65,7 +71,7 @@ public sealed class ActiveComponents
 
     internal void OnRendererChanged(MeshRenderer r)
     {
-        if (r.ChangeQueued) return;
+        if (r.ChangeQueued || !_reporting) return;
         r.ChangeQueued = true;
         _changedRenderers.Add(r);
     }
