@@ -13,19 +13,12 @@ namespace RoadCrew.Desktop.Hosting;
 /// </summary>
 internal static class ScriptSession
 {
-    public static int Run(LaunchOptions options, string scriptPath, string dataFolder, HostLog log)
+    /// <param name="options">The run's options.</param>
+    /// <param name="text">The scenario, already read.</param>
+    /// <param name="dataFolder">The data folder the game runs on.</param>
+    /// <param name="log">The executable's log.</param>
+    public static int Run(LaunchOptions options, string text, string dataFolder, HostLog log)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(scriptPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.WriteLine($"FAIL line 0: {scriptPath}: cannot read the script ({e.Message})");
-            return ExitCodes.Failure;
-        }
-
         if (!options.Show)
         {
             using Engine headless = GameStart.Create(options, dataFolder, log);
