@@ -34,6 +34,8 @@ public static class ScenarioCommands
         Add(new HoldPadCommand());
         Add(new PadAxisCommand());
         Add(new SliderCommand());
+        Add(new WheelCommand());
+        Add(new RightDragCommand());
         // Driving.
         Add(new DriveCommand());
         Add(new DriveToCommand());
