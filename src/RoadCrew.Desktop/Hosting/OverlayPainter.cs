@@ -44,6 +44,24 @@ internal sealed class OverlayPainter
         {
             DrawFullScreen(overlay);
         }
+
+        DrawNote(engine.Ui.Notes);
+    }
+
+    // Low in the middle, between the steering buttons and the pedals.
+    private static readonly Rectangle NoteBox = new(340f, 690f, 600f, 52f);
+
+    private void DrawNote(ScreenNotes notes)
+    {
+        if (notes.Text is not { } text)
+        {
+            return;
+        }
+
+        int alpha = (int)(255 * notes.Opacity);
+        Raylib.DrawRectangleRounded(NoteBox, 0.5f, 8, new Color(20, 26, 34, alpha * 215 / 255));
+        Raylib.DrawRectangleRoundedLinesEx(NoteBox, 0.5f, 8, 2f, new Color(255, 204, 0, alpha));
+        _text.Draw(text, NoteBox, FontFace.Bold, 22, new Color(250, 250, 250, alpha), HorizontalAlign.Centre, TextVertical.Middle);
     }
 
     private void DrawBanner(ShownBanner banner)

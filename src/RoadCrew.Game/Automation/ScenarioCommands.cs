@@ -54,6 +54,7 @@ public static class ScenarioCommands
         Add(new ExpectTimeScaleCommand());
         Add(new ExpectLogCommand());
         Add(new ExpectFocusCommand());
+        Add(new ExpectNoteCommand());
         // Ads.
         Add(new AdCloseCommand());
         Add(new AdSkipCommand());

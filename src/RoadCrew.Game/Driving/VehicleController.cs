@@ -157,6 +157,9 @@ public sealed class VehicleController : Behaviour
     /// <inheritdoc />
     protected override void OnDeactivated() => ResetMotion();
 
+    /// <summary>Stops the machine dead: no speed, no turn, steering centred (a machine put back on the road starts at rest).</summary>
+    public void Halt() => ResetMotion();
+
     private void ResetMotion()
     {
         _steer = 0f;
