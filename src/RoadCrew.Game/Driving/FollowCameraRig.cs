@@ -72,7 +72,7 @@ public sealed class FollowCameraRig : Behaviour
     /// <summary>A jump of the target larger than this (m) is a teleport: the rig snaps instead of flying over.</summary>
     public float SnapDistance { get; set; } = 12f;
 
-    /// <summary>Height of the banner across the top of the 800-pixel canvas: the view is aimed so the point looked at sits this much lower.</summary>
+    /// <summary>Height of the banner across the top of the canvas, in canvas pixels: the view is aimed so the point looked at sits this much lower.</summary>
     public float TopInsetPixels { get; set; } = 50f;
 
     /// <summary>How quickly the camera goes back out once scenery no longer stands in the way, per second.</summary>
@@ -165,13 +165,14 @@ public sealed class FollowCameraRig : Behaviour
         return Vector3.Lerp(look, local, Math.Clamp(vehicle.CameraFocusWeight, 0f, 1f));
     }
 
-    // Aiming up by this puts the point looked at TopInsetPixels lower on the 800-pixel canvas.
+    // Aiming up by this puts the point looked at TopInsetPixels lower on the canvas (the view fills its height).
     private float TopInsetPitch()
     {
         if (TopInsetPixels <= 0f || Owner.ChildCount == 0) return 0f;
         var pivot = Owner.GetChild(0);
         float fov = pivot.ChildCount > 0 && pivot.GetChild(0).GetComponent<Camera>() is { } camera ? camera.FieldOfView : 55f;
-        return MathF.Atan(TopInsetPixels / 400f * MathF.Tan(SceneMath.ToRadians(fov) / 2f));
+        float halfHeight = Engine.Ui.CanvasHeight / 2f;
+        return MathF.Atan(TopInsetPixels / halfHeight * MathF.Tan(SceneMath.ToRadians(fov) / 2f));
     }
 
     private bool ToolsUp()

@@ -15,15 +15,16 @@ public sealed class RightDragCommand : ScenarioCommand
     }
 
     public override string? Check(IReadOnlyList<string> args) =>
-        ScenarioArgs.CheckRange(args[0], "DX", -UiSystem.CanvasWidth, UiSystem.CanvasWidth)
-        ?? ScenarioArgs.CheckRange(args[1], "DY", -UiSystem.CanvasHeight, UiSystem.CanvasHeight)
+        ScenarioArgs.CheckRange(args[0], "DX", -UiSystem.LayoutWidth, UiSystem.LayoutWidth)
+        ?? ScenarioArgs.CheckRange(args[1], "DY", -UiSystem.LayoutHeight, UiSystem.LayoutHeight)
         ?? ScenarioArgs.CheckSeconds(args[2]);
 
     public override void Run(ScenarioContext context, IReadOnlyList<string> args)
     {
         var by = new Vector2(ScenarioArgs.ParsedNumber(args[0]), ScenarioArgs.ParsedNumber(args[1]));
         int frames = Math.Max(1, ScenarioContext.FramesFor(ScenarioArgs.ParsedNumber(args[2])));
-        var start = new Vector2(UiSystem.CanvasWidth / 2f, UiSystem.CanvasHeight / 2f);
+        var ui = context.Engine.Ui;
+        var start = new Vector2(ui.CanvasWidth / 2f, ui.CanvasHeight / 2f);
         var input = context.Engine.Input;
         try
         {
