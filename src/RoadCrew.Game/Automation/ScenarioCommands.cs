@@ -27,6 +27,7 @@ public static class ScenarioCommands
         Add(new UntilCommand());
         // Acting as the player.
         Add(new ClickCommand());
+        Add(new TapCommand());
         Add(new HoldCommand());
         Add(new KeyCommand());
         Add(new HoldKeyCommand());
@@ -39,6 +40,7 @@ public static class ScenarioCommands
         Add(new DriveToCommand());
         Add(new DriveToPointCommand());
         Add(new StopCommand());
+        Add(new HeadForCommand());
         // Expectations.
         Add(new ExpectActiveCommand("expect-active", wantActive: true));
         Add(new ExpectActiveCommand("expect-inactive", wantActive: false));
@@ -50,6 +52,8 @@ public static class ScenarioCommands
         Add(new ExpectTextCommand());
         Add(new ExpectTextMatchesCommand());
         Add(new ExpectTimeScaleCommand());
+        Add(new ExpectClockStillCommand());
+        Add(new WatchClockCommand());
         Add(new ExpectLogCommand());
         Add(new ExpectFocusCommand());
         // Ads.
