@@ -1,6 +1,7 @@
 using RoadCrew.Desktop.Cli;
 using RoadCrew.Desktop.Hosting;
 using RoadCrew.Desktop.Logging;
+using RoadCrew.Platform.Storage;
 
 namespace RoadCrew.Desktop;
 
@@ -8,6 +9,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        ParentConsole.Attach();
         ParseOutcome outcome = LaunchCommandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options)
         {
@@ -39,36 +41,58 @@ internal static class Program
         {
             dataFolder = DataFolder.Create(options.DataDirectory);
         }
-        catch (Exception e) when (e is DataFolderException or IOException or UnauthorizedAccessException)
+        catch (DataFolderException e)
         {
-            Console.Error.WriteLine("roadcrew: cannot use the data folder: " + e.Message);
-            return ExitCodes.Failure;
+            return CannotUseDataFolder(e);
         }
 
         log.OpenFile(dataFolder);
         RunBanner.Write(log, args, dataFolder);
         // raylib's own F12 screenshots land in the working directory: make that the data folder.
+        // Nothing the game starts is looked up there: helper programs come from the PATH only.
         Directory.SetCurrentDirectory(dataFolder);
         return PlaySession.Run(options, dataFolder, log);
     }
 
     /// <summary>
     /// A scenario must not touch the player's progress: without --data-dir it runs in a fresh
-    /// temporary folder, removed afterwards.
+    /// temporary folder, removed afterwards (and by a later run if this one is killed).
     /// </summary>
     private static int RunScript(LaunchOptions options, string script, HostLog log, string[] args)
     {
+        // A script that cannot be read is a bad argument, found before anything is made.
+        string text;
+        try
+        {
+            text = CappedFile.ReadAllText(script);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("roadcrew: cannot read the scenario file: " + e.Message);
+            return ExitCodes.Usage;
+        }
+
         string? temporary = null;
         string dataFolder;
         try
         {
-            dataFolder = options.DataDirectory is { } dir
-                ? DataFolder.Create(dir)
-                : temporary = Directory.CreateTempSubdirectory("roadcrew-script-").FullName;
+            if (options.DataDirectory is { } dir)
+            {
+                dataFolder = DataFolder.Create(dir);
+            }
+            else
+            {
+                ScriptDataFolder.RemoveStale(Path.GetTempPath(), ScriptDataFolder.IsRunning, DateTime.UtcNow);
+                dataFolder = temporary = ScriptDataFolder.Create();
+            }
         }
-        catch (Exception e) when (e is DataFolderException or IOException or UnauthorizedAccessException)
+        catch (DataFolderException e)
         {
-            Console.Error.WriteLine("roadcrew: cannot use the data folder: " + e.Message);
+            return CannotUseDataFolder(e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("roadcrew: cannot make a temporary data folder for the scenario: " + e.Message);
             return ExitCodes.Failure;
         }
 
@@ -76,22 +100,22 @@ internal static class Program
         {
             log.OpenFile(dataFolder);
             RunBanner.Write(log, args, dataFolder);
-            return ScriptSession.Run(options, script, dataFolder, log);
+            return ScriptSession.Run(options, text, dataFolder, log);
         }
         finally
         {
             log.Dispose();
             if (temporary is not null)
             {
-                try
-                {
-                    Directory.Delete(temporary, recursive: true);
-                }
-                catch (IOException)
-                {
-                    // Left for the system's temp cleaner.
-                }
+                ScriptDataFolder.Delete(temporary);
             }
         }
+    }
+
+    // The folder comes from --data-dir or, failing the default one, is what --data-dir would fix.
+    private static int CannotUseDataFolder(DataFolderException e)
+    {
+        Console.Error.WriteLine("roadcrew: cannot use the data folder: " + e.Message);
+        return ExitCodes.Usage;
     }
 }

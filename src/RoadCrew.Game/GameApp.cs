@@ -1,5 +1,6 @@
 using RoadCrew.Game.Content;
 using RoadCrew.Game.Records;
+using RoadCrew.Game.Settings;
 using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
@@ -17,8 +18,11 @@ public static class GameApp
     /// <summary>The file that holds the stored preferences inside the data folder.</summary>
     public const string PrefsFileName = "prefs.json";
 
+    /// <summary>The file that holds the player's settings, apart from the preferences so a progress reset keeps them.</summary>
+    public const string SettingsFileName = "settings.json";
+
     /// <summary>Creates an engine with the game's scenes registered; nothing is loaded yet. The caller disposes it.</summary>
-    /// <param name="dataFolder">Where the preferences, records and the ad settings file live.</param>
+    /// <param name="dataFolder">Where the preferences, settings, records and the ad settings file live.</param>
     /// <param name="audio">The sound output; silent when null.</param>
     /// <param name="warn">Also receives every warning the game's files give.</param>
     /// <param name="ads">The ad networks to talk to; the simulated ones when null.</param>
@@ -42,12 +46,15 @@ public static class GameApp
         }
 
         var prefs = new PrefsStore(Path.Combine(dataFolder, PrefsFileName), Warn);
-        // Records live in a file of their own: the progress the levels read never depends on them.
+        // Settings and records live in files of their own: the progress the levels read never
+        // depends on them, and a progress reset leaves them alone.
+        var settings = new SettingsStore(Path.Combine(dataFolder, SettingsFileName), Warn);
         var records = new RecordsBook(new PrefsStore(Path.Combine(dataFolder, RecordsBook.FileName), Warn));
-        var engine = new Engine(prefs, ads ?? new AdNetworks(), audio);
+        var engine = new Engine(prefs, ads ?? new AdNetworks(), audio) { Settings = settings };
         RecordsBook.Attach(engine, records);
         ready = engine;
         foreach (var line in early) Warn(line);
+        GameSettings.Follow(engine);
         // How the simulated ad networks behave (short ads, forced failures) is the player's or tester's choice.
         engine.Ads.Settings = AdSimSettings.Load(Path.Combine(dataFolder, AdSimSettings.FileName), Warn);
         engine.Ads.PromotedGames = Ads.CrossPromotion.Games;

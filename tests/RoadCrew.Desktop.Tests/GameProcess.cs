@@ -98,7 +98,11 @@ internal static class GameProcess
     /// <summary>Runs the game directly, with DISPLAY removed from its environment.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run(Executable, args, removeDisplay: true);
 
-    private static Result Run(string file, string[] args, bool removeDisplay)
+    /// <summary>Runs the game without a display, with some of its environment set (e.g. TMPDIR).</summary>
+    public static Result RunWithoutDisplay(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Run(Executable, args, removeDisplay: true, environment);
+
+    private static Result Run(string file, string[] args, bool removeDisplay, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(file)
         {
@@ -115,6 +119,11 @@ internal static class GameProcess
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + file);

@@ -26,6 +26,9 @@ internal sealed record LaunchOptions(
     /// <summary>A scenario run with fixed frames and no window at all.</summary>
     public bool IsHeadlessScript => ScriptFile is not null && !Show;
 
+    /// <summary>The display the command line asks for this run: true full screen, false a window, null the player's choice.</summary>
+    public bool? DisplayForThisRun => FullScreen ? true : Windowed ? false : null;
+
     /// <summary>Everything except a headless scenario opens a window.</summary>
     public bool NeedsDisplay => !IsHeadlessScript;
 }

@@ -70,7 +70,7 @@ internal sealed class OverlayPainter
 
     private void DrawFullScreen(AdOverlay overlay)
     {
-        Raylib.DrawRectangle(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight, new Color(0, 0, 0, 200));
+        Raylib.DrawRectangle(0, 0, overlay.CanvasWidth, overlay.CanvasHeight, new Color(0, 0, 0, 200));
         Rectangle card = UiPainter.ToRect(overlay.CardRect);
         Color accent = overlay.Game is { } game ? SceneRenderer.ToColor(game.Accent) : new Color(60, 60, 60, 255);
         Raylib.DrawRectangleRounded(card, 0.06f, 8, accent);
@@ -86,7 +86,7 @@ internal sealed class OverlayPainter
         _text.Draw("PLAY NOW", cta, FontFace.Bold, 28, accent, HorizontalAlign.Centre, TextVertical.Middle);
         Badge(new Vector2(card.X + 12f, card.Y + 12f));
 
-        Rectangle close = UiPainter.ToRect(AdOverlay.CloseRect);
+        Rectangle close = UiPainter.ToRect(overlay.CloseRect);
         var centre = new Vector2(close.X + (close.Width * 0.5f), close.Y + (close.Height * 0.5f));
         Raylib.DrawCircleV(centre, close.Width * 0.5f, new Color(20, 20, 20, 220));
         if (overlay.CloseAllowed)
@@ -103,13 +103,13 @@ internal sealed class OverlayPainter
 
         if (overlay.SkipAvailable)
         {
-            Rectangle skip = UiPainter.ToRect(AdOverlay.SkipRect);
+            Rectangle skip = UiPainter.ToRect(overlay.SkipRect);
             Raylib.DrawRectangleRounded(skip, 0.5f, 8, new Color(20, 20, 20, 220));
             _text.Draw("Skip (no reward)", skip, FontFace.Bold, 20, White, HorizontalAlign.Centre, TextVertical.Middle);
         }
         else if (overlay.RewardGranted)
         {
-            Rectangle done = UiPainter.ToRect(AdOverlay.SkipRect);
+            Rectangle done = UiPainter.ToRect(overlay.SkipRect);
             Raylib.DrawRectangleRounded(done, 0.5f, 8, new Color(63, 163, 77, 230));
             _text.Draw("Reward earned", done, FontFace.Bold, 20, White, HorizontalAlign.Centre, TextVertical.Middle);
         }

@@ -13,14 +13,15 @@ internal static class PlaySession
 {
     public static int Run(LaunchOptions options, string dataFolder, HostLog log)
     {
-        using var host = new WindowHost(options.Windowed, log);
-        if (!host.Open(options.FullScreen))
+        using var host = new WindowHost(log);
+        // The engine first: the window opens where the player's settings say.
+        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+        if (!host.Open(engine, options.DisplayForThisRun))
         {
             log.Error(DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
-        host.Attach(engine);
+
         engine.Web.Opener = BrowserOpener.Open;
         DemoScene.Register(engine);
         if (options.Demo)

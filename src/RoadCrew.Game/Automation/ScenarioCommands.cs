@@ -20,6 +20,7 @@ public static class ScenarioCommands
 
         // Setup, before the first frame.
         Add(new PrefCommand());
+        Add(new SettingCommand());
         Add(new StartSceneCommand());
         // Time.
         Add(new WaitCommand());
@@ -35,6 +36,7 @@ public static class ScenarioCommands
         Add(new HoldPadCommand());
         Add(new PadAxisCommand());
         Add(new SliderCommand());
+        Add(new AppStateCommand());
         // Driving.
         Add(new DriveCommand());
         Add(new DriveToCommand());
@@ -49,6 +51,7 @@ public static class ScenarioCommands
         Add(new ExpectInteractableCommand("expect-not-interactable", wantInteractable: false));
         Add(new ExpectSceneCommand());
         Add(new ExpectPrefCommand());
+        Add(new ExpectSettingCommand());
         Add(new ExpectTextCommand());
         Add(new ExpectTextMatchesCommand());
         Add(new ExpectTimeScaleCommand());

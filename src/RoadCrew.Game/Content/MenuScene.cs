@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoadCrew.Game.Content.Menu;
+using RoadCrew.Game.Controls;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
@@ -31,11 +32,24 @@ public static class MenuScene
 
         var canvas = Kit.Canvas(scene, "Canvas");
         bool muted = scene.Engine.Prefs.GetInt(PrefKeys.Sound) == 1;
-        var (main, toggle) = MainMenuPanel.Build(scene, canvas, menu, muted);
+        ControlsScreen? controls = null;
+        SceneObject? mainPanel = null;
+        var (main, toggle) = MainMenuPanel.Build(scene, canvas, menu, muted, () =>
+        {
+            // The controls screen stands in for the main menu panel, as the level-select panel does.
+            controls?.Owner.SetActive(true);
+            mainPanel?.SetActive(false);
+        });
+        mainPanel = main;
         menu.MainMenuPanel = main;
         menu.sound = toggle;
         menu.LevelSelectionPanel = LevelSelectPanel.Build(scene, canvas, menu);
         menu.QuitPanel = MenuDialogs.Quit(scene, canvas, menu);
+        controls = ControlsPanel.Build(scene, canvas, () =>
+        {
+            main.SetActive(true);
+            controls?.Owner.SetActive(false);
+        }, backCloses: true);
         menu.loadingScreen = MenuUi.LoadingScreen(scene, "LoadingScreen", canvas,
             "Tip: the countdown starts when you press Start. Take a look around first.");
     }

@@ -51,6 +51,22 @@ public static class PlayerControls
     /// <summary>How far the action is pressed, 0..1.</summary>
     public static float Value(InputState input, GameAction action) => Ensure(input).ActionValue((int)action);
 
+    /// <summary>Takes the action's keys and pad controls for the rest of their press (a screen that answered it).</summary>
+    public static void Take(InputState input, GameAction action)
+    {
+        var map = Of(input);
+        for (int s = 0; s < ActionMap.KeySlots; s++)
+        {
+            Key key = map.KeyAt((int)action, s);
+            if (key != Key.None) input.Take(key);
+        }
+        foreach (var c in map.PadControls((int)action))
+        {
+            if (c.IsAxis) input.Take(c.Axis);
+            else input.Take(c.Button);
+        }
+    }
+
     /// <summary>True when the key may be bound to an action.</summary>
     public static bool CanBind(Key key) => key != Key.None && Array.IndexOf(Reserved, key) < 0;
 

@@ -63,8 +63,14 @@ public sealed partial class Engine : IDisposable
     /// <summary>The persistent integer store.</summary>
     public PrefsStore Prefs { get; }
 
+    /// <summary>The player's settings, kept apart from the preferences (in memory unless the host gives a file).</summary>
+    public SettingsStore Settings { get; init; } = new(null);
+
     /// <summary>The sound output.</summary>
     public IAudioBackend Audio { get; set; }
+
+    /// <summary>The player's volumes, which the sound output applies on top of each source's own.</summary>
+    public AudioMix Mix { get; } = new();
 
     /// <summary>The diagnostic log.</summary>
     public GameLog Log { get; }

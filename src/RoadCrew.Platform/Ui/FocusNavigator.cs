@@ -23,6 +23,7 @@ public sealed class FocusNavigator
     public const float RepeatInterval = 0.11f;
 
     private const int HistoryLength = 8;
+    private const float OffLinePenalty = 10000f;
     private static readonly Key[] DirectionKeys = [Key.Up, Key.Down, Key.Left, Key.Right];
     private static readonly PadButton[] DirectionPad = [PadButton.DPadUp, PadButton.DPadDown, PadButton.DPadLeft, PadButton.DPadRight];
     private static readonly Vector2[] Directions = [new(0, -1), new(0, 1), new(-1, 0), new(1, 0)];
@@ -64,6 +65,12 @@ public sealed class FocusNavigator
     /// <summary>True when the focus ring should be drawn (the player steers by keys or pad, not the pointer).</summary>
     public bool RingVisible => _ringShown && Focused is not null;
 
+    /// <summary>
+    /// While set, keys and pad are left alone (a screen waiting for the key the player wants to
+    /// bind needs the arrows and Space too); the focus and the ring stay where they are.
+    /// </summary>
+    public bool Suspended { get; set; }
+
     /// <summary>The controls that can take focus now, in reading order (as of the last UI step).</summary>
     public IReadOnlyList<Widget> Focusables => _focusables;
 
@@ -74,7 +81,7 @@ public sealed class FocusNavigator
     internal void TakeInput(InputState input)
     {
         _claimed = Command.None;
-        if (Focused is null || input.IsCaptured) return;
+        if (Focused is null || input.IsCaptured || Suspended) return;
         for (int d = 0; d < 4; d++)
         {
             var axis = d < 2 ? PadAxis.LeftY : PadAxis.LeftX;
@@ -270,8 +277,8 @@ public sealed class FocusNavigator
         Focused = _focusables[((at + by) % n + n) % n];
     }
 
-    // The nearest control in the direction, counting sideways distance more heavily unless the two
-    // share a row (or column).
+    // The nearest control in the direction: first among those sharing the row (or column), else
+    // counting sideways distance three times.
     private void Move(Vector2 direction)
     {
         var from = RectOf(Focused!);
@@ -289,7 +296,8 @@ public sealed class FocusNavigator
             bool overlaps = direction.X != 0f
                 ? e.Rect.Y < from.Y + from.Height && from.Y < e.Rect.Y + e.Rect.Height
                 : e.Rect.X < from.X + from.Width && from.X < e.Rect.X + e.Rect.Width;
-            float score = along + across * (overlaps ? 0.5f : 3f);
+            // A control in the same row (or column) always beats one off to the side.
+            float score = overlaps ? along + across * 0.5f : OffLinePenalty + along + across * 3f;
             if (score < bestScore)
             {
                 bestScore = score;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
 using RoadCrew.Game.Names;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
@@ -100,7 +101,7 @@ internal static class ExcavatorBuilder
         spin.Axis = Vector3.UnitX;
         spin.DegreesPerSecond = 600f;
         spin.Enabled = false;
-        Kit.Audio(cutter, MachineBuilder.CutterClip, loop: true, volume: 0.8f);
+        Kit.Audio(cutter, MachineBuilder.CutterClip, loop: true, volume: 0.8f).Channel = AudioChannel.Engine;
         CylinderX(scene, "Drum", cutter, Vector3.Zero, 0.72f, 1.15f, P.Iron);
         // Rows of picks around the drum make its spin plain to see.
         for (int i = 0; i < 6; i++)

@@ -3,17 +3,23 @@ using RoadCrew.Game.Content;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
-namespace RoadCrew.Game.Tests.Automation;
+namespace RoadCrew.Game.Automation.TestScenes;
 
-/// <summary>Small scenes the runner is proven on, registered after the game's own scenes.</summary>
-internal static class AutomationTestScenes
+/// <summary>
+/// Small scenes the scenario runner is proven on (widgets, selectors, the autopilot), registered
+/// after the game's own scenes for script runs only: a player never reaches them. Shipping them
+/// lets the same scenario files run against a published or NativeAOT build.
+/// </summary>
+public static class AutomationTestScenes
 {
     public const string Ui = "automation-ui";
     public const string Other = "automation-other";
     public const string Drive = "automation-drive";
 
+    /// <summary>Adds the scenes to the engine's registry, after the game's own.</summary>
     public static void Register(Engine engine)
     {
+        ArgumentNullException.ThrowIfNull(engine);
         engine.Scenes.Register(Ui, BuildUi);
         engine.Scenes.Register(Other, BuildOther);
         engine.Scenes.Register(Drive, DriveRange.Build);

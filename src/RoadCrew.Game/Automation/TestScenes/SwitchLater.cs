@@ -1,6 +1,6 @@
 using RoadCrew.Platform.Scenes;
 
-namespace RoadCrew.Game.Tests.Automation;
+namespace RoadCrew.Game.Automation.TestScenes;
 
 /// <summary>Switches a target on or off (or removes it) after a delay of game time.</summary>
 internal sealed class SwitchLater : Behaviour

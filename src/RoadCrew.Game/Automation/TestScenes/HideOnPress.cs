@@ -1,7 +1,7 @@
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
-namespace RoadCrew.Game.Tests.Automation;
+namespace RoadCrew.Game.Automation.TestScenes;
 
 /// <summary>Switches its button off as soon as it shows pressed.</summary>
 internal sealed class HideOnPress : Behaviour

@@ -7,7 +7,7 @@ using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
-namespace RoadCrew.Game.Tests.Automation;
+namespace RoadCrew.Game.Automation.TestScenes;
 
 /// <summary>
 /// A flat range for the autopilot: the dump truck at the origin facing +Z, targets ahead, aside,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RoadCrew.Platform.Ui;
 
-namespace RoadCrew.Game.Tests.Automation;
+namespace RoadCrew.Game.Automation.TestScenes;
 
 /// <summary>An overlay that takes the whole pointer, as a full-screen ad does.</summary>
 internal sealed class TestOverlay : IScreenOverlay

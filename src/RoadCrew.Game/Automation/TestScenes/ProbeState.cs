@@ -2,7 +2,7 @@ using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
-namespace RoadCrew.Game.Tests.Automation;
+namespace RoadCrew.Game.Automation.TestScenes;
 
 /// <summary>State for field selectors and a record of the input the game saw.</summary>
 #pragma warning disable CA1051 // public fields, as the game's own components carry them

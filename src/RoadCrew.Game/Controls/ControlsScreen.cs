@@ -1,0 +1,171 @@
+using RoadCrew.Platform.Input;
+using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Ui;
+
+namespace RoadCrew.Game.Controls;
+
+/// <summary>
+/// The controls screen: every action with its two keys and its pad controls. Pressing a key button
+/// waits for the next key and binds it there; a key another action had is swapped with it, and
+/// the line under the table says so. Escape stays the back key (its slot cannot be changed) and
+/// cancels the wait. "Reset to defaults" puts every binding back.
+/// </summary>
+public sealed class ControlsScreen : Behaviour
+{
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private readonly List<ControlHintText> _hints = [];
+    private int _listening = -1;
+
+    /// <summary>The two key buttons of each action, in <see cref="PlayerControls.All"/> order (action × 2 + slot).</summary>
+    public Button[] KeyButtons { get; set; } = [];
+
+    /// <summary>The pad column, one label per action.</summary>
+    public Label[] PadLabels { get; set; } = [];
+
+    /// <summary>The line under the table: what to do, or what the last change did.</summary>
+    public Label? Status { get; set; }
+
+    /// <summary>Closes the screen (back to where it was opened from).</summary>
+    public Action? Close { get; set; }
+
+    /// <summary>Whether the back action closes the screen itself (in the menu; in a level, back un-pauses and takes the screen with it).</summary>
+    public bool BackCloses { get; set; }
+
+    /// <summary>What the line says while nothing is going on.</summary>
+    public const string IdleText = "Choose a key to change it. Menus: arrows and Tab move, Enter, Space or pad A press.";
+
+    /// <summary>True while the screen waits for a key to bind.</summary>
+    public bool IsListening => _listening >= 0;
+
+    /// <summary>Waits for the key to put in a slot (bound to that slot's button).</summary>
+    public void Listen(int action, int slot)
+    {
+        if (!IsFixed(action, slot)) _listening = action * ActionMap.KeySlots + slot;
+        if (!IsListening) return;
+        Engine.Ui.Focus.Suspended = true;
+        Say($"Press a key for \"{ControlNames.Of(PlayerControls.All[action])}\" (Esc cancels).");
+    }
+
+    /// <summary>Puts every binding back to the defaults.</summary>
+    public void ResetToDefaults()
+    {
+        StopListening();
+        PlayerControls.Of(Engine.Input).CopyFrom(PlayerControls.Defaults());
+        Refresh();
+        Say("Every control is back to its default.");
+    }
+
+    /// <summary>The back button.</summary>
+    public void Back()
+    {
+        StopListening();
+        Close?.Invoke();
+    }
+
+    /// <inheritdoc />
+    protected override void OnActivated()
+    {
+        StopListening();
+        Refresh();
+        Say(IdleText);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDeactivated() => StopListening();
+
+    /// <inheritdoc />
+    protected override void OnFrame()
+    {
+        var input = Engine.Input;
+        if (!IsListening)
+        {
+            if (BackCloses && PlayerControls.WentDown(input, GameAction.Back))
+            {
+                // Answered here: the menu behind must not take the same press as its own back.
+                PlayerControls.Take(input, GameAction.Back);
+                Back();
+            }
+            return;
+        }
+        if (input.PointerWentDown)
+        {
+            StopListening();
+            Say(IdleText);
+            return;
+        }
+        foreach (var key in AllKeys)
+        {
+            if (key == Key.None || !input.IsKeyDown(key)) continue;
+            Bind(key);
+            // The key that chose stays the player's: it must not also press the focused button.
+            input.Take(key);
+            return;
+        }
+    }
+
+    private void Bind(Key key)
+    {
+        int action = _listening / ActionMap.KeySlots, slot = _listening % ActionMap.KeySlots;
+        StopListening();
+        if (key == Key.Escape)
+        {
+            Say(IdleText);
+            return;
+        }
+        string name = ControlNames.Of(PlayerControls.All[action]);
+        if (!PlayerControls.CanBind(key))
+        {
+            Say($"{ControlNames.Of(key)} is kept for the menus and the window: choose another key for \"{name}\".");
+            return;
+        }
+        var map = PlayerControls.Of(Engine.Input);
+        var moved = map.Rebind(action, slot, key);
+        Refresh();
+        if (moved is { } other && other.Action != action)
+        {
+            Key given = map.KeyAt(other.Action, other.Slot);
+            string otherName = ControlNames.Of(PlayerControls.All[other.Action]);
+            Say(given == Key.None
+                ? $"{ControlNames.Of(key)} now does \"{name}\"; \"{otherName}\" lost it."
+                : $"{ControlNames.Of(key)} now does \"{name}\"; \"{otherName}\" gets {ControlNames.Of(given)} instead.");
+        }
+        else
+        {
+            Say($"{ControlNames.Of(key)} now does \"{name}\".");
+        }
+    }
+
+    private void StopListening()
+    {
+        if (_listening >= 0 && Engine is not null) Engine.Ui.Focus.Suspended = false;
+        _listening = -1;
+    }
+
+    // Escape is the game's back key: its slot is shown but cannot change.
+    private static bool IsFixed(int action, int slot) => PlayerControls.All[action] == GameAction.Back && slot == 0;
+
+    /// <summary>Writes every binding on the screen and into every key hint of the scene.</summary>
+    public void Refresh()
+    {
+        var map = PlayerControls.Of(Engine.Input);
+        for (int a = 0; a < PlayerControls.Count; a++)
+        {
+            for (int s = 0; s < ActionMap.KeySlots; s++)
+            {
+                int i = a * ActionMap.KeySlots + s;
+                if (i >= KeyButtons.Length) continue;
+                KeyButtons[i].Caption = ControlNames.Of(map.KeyAt(a, s));
+                KeyButtons[i].Interactable = !IsFixed(a, s);
+            }
+            if (a < PadLabels.Length) PadLabels[a].Text = ControlNames.PadOf(map, PlayerControls.All[a]);
+        }
+        _hints.Clear();
+        Engine.FindAllComponents(_hints);
+        foreach (var hint in _hints) hint.Refresh();
+    }
+
+    private void Say(string text)
+    {
+        if (Status is not null) Status.Text = text;
+    }
+}

@@ -1,0 +1,102 @@
+using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Storage;
+using RoadCrew.Platform.Ui;
+
+namespace RoadCrew.Game.Settings;
+
+/// <summary>
+/// The player's settings as the game uses them, over the engine's settings store: volumes in
+/// percent, the display choice and when the on-screen driving buttons show. Reading never fails:
+/// a missing or unusable value reads as its default.
+/// </summary>
+public sealed class GameSettings
+{
+    /// <summary>Every volume starts at full.</summary>
+    public const int DefaultVolume = 100;
+
+    private readonly SettingsStore _store;
+
+    /// <summary>The settings kept in <paramref name="store"/>.</summary>
+    public GameSettings(SettingsStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        _store = store;
+    }
+
+    /// <summary>Master volume, 0..100 %.</summary>
+    public int MasterVolume
+    {
+        get => Volume(SettingKeys.MasterVolume);
+        set => SetVolume(SettingKeys.MasterVolume, value);
+    }
+
+    /// <summary>The machines' volume, 0..100 %.</summary>
+    public int EngineVolume
+    {
+        get => Volume(SettingKeys.EngineVolume);
+        set => SetVolume(SettingKeys.EngineVolume, value);
+    }
+
+    /// <summary>The effects' volume, 0..100 %.</summary>
+    public int EffectsVolume
+    {
+        get => Volume(SettingKeys.EffectsVolume);
+        set => SetVolume(SettingKeys.EffectsVolume, value);
+    }
+
+    /// <summary>The volume stored under one of the volume keys of <see cref="SettingKeys"/>, 0..100 %.</summary>
+    public int Volume(string key) => _store.GetInt(key, DefaultVolume, 0, 100);
+
+    /// <summary>Stores a volume under one of the volume keys, brought into 0..100 %.</summary>
+    public void SetVolume(string key, int percent) => _store.SetInt(key, Math.Clamp(percent, 0, 100));
+
+    /// <summary>The player's display choice: full screen, a window, or null while they have not chosen.</summary>
+    public bool? FullScreen
+    {
+        get => _store.GetBool(SettingKeys.FullScreen);
+        set
+        {
+            if (value is { } full) _store.SetBool(SettingKeys.FullScreen, full);
+            else _store.Remove(SettingKeys.FullScreen);
+        }
+    }
+
+    /// <summary>When the on-screen driving buttons are shown.</summary>
+    public TouchControlsMode TouchControls
+    {
+        get => _store.GetString(SettingKeys.OnScreenControls) switch
+        {
+            "always" => TouchControlsMode.Always,
+            "never" => TouchControlsMode.Never,
+            _ => TouchControlsMode.Automatic,
+        };
+        set => _store.SetString(SettingKeys.OnScreenControls, value switch
+        {
+            TouchControlsMode.Always => "always",
+            TouchControlsMode.Never => "never",
+            _ => "automatic",
+        });
+    }
+
+    /// <summary>
+    /// Makes the engine follow the settings from now on: the volumes feed its audio mix, the
+    /// on-screen buttons setting its UI and the display choice its display, now and after every change.
+    /// </summary>
+    public static void Follow(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var settings = new GameSettings(engine.Settings);
+        settings.ApplyTo(engine);
+        engine.Settings.Changed += _ => settings.ApplyTo(engine);
+    }
+
+    private void ApplyTo(Engine engine)
+    {
+        engine.Mix.MasterVolume = MasterVolume / 100f;
+        engine.Mix.EngineVolume = EngineVolume / 100f;
+        engine.Mix.EffectsVolume = EffectsVolume / 100f;
+        engine.Ui.TouchControls = TouchControls;
+        // Without a window this is what the screen would show; a host overwrites it with the truth.
+        if (FullScreen is { } full) engine.Display.IsFullScreen = full;
+    }
+}

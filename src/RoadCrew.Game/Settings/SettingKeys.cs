@@ -1,0 +1,20 @@
+namespace RoadCrew.Game.Settings;
+
+/// <summary>The keys of the settings file that the game itself reads and writes.</summary>
+public static class SettingKeys
+{
+    /// <summary>Master volume in percent, 0..100.</summary>
+    public const string MasterVolume = "master-volume";
+
+    /// <summary>Volume of the machines (engine, cutter, spray) in percent, 0..100.</summary>
+    public const string EngineVolume = "engine-volume";
+
+    /// <summary>Volume of everything else (clicks, jingles, the menu tune) in percent, 0..100.</summary>
+    public const string EffectsVolume = "effects-volume";
+
+    /// <summary>true for full screen, false for a window; absent until the player has chosen.</summary>
+    public const string FullScreen = "full-screen";
+
+    /// <summary>"automatic", "always" or "never": when the on-screen driving buttons are shown.</summary>
+    public const string OnScreenControls = "on-screen-controls";
+}
