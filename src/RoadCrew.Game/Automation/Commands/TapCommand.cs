@@ -1,10 +1,9 @@
 using System.Numerics;
-using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Automation.Commands;
 
 /// <summary>
-/// <c>tap X Y [SECONDS]</c>: presses the pointer at a point of the canvas, holds it for the span
+/// <c>tap X Y [SECONDS]</c>: presses the pointer at a point of the canvas (off it, nothing is hit), holds it for the span
 /// (one frame when none is given) and lets go, whatever is there: a player's tap, which never fails.
 /// </summary>
 public sealed class TapCommand : ScenarioCommand
@@ -15,8 +14,8 @@ public sealed class TapCommand : ScenarioCommand
     }
 
     public override string? Check(IReadOnlyList<string> args) =>
-        ScenarioArgs.CheckRange(args[0], "x", 0f, UiSystem.CanvasWidth)
-        ?? ScenarioArgs.CheckRange(args[1], "y", 0f, UiSystem.CanvasHeight)
+        ScenarioArgs.CheckNumber(args[0], "x")
+        ?? ScenarioArgs.CheckNumber(args[1], "y")
         ?? (args.Count > 2 ? ScenarioArgs.CheckSeconds(args[2]) : null);
 
     public override void Run(ScenarioContext context, IReadOnlyList<string> args)

@@ -1,6 +1,7 @@
 using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Play;
 using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Services;
 
 namespace RoadCrew.Game.Automation.Monkey;
 
@@ -24,6 +25,7 @@ internal sealed class MonkeyHoming(Engine engine, Random random, MonkeyMoves mov
     /// <summary>The next step home, as a scenario line.</summary>
     public string Next()
     {
+        if (engine.App.State == AppState.Background) return "app-state foreground";
         if (engine.Ads.Overlay.IsShowing) return "ad-close 60";
         var controls = MonkeyControls.Pressable(engine);
         foreach (var handler in WaysBack)

@@ -2,6 +2,7 @@ using System.Globalization;
 using RoadCrew.Game.Driving;
 using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Services;
 using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Automation.Monkey;
@@ -14,6 +15,9 @@ namespace RoadCrew.Game.Automation.Monkey;
 /// </summary>
 internal sealed class MonkeyMoves(Engine engine, Random random)
 {
+    // How long this player lets things run: a patient one sits out countdowns (offers, time-outs).
+    private readonly double _patience = random.NextDouble();
+
     private static readonly string[] Keys =
         ["Escape", "Escape", "Escape", "Enter", "Space", "Tab", "Up", "Down", "Left", "Right", "W", "A", "S", "D", "C", "E", "Q", "R", "P", "F1", "Backspace"];
 
@@ -38,6 +42,8 @@ internal sealed class MonkeyMoves(Engine engine, Random random)
     /// <summary>A move of a random player.</summary>
     public string Next()
     {
+        // Away from the window now and then; back to it soon (where an app-open ad may wait).
+        if (engine.App.State == AppState.Background && random.NextDouble() < 0.6) return "app-state foreground";
         var overlay = engine.Ads.Overlay;
         if (overlay.IsShowing) return UnderAnAd(overlay);
 
@@ -50,9 +56,10 @@ internal sealed class MonkeyMoves(Engine engine, Random random)
         if (r < 0.69 && driving) return $"drive {Number(-1, 1)} {Number(-1, 1)} {Seconds(0.3, 4)}";
         if (r < 0.80 && driving && HeadFor() is { } headFor) return headFor;
         if (r < 0.79) return Pad();
-        if (r < 0.81) return $"tap {Number(0, UiSystem.CanvasWidth, "0")} {Number(0, UiSystem.CanvasHeight, "0")}";
+        if (r < 0.81) return $"tap {Number(0, engine.Ui.CanvasWidth, "0")} {Number(0, engine.Ui.CanvasHeight, "0")}";
         if (r < 0.82) return AdSetting();
-        if (r < 0.85) return $"wait {Seconds(5, 40)}";
+        if (r < 0.83) return "app-state background";
+        if (r < 0.85 + 0.1 * _patience) return $"wait {Seconds(5, 40)}";
         return $"wait {Seconds(0.05, 3)}";
     }
 
@@ -96,7 +103,7 @@ internal sealed class MonkeyMoves(Engine engine, Random random)
         if (r < 0.55) return "ad-close 60";
         if (r < 0.70 && overlay.SkipAvailable) return "ad-skip";
         if (r < 0.80) return "key " + Pick(Keys);
-        if (r < 0.88) return $"tap {Number(0, UiSystem.CanvasWidth, "0")} {Number(0, UiSystem.CanvasHeight, "0")}";
+        if (r < 0.88) return $"tap {Number(0, engine.Ui.CanvasWidth, "0")} {Number(0, engine.Ui.CanvasHeight, "0")}";
         if (r < 0.92) return Pad();
         return $"wait {Seconds(0.2, 4)}";
     }

@@ -28,6 +28,8 @@ public sealed class MonkeyPlayer
     private string _scene = "";
     private bool _failShown;
     private bool _completeShown;
+    private bool _offerShown;
+    private bool _pauseShown;
 
     private MonkeyPlayer(MonkeyOptions options, Engine engine, string dataFolder)
     {
@@ -60,6 +62,7 @@ public sealed class MonkeyPlayer
         {
             long frames = (long)Math.Ceiling(_options.SimulatedSeconds * 60.0);
             int untilHomeCheck = NextHomeCheck();
+            StartingProgress();
             _context.EnsureStarted();
             StopOnGameFailure();
             while (_context.FramesRun < frames)
@@ -86,6 +89,14 @@ public sealed class MonkeyPlayer
             _report.Count("frames behind a result panel after the pause panel closed", _watch.FramesRunBehindPanelsAfterPause);
         }
         return _report;
+    }
+
+    /// <summary>Half the runs start with progress already made, so the later levels get played too.</summary>
+    private void StartingProgress()
+    {
+        if (_random.NextDouble() < 0.5) return;
+        Do("pref unlock " + _random.Next(0, 17).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (_random.NextDouble() < 0.7) Do("pref firstplay 1");
     }
 
     /// <summary>The bounded way back to the main menu; failing to find it is a stuck game.</summary>
@@ -160,10 +171,16 @@ public sealed class MonkeyPlayer
         var gm = _engine.FindComponent<GameManagerGP>();
         bool fail = gm?.GameFailPanel is { ActiveInHierarchy: true };
         bool complete = gm?.GameCompletePanel is { ActiveInHierarchy: true };
+        bool offer = gm?.TimeRewardRewardedVideo is { ActiveInHierarchy: true };
+        bool pause = gm?.GamePausedPanel is { ActiveInHierarchy: true };
         if (fail && !_failShown) _report.Count("levels failed");
         if (complete && !_completeShown) _report.Count("levels completed");
+        if (offer && !_offerShown) _report.Count("extra-time offers");
+        if (pause && !_pauseShown) _report.Count("pauses");
         _failShown = fail;
         _completeShown = complete;
+        _offerShown = offer;
+        _pauseShown = pause;
     }
 
     private int NextHomeCheck() => _random.Next(_options.HomeCheckMin, _options.HomeCheckMax + 1);

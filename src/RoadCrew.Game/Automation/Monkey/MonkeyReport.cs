@@ -40,9 +40,13 @@ public sealed class MonkeyReport
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"# Random player, seed {Options.Seed}: {Failure ?? "passed"}\n");
         text.Append(CultureInfo.InvariantCulture, $"# {Actions.Count} actions, {Frames} frames ({Frames / 60.0:0.#} s) on a fresh data folder.\n");
-        // The player's rule on the clock holds over the whole replay; a game failure fails its line anyway.
+        // The player's rule on the clock holds over the whole replay (after the set-up lines, which
+        // come first); a game failure fails its line anyway.
+        int setUp = Actions.FindIndex(a => !a.StartsWith("pref ", StringComparison.Ordinal));
+        if (setUp < 0) setUp = Actions.Count;
+        for (int i = 0; i < setUp; i++) text.Append(Actions[i]).Append('\n');
         text.Append("watch-clock\n");
-        foreach (var line in Actions) text.Append(line).Append('\n');
+        for (int i = setUp; i < Actions.Count; i++) text.Append(Actions[i]).Append('\n');
         if (FinalCheck.Length > 0) text.Append(FinalCheck).Append('\n');
         return text.ToString();
     }
