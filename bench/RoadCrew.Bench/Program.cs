@@ -1,5 +1,6 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
+using RoadCrew.Bench.Frames;
 using RoadCrew.Bench.Memory;
 using RoadCrew.Bench.Monkey;
 
@@ -7,8 +8,9 @@ namespace RoadCrew.Bench;
 
 /// <summary>
 /// Runs the benchmarks picked on the command line (e.g. <c>--filter *EngineFrame*</c>); lists them
-/// when none is given. <c>scene-loads [N]</c> runs the measured scene-load memory run instead;
-/// <c>monkey HOURS ...</c> runs the random player for hours (see <see cref="MonkeyMarathon"/>).
+/// when none is given. <c>scene-loads [N]</c> runs the measured scene-load memory run instead,
+/// <c>frames</c> the measured window run of <see cref="FrameBudgetRun"/>, and <c>monkey HOURS ...</c>
+/// the random player for hours (see <see cref="MonkeyMarathon"/>).
 /// </summary>
 internal static class Program
 {
@@ -20,6 +22,11 @@ internal static class Program
         {
             SceneLoadMemory.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 200);
             return 0;
+        }
+
+        if (args.Length > 0 && args[0] == "frames")
+        {
+            return FrameBudgetRun.Run(args);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

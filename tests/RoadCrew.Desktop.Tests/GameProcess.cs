@@ -29,8 +29,19 @@ internal static class GameProcess
     }
 
     /// <summary>Runs the game with a display: the one set, or a fresh Xvfb through xvfb-run.</summary>
-    public static Result RunWithDisplay(params string[] args)
+    public static Result RunWithDisplay(params string[] args) => RunWithDisplay(null, args);
+
+    /// <summary>The same, with variables added to the game's environment.</summary>
+    public static Result RunWithDisplay(IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
+        if (environment is not null)
+        {
+            // Through env, so the variables reach the game under xvfb-run as well.
+            var set = new List<string>();
+            foreach (var pair in environment) set.Add(pair.Key + "=" + pair.Value);
+            return RunEnvWithDisplay([.. set, Executable, .. args]);
+        }
+
         Result result = RunWithDisplayOnce(args);
         if (result.ExitCode == SegmentationFault)
         {
@@ -44,6 +55,12 @@ internal static class GameProcess
     }
 
     private const int SegmentationFault = 139;
+
+    private static Result RunEnvWithDisplay(string[] envArgs)
+    {
+        bool haveDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        return haveDisplay ? Run("env", envArgs, removeDisplay: false) : RunUnderXvfb(["env", .. envArgs]);
+    }
 
     private static Result RunWithDisplayOnce(string[] args)
     {

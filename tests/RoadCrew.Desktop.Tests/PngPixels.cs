@@ -55,6 +55,21 @@ internal sealed unsafe class PngPixels
 
     public int DistinctColours() => new HashSet<uint>(Rgba).Count;
 
+    /// <summary>How many colours a strip of columns holds, top to bottom.</summary>
+    public int DistinctColoursInColumns(int firstColumn, int columns)
+    {
+        var seen = new HashSet<uint>();
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = firstColumn; x < firstColumn + columns; x++)
+            {
+                seen.Add(Rgba[(y * Width) + x]);
+            }
+        }
+
+        return seen.Count;
+    }
+
     /// <summary>The share of pixels that have the single most common colour.</summary>
     public double LargestShare()
     {

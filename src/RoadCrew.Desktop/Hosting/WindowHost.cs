@@ -21,6 +21,9 @@ internal sealed class WindowHost : IDisposable
 {
     public const string Title = "RoadCrew";
 
+    /// <summary>Set to 1 to draw every object on its own with nothing skipped (a check of the drawing, not a setting).</summary>
+    public const string PlainDrawingVariable = "ROADCREW_PLAIN_DRAWING";
+
     private readonly InputPump _input = new();
     private FullScreenSwitch? _fullScreen;
     private WindowKeeper? _keeper;
@@ -85,6 +88,13 @@ internal sealed class WindowHost : IDisposable
         _fonts = new FontLibrary(Log);
         var text = new TextPainter(_fonts);
         _renderer = new SceneRenderer();
+        if (Environment.GetEnvironmentVariable(PlainDrawingVariable) == "1")
+        {
+            // Every object on its own, nothing skipped: the reference the merged, culled drawing is checked against.
+            _renderer.MergeStill = false;
+            _renderer.Cull = false;
+        }
+
         if (_renderer.ShaderProblem is { } problem)
         {
             Log(problem);

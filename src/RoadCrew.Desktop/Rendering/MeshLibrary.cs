@@ -25,10 +25,18 @@ internal sealed class MeshLibrary : IDisposable
         }
 
         Set(MeshKind.Cube, Raylib.GenMeshCube(1f, 1f, 1f));
-        Set(MeshKind.Sphere, Raylib.GenMeshSphere(0.5f, 14, 18));
+        Set(MeshKind.Sphere, Lean(Raylib.GenMeshSphere(0.5f, 14, 18), m => FacetedMesh.Welded(m)));
         Set(MeshKind.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1));
-        Set(MeshKind.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 20), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
-        Set(MeshKind.Cone, Raylib.GenMeshCone(0.5f, 1f, 20), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
+        Set(MeshKind.Cylinder, Lean(Raylib.GenMeshCylinder(0.5f, 1f, 20), m => FacetedMesh.FromRing(m, apex: false)), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
+        Set(MeshKind.Cone, Lean(Raylib.GenMeshCone(0.5f, 1f, 20), m => FacetedMesh.FromRing(m, apex: true)), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
+    }
+
+    // raylib's shape stands in for the lean copy only as its template.
+    private static Mesh Lean(Mesh generated, Func<Mesh, Mesh> copy)
+    {
+        Mesh lean = copy(generated);
+        Raylib.UnloadMesh(generated);
+        return lean;
     }
 
     public Mesh this[MeshKind kind] => _meshes[(int)kind];

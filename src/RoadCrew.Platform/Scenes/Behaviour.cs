@@ -62,6 +62,10 @@ public abstract class Behaviour
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
     internal bool Destroyed { get; set; }
+    internal bool Registered { get; set; }
+
+    /// <summary>Order of addition across the engine: registries keep their members in it.</summary>
+    internal long Sequence { get; set; }
     internal HookMask Hooks { get; private set; }
 
     internal void Attach(SceneObject owner)

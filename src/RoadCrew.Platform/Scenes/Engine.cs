@@ -26,6 +26,7 @@ public sealed partial class Engine : IDisposable
     private readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedFailures = new(StringComparer.Ordinal);
     private int _nextObjectId;
+    private long _nextSequence;
     private bool _componentsDirty;
 
     /// <summary>Creates an engine around a preferences store, its ad networks and an audio backend (silent when none).</summary>
@@ -59,6 +60,9 @@ public sealed partial class Engine : IDisposable
         Ui.Overlay = Ads.Overlay;
         Input.CoveredNow = () => Ui.IsCoveredByOverlay;
     }
+
+    /// <summary>The components that drawing and the UI read every frame, by kind.</summary>
+    public ActiveComponents Active { get; } = new();
 
     /// <summary>The persistent integer store.</summary>
     public PrefsStore Prefs { get; }

@@ -80,7 +80,8 @@ public sealed class UiSystem
     {
         _drawList.Clear();
         _canvases.Clear();
-        _engine.FindComponents(_canvases);
+        var active = _engine.Active.Canvases;
+        for (int i = 0; i < active.Count; i++) _canvases.Add(active[i]);
         // Insertion sort: few canvases, stable, no allocation.
         for (int i = 1; i < _canvases.Count; i++)
         {

@@ -14,7 +14,8 @@ public sealed class SettingsPersistenceTests : IDisposable
     private ScenarioResult Play(string script)
     {
         var lines = new List<string>();
-        var result = new ScenarioRunner(GameApp.Create(_folder.Path), null, lines.Add).Run(script);
+        using var engine = GameApp.Create(_folder.Path);
+        var result = new ScenarioRunner(engine, null, lines.Add).Run(script);
         Assert.True(result.ExitCode == 0, string.Join('\n', lines));
         return result;
     }
@@ -38,7 +39,7 @@ public sealed class SettingsPersistenceTests : IDisposable
             expect-setting master-volume 35
             """);
 
-        var engine = GameApp.Create(_folder.Path);
+        using var engine = GameApp.Create(_folder.Path);
 
         Assert.Equal(0, engine.Prefs.GetInt("unlock"));
         Assert.False(engine.Prefs.HasKey("firstplay"));
@@ -61,7 +62,8 @@ public sealed class SettingsPersistenceTests : IDisposable
         Directory.CreateDirectory(_folder.Path);
         File.WriteAllText(Path.Combine(_folder.Path, GameApp.SettingsFileName), file);
 
-        var settings = new GameSettings(GameApp.Create(_folder.Path).Settings);
+        using var game = GameApp.Create(_folder.Path);
+        var settings = new GameSettings(game.Settings);
 
         Assert.Equal((master, engine, effects), (settings.MasterVolume, settings.EngineVolume, settings.EffectsVolume));
         Assert.Null(settings.FullScreen);
@@ -76,7 +78,7 @@ public sealed class SettingsPersistenceTests : IDisposable
         File.WriteAllText(Path.Combine(_folder.Path, GameApp.PrefsFileName), "{ \"unlock\": 4 }");
         var warned = new List<string>();
 
-        var engine = GameApp.Create(_folder.Path, warn: warned.Add);
+        using var engine = GameApp.Create(_folder.Path, warn: warned.Add);
 
         Assert.Equal(4, engine.Prefs.GetInt("unlock"));
         Assert.Equal(1f, engine.Mix.MasterVolume);

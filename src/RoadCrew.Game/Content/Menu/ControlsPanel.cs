@@ -19,6 +19,7 @@ public static class ControlsPanel
     {
         ArgumentNullException.ThrowIfNull(close);
         var dim = Kit.Panel(scene, "ControlsPanel", parent, MenuUi.FullScreen, MenuStyle.Dim.WithAlpha(0.9f));
+        dim.Anchor = UiAnchor.Fill;
         var root = dim.Owner;
         var card = MenuUi.Card(scene, "ControlsCard", root, new UiRect(110, 16, 1060, 768));
         card.Roundness = 0.04f;

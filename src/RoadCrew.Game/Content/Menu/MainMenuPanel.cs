@@ -51,7 +51,7 @@ public static class MainMenuPanel
         Promo(scene, root, menu);
 
         MenuUi.Button(scene, "Controls", root, new UiRect(986, 30, 176, 76), "CONTROLS", "OpenControls", openControls,
-            MenuStyle.Slate, MenuStyle.Cream, 24);
+            MenuStyle.Slate, MenuStyle.Cream, 24).Anchor = UiAnchor.TopRight;
 
         SceneObject? confirm = null;
         MenuUi.Button(scene, "ResetProgress", root, new UiRect(60, 724, 230, 48), "Reset progress", "OpenResetConfirm",
