@@ -11,14 +11,15 @@ namespace RoadCrew.Game.Automation.Monkey;
 /// button (Escape first opens the pause panel that has one), step back out of dialogs and screens,
 /// pass the intro. Random choices break ties, so a screen it does not know is still tried.
 /// </summary>
-internal sealed class MonkeyHoming(Engine engine, Random random, MonkeyMoves moves)
+internal sealed class MonkeyHoming(Engine engine, Func<Engine> shown, Random random, MonkeyMoves moves)
 {
     /// <summary>Handlers that lead back towards the main menu, best first.</summary>
     private static readonly string[] WaysBack = ["MainmenuButton", "BackButton", "QuitNo", "CloseStoryLine"];
 
     /// <summary>True when the main menu's own panel is showing.</summary>
     public bool AtMainMenu() =>
-        engine.ActiveScene?.Name == SceneNames.MainMenu
+        shown() == engine
+        && engine.ActiveScene?.Name == SceneNames.MainMenu
         && engine.FindComponent<GameManagerMM>() is { MainMenuPanel.ActiveInHierarchy: true }
         && !engine.Ads.Overlay.IsShowing;
 
@@ -27,6 +28,8 @@ internal sealed class MonkeyHoming(Engine engine, Random random, MonkeyMoves mov
     {
         if (engine.App.State == AppState.Background) return "app-state foreground";
         if (engine.Ads.Overlay.IsShowing) return "ad-close 60";
+        // Escape ends a replay being watched.
+        if (shown() != engine) return "key Escape";
         var controls = MonkeyControls.Pressable(engine);
         foreach (var handler in WaysBack)
         {

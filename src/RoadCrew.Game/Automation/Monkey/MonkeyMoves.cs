@@ -13,7 +13,7 @@ namespace RoadCrew.Game.Automation.Monkey;
 /// countdowns run out), dealing with ads, and now and then a change to how the ad networks behave.
 /// Every line it writes is one the runner accepts and none of them can fail.
 /// </summary>
-internal sealed class MonkeyMoves(Engine engine, Random random)
+internal sealed class MonkeyMoves(Engine engine, Func<Engine> shown, Random random)
 {
     // How long this player lets things run: a patient one sits out countdowns (offers, time-outs).
     private readonly double _patience = random.NextDouble();
@@ -47,8 +47,9 @@ internal sealed class MonkeyMoves(Engine engine, Random random)
         var overlay = engine.Ads.Overlay;
         if (overlay.IsShowing) return UnderAnAd(overlay);
 
-        var controls = MonkeyControls.Pressable(engine);
-        bool driving = HasActiveVehicle();
+        // While a replay plays its screen is the one on show: taps go to what it shows.
+        var controls = MonkeyControls.Pressable(shown());
+        bool driving = shown() == engine && HasActiveVehicle();
         double r = random.NextDouble();
         if (r < 0.40 && controls.Count > 0) return TapOn(Choose(controls));
         if (r < 0.55) return "key " + Pick(Keys);
@@ -56,7 +57,7 @@ internal sealed class MonkeyMoves(Engine engine, Random random)
         if (r < 0.69 && driving) return $"drive {Number(-1, 1)} {Number(-1, 1)} {Seconds(0.3, 4)}";
         if (r < 0.80 && driving && HeadFor() is { } headFor) return headFor;
         if (r < 0.79) return Pad();
-        if (r < 0.81) return $"tap {Number(0, engine.Ui.CanvasWidth, "0")} {Number(0, engine.Ui.CanvasHeight, "0")}";
+        if (r < 0.81) return $"tap {Number(0, shown().Ui.CanvasWidth, "0")} {Number(0, shown().Ui.CanvasHeight, "0")}";
         if (r < 0.82) return AdSetting();
         if (r < 0.83) return "app-state background";
         if (r < 0.85 + 0.1 * _patience) return $"wait {Seconds(5, 40)}";
@@ -103,7 +104,7 @@ internal sealed class MonkeyMoves(Engine engine, Random random)
         if (r < 0.55) return "ad-close 60";
         if (r < 0.70 && overlay.SkipAvailable) return "ad-skip";
         if (r < 0.80) return "key " + Pick(Keys);
-        if (r < 0.88) return $"tap {Number(0, engine.Ui.CanvasWidth, "0")} {Number(0, engine.Ui.CanvasHeight, "0")}";
+        if (r < 0.88) return $"tap {Number(0, shown().Ui.CanvasWidth, "0")} {Number(0, shown().Ui.CanvasHeight, "0")}";
         if (r < 0.92) return Pad();
         return $"wait {Seconds(0.2, 4)}";
     }

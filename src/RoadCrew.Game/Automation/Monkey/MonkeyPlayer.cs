@@ -38,8 +38,8 @@ public sealed class MonkeyPlayer
         _random = new Random(options.Seed);
         _context = new ScenarioContext(engine, null, _ => { }, dataFolder) { AfterFrame = AfterFrame };
         _watch = new ClockWatch(engine);
-        _moves = new MonkeyMoves(engine, _random);
-        _homing = new MonkeyHoming(engine, _random, _moves);
+        _moves = new MonkeyMoves(engine, () => _context.Shown, _random);
+        _homing = new MonkeyHoming(engine, () => _context.Shown, _random, _moves);
         _report = new MonkeyReport(options);
     }
 
