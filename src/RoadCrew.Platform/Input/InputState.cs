@@ -47,7 +47,7 @@ public sealed class InputState
     /// <summary>Asks whether a cover is over the game at this moment (set by the engine).</summary>
     internal Func<bool>? CoveredNow { get; set; }
 
-    /// <summary>The pointer on the canvas (1280 × 800 pixels).</summary>
+    /// <summary>The pointer on the canvas, in canvas pixels.</summary>
     public Vector2 Pointer { get; private set; }
 
     /// <summary>True while a pointer is over the canvas.</summary>
