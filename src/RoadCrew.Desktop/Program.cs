@@ -85,8 +85,7 @@ internal static class Program
         string temporary;
         try
         {
-            ScriptDataFolder.RemoveStale(Path.GetTempPath(), ScriptDataFolder.IsRunning, DateTime.UtcNow);
-            temporary = ScriptDataFolder.Create();
+            temporary = FreshTemporaryFolder();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -135,8 +134,7 @@ internal static class Program
             }
             else
             {
-                ScriptDataFolder.RemoveStale(Path.GetTempPath(), ScriptDataFolder.IsRunning, DateTime.UtcNow);
-                dataFolder = temporary = ScriptDataFolder.Create();
+                dataFolder = temporary = FreshTemporaryFolder();
             }
         }
         catch (DataFolderException e)
@@ -163,6 +161,13 @@ internal static class Program
                 ScriptDataFolder.Delete(temporary);
             }
         }
+    }
+
+    // Folders left by runs that were killed go first.
+    private static string FreshTemporaryFolder()
+    {
+        ScriptDataFolder.RemoveStale(Path.GetTempPath(), ScriptDataFolder.IsRunning, DateTime.UtcNow);
+        return ScriptDataFolder.Create();
     }
 
     // The folder comes from --data-dir or, failing the default one, is what --data-dir would fix.

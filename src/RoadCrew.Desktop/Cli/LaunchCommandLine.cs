@@ -19,7 +19,7 @@ internal static class LaunchCommandLine
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen." };
         var dataDir = new Option<string?>("--data-dir")
         {
-            Description = "Folder for settings, progress and screenshots (default: the user data folder).",
+            Description = "Folder for settings, progress, logs and screenshots (default: the user data folder).",
             HelpName = "DIR",
         };
         var script = new Option<string?>("--script")
@@ -48,7 +48,7 @@ internal static class LaunchCommandLine
 
         var demo = new Option<bool>("--demo") { Description = "Show the drawing test scene (lit shapes, text, buttons) instead of the game." };
 
-        var verbose = new Option<bool>("--verbose") { Description = "Write debug lines to the log file and show every log line here." };
+        var verbose = new Option<bool>("--verbose") { Description = "Add debug lines to the log file (logs/roadcrew.log in the data folder) and show every log line here." };
 
         var adSettings = new AdSettingOptions();
 
