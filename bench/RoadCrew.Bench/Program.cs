@@ -2,6 +2,7 @@ using System.Globalization;
 using BenchmarkDotNet.Running;
 using RoadCrew.Bench.Frames;
 using RoadCrew.Bench.Loading;
+using RoadCrew.Bench.Startup;
 using RoadCrew.Bench.Memory;
 
 namespace RoadCrew.Bench;
@@ -10,7 +11,8 @@ namespace RoadCrew.Bench;
 /// Runs the benchmarks picked on the command line (e.g. <c>--filter *EngineFrame*</c>); lists them
 /// when none is given. <c>scene-loads [N]</c> runs the measured scene-load memory run instead, and
 /// <c>frames</c> the measured window run of <see cref="FrameBudgetRun"/>, <c>level-start</c> the
-/// level-start run of <see cref="LevelStartRun"/>.
+/// level-start run of <see cref="LevelStartRun"/>, <c>bare-window</c> the start-up baseline of
+/// <see cref="BareWindowRun"/>.
 /// </summary>
 internal static class Program
 {
@@ -20,6 +22,11 @@ internal static class Program
         {
             SceneLoadMemory.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 200);
             return 0;
+        }
+
+        if (args.Length > 0 && args[0] == "bare-window")
+        {
+            return BareWindowRun.Run();
         }
 
         if (args.Length > 0 && args[0] == "level-start")
