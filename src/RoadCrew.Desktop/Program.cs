@@ -1,6 +1,7 @@
 using RoadCrew.Desktop.Cli;
 using RoadCrew.Desktop.Hosting;
 using RoadCrew.Desktop.Logging;
+using RoadCrew.Game.Replays;
 using RoadCrew.Platform.Storage;
 
 namespace RoadCrew.Desktop;
@@ -21,7 +22,23 @@ internal static class Program
         {
             ScriptFile = options.ScriptFile is null ? null : Path.GetFullPath(options.ScriptFile),
             ScreenshotFile = options.ScreenshotFile is null ? null : Path.GetFullPath(options.ScreenshotFile),
+            ReplayFile = options.ReplayFile is null ? null : Path.GetFullPath(options.ReplayFile),
         };
+
+        // A replay that cannot be played is a bad argument, found before anything is made.
+        Replay? replay = null;
+        if (options.ReplayFile is { } replayFile)
+        {
+            try
+            {
+                replay = ReplayShelf.Load(replayFile);
+            }
+            catch (ReplayException e)
+            {
+                Console.Error.WriteLine("roadcrew: " + e.Message);
+                return ExitCodes.Usage;
+            }
+        }
 
         if (options.NeedsDisplay && !DisplayProbe.HasDisplay())
         {
@@ -34,6 +51,11 @@ internal static class Program
         if (options.ScriptFile is { } script)
         {
             return RunScript(options, script, log, args);
+        }
+
+        if (replay is not null)
+        {
+            return RunReplay(options, replay, log, args);
         }
 
         string dataFolder;
@@ -52,6 +74,36 @@ internal static class Program
         // Nothing the game starts is looked up there: helper programs come from the PATH only.
         Directory.SetCurrentDirectory(dataFolder);
         return PlaySession.Run(options, dataFolder, log);
+    }
+
+    /// <summary>
+    /// Watching a replay touches nothing of the player's: the game around it runs on a fresh
+    /// temporary folder, removed afterwards, and never starts a scene of its own.
+    /// </summary>
+    private static int RunReplay(LaunchOptions options, Replay replay, HostLog log, string[] args)
+    {
+        string temporary;
+        try
+        {
+            temporary = FreshTemporaryFolder();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("roadcrew: cannot make a temporary folder for the replay: " + e.Message);
+            return ExitCodes.Failure;
+        }
+
+        try
+        {
+            log.OpenFile(temporary);
+            RunBanner.Write(log, args, temporary);
+            return PlaySession.Run(options, temporary, log, replay);
+        }
+        finally
+        {
+            log.Dispose();
+            ScriptDataFolder.Delete(temporary);
+        }
     }
 
     /// <summary>
@@ -82,8 +134,7 @@ internal static class Program
             }
             else
             {
-                ScriptDataFolder.RemoveStale(Path.GetTempPath(), ScriptDataFolder.IsRunning, DateTime.UtcNow);
-                dataFolder = temporary = ScriptDataFolder.Create();
+                dataFolder = temporary = FreshTemporaryFolder();
             }
         }
         catch (DataFolderException e)
@@ -110,6 +161,13 @@ internal static class Program
                 ScriptDataFolder.Delete(temporary);
             }
         }
+    }
+
+    // Folders left by runs that were killed go first.
+    private static string FreshTemporaryFolder()
+    {
+        ScriptDataFolder.RemoveStale(Path.GetTempPath(), ScriptDataFolder.IsRunning, DateTime.UtcNow);
+        return ScriptDataFolder.Create();
     }
 
     // The folder comes from --data-dir or, failing the default one, is what --data-dir would fix.

@@ -16,6 +16,6 @@ internal static class ExitCodes
     [
         (Success, "The game was closed, or a --script scenario passed."),
         (Failure, "A --script scenario failed, or the game stopped on a problem of its own (for example, a screenshot could not be written)."),
-        (Usage, "Bad arguments (for example, a data folder that cannot be used or a scenario file that cannot be read), or no display to open a window on."),
+        (Usage, "Bad arguments (for example, a data folder that cannot be used, a scenario file that cannot be read or a replay file that cannot be played), or no display to open a window on."),
     ];
 }

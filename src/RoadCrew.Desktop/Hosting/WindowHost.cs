@@ -73,7 +73,9 @@ internal sealed class WindowHost : IDisposable
         RaylibLogBridge.Attach(HostLog);
         // Keep running while minimised: a blocked loop would stall routines and sound.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        if (!InitWindowWithRetry(_keeper.Remembered))
+        bool opened = InitWindowWithRetry(_keeper.Remembered);
+        DisplayProbe.ReleaseHeldConnection();
+        if (!opened)
         {
             return false;
         }

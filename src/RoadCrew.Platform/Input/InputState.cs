@@ -47,7 +47,7 @@ public sealed class InputState
     /// <summary>Asks whether a cover is over the game at this moment (set by the engine).</summary>
     internal Func<bool>? CoveredNow { get; set; }
 
-    /// <summary>The pointer on the canvas (1280 × 800 pixels).</summary>
+    /// <summary>The pointer on the canvas, in canvas pixels.</summary>
     public Vector2 Pointer { get; private set; }
 
     /// <summary>True while a pointer is over the canvas.</summary>
@@ -289,11 +289,72 @@ public sealed class InputState
         _axisSteer = _axisThrottle = _axisBrake = 0f;
     }
 
+    /// <summary>The flags a snapshot holds: keys, pad buttons and axes with their flags, then the pointer's and pad's own.</summary>
+    internal static readonly int SnapshotFlagCount = KeyCount * 3 + ButtonCount * 3 + AxisCount * 5 + 7;
+
+    /// <summary>The numbers a snapshot holds: the pointer, the wheel, the scripted axes, the pad axes, the last device.</summary>
+    internal static readonly int SnapshotValueCount = 6 + AxisCount + 1;
+
+    /// <summary>Copies everything held between frames (keys, buttons, axes, pointer, whether captured or not); see <see cref="InputSnapshot"/>.</summary>
+    public void CaptureTo(InputSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        var f = snapshot.Flags;
+        int at = 0;
+        foreach (var row in FlagRows()) { Array.Copy(row, 0, f, at, row.Length); at += row.Length; }
+        f[at++] = PointerPresent;
+        f[at++] = PointerHeld;
+        f[at++] = PointerWentDown;
+        f[at++] = PointerWentUp;
+        f[at++] = SecondaryPointerHeld;
+        f[at++] = SecondaryPointerWentDown;
+        f[at] = PadConnected;
+        var v = snapshot.Values;
+        v[0] = Pointer.X;
+        v[1] = Pointer.Y;
+        v[2] = WheelDelta;
+        v[3] = _axisSteer;
+        v[4] = _axisThrottle;
+        v[5] = _axisBrake;
+        Array.Copy(_axes, 0, v, 6, _axes.Length);
+        v[6 + _axes.Length] = (float)LastDevice;
+    }
+
+    /// <summary>Puts back exactly what a snapshot holds, replacing everything fed in so far.</summary>
+    public void RestoreFrom(InputSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        var f = snapshot.Flags;
+        int at = 0;
+        foreach (var row in FlagRows()) { Array.Copy(f, at, row, 0, row.Length); at += row.Length; }
+        PointerPresent = f[at++];
+        PointerHeld = f[at++];
+        PointerWentDown = f[at++];
+        PointerWentUp = f[at++];
+        SecondaryPointerHeld = f[at++];
+        SecondaryPointerWentDown = f[at++];
+        PadConnected = f[at];
+        var v = snapshot.Values;
+        Pointer = new Vector2(v[0], v[1]);
+        WheelDelta = v[2];
+        _axisSteer = v[3];
+        _axisThrottle = v[4];
+        _axisBrake = v[5];
+        Array.Copy(v, 6, _axes, 0, _axes.Length);
+        float device = v[6 + _axes.Length];
+        LastDevice = device is >= 0f and <= (float)InputDevice.Gamepad ? (InputDevice)(int)device : InputDevice.Pointer;
+    }
+
+    // The rows of flags, in snapshot order (KeyCount × 3, ButtonCount × 3, AxisCount × 5 in all).
+    private bool[][] FlagRows() => _flagRows ??= [_held, _down, _taken, _padHeld, _padDown, _padTaken, _axisTaken, _axisPressed, _axisWentPressed];
+
+    private bool[][]? _flagRows;
+
     /// <summary>Starts a frame: a game covered as the frame begins keeps its input captured until the frame ends.</summary>
     internal void BeginFrame(bool covered) => _capturedThisFrame = covered;
 
-
-    internal void EndFrame()
+    /// <summary>Ends a frame: the went-down flags are cleared and released controls are free again (the engine does this after every frame).</summary>
+    public void EndFrame()
     {
         Array.Clear(_down);
         Array.Clear(_padDown);

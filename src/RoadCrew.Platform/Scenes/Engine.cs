@@ -127,6 +127,9 @@ public sealed partial class Engine : IDisposable
     /// </summary>
     public bool IsCovered => Ui.IsCoveredByOverlay;
 
+    /// <summary>Told where each frame has got to (a run recorder, a replay); null for none.</summary>
+    public IFrameObserver? FrameObserver { get; set; }
+
     /// <summary>The scene that runs now.</summary>
     public Scene? ActiveScene => Scenes.Current;
 
@@ -146,21 +149,26 @@ public sealed partial class Engine : IDisposable
     public void RunFrame(float realDeltaSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        var observer = FrameObserver;
+        observer?.FrameStarting(realDeltaSeconds);
         // Behind a full-screen ad the game is in the background: no scaled time, no input.
         bool covered = IsCovered;
         Clock.BeginFrame(realDeltaSeconds, held: covered);
         Input.BeginFrame(covered);
         Ads.Tick(Clock.UnscaledDeltaTime);
         MainThread.Drain(this);
+        observer?.QueueDrained();
         Ui.TakeNavigationInput();
         RunPendingStarts();
         RunPhysics();
         Ui.ProcessPointer();
         Ui.ProcessFocus();
+        observer?.UiHandled();
         RunHooks(_frameHooks, HookKind.Frame);
         Routines.RunDue();
         RunHooks(_lateHooks, HookKind.LateFrame);
         EndFrame();
+        observer?.FrameEnded();
     }
 
     /// <summary>The end-of-frame phase on its own (removals, a pending scene load, physics release); also used before the first frame.</summary>
