@@ -19,6 +19,7 @@ internal sealed class OverlayPainter
 {
     private static readonly Color Ink = new(30, 30, 30, 255);
     private static readonly Color White = new(250, 250, 250, 255);
+    private const float NoteWidth = 600f, NoteHeight = 52f, NoteBottomGap = 110f;
     private readonly TextPainter _text;
     private readonly string[] _digits = new string[100];
 
@@ -44,6 +45,23 @@ internal sealed class OverlayPainter
         {
             DrawFullScreen(overlay);
         }
+
+        DrawNote(engine.Ui);
+    }
+
+    // Low in the middle, between the steering buttons and the pedals, whatever the canvas's shape.
+    private void DrawNote(UiSystem ui)
+    {
+        if (ui.Notes.Text is not { } text)
+        {
+            return;
+        }
+
+        var box = new Rectangle((ui.CanvasWidth - NoteWidth) / 2f, ui.CanvasHeight - NoteBottomGap, NoteWidth, NoteHeight);
+        int alpha = (int)(255 * ui.Notes.Opacity);
+        Raylib.DrawRectangleRounded(box, 0.5f, 8, new Color(20, 26, 34, alpha * 215 / 255));
+        Raylib.DrawRectangleRoundedLinesEx(box, 0.5f, 8, 2f, new Color(255, 204, 0, alpha));
+        _text.Draw(text, box, FontFace.Bold, 22, new Color(250, 250, 250, alpha), HorizontalAlign.Centre, TextVertical.Middle);
     }
 
     private void DrawBanner(ShownBanner banner)

@@ -62,7 +62,10 @@ internal static class PlaySession
             else if (WindowHost.ScreenshotKeyPressed)
             {
                 string path = ScreenshotWriter.TimestampedPath(dataFolder, DateTime.UtcNow);
-                engine.Log.Info(host.CaptureFrame(shown, path) ? "screenshot saved: " + path : "screenshot failed: " + path);
+                bool saved = host.CaptureFrame(shown, path);
+                engine.Log.Info(saved ? "screenshot saved: " + path : "screenshot failed: " + path);
+                // Said on screen after the capture, so the note is not in the picture.
+                shown.Ui.Notes.Post(ScreenshotWriter.NoteFor(path, saved));
             }
             else
             {

@@ -35,6 +35,8 @@ public static class ScenarioCommands
         Add(new HoldPadCommand());
         Add(new PadAxisCommand());
         Add(new SliderCommand());
+        Add(new WheelCommand());
+        Add(new RightDragCommand());
         Add(new AppStateCommand());
         // Driving.
         Add(new DriveCommand());
@@ -55,6 +57,7 @@ public static class ScenarioCommands
         Add(new ExpectTimeScaleCommand());
         Add(new ExpectLogCommand());
         Add(new ExpectFocusCommand());
+        Add(new ExpectNoteCommand());
         // Ads.
         Add(new AdCloseCommand());
         Add(new AdSkipCommand());

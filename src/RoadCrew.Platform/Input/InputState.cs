@@ -40,6 +40,9 @@ public sealed class InputState
     private float _axisThrottle;
     private float _axisBrake;
     private bool _capturedThisFrame;
+    private bool _secondaryHeld;
+    private bool _secondaryWentDown;
+    private float _wheelDelta;
 
     /// <summary>True while a cover over the game takes all input (see the class notes).</summary>
     public bool IsCaptured => _capturedThisFrame || (CoveredNow?.Invoke() ?? false);
@@ -62,14 +65,14 @@ public sealed class InputState
     /// <summary>True in the frame the pointer went up.</summary>
     public bool PointerWentUp { get; private set; }
 
-    /// <summary>True while the secondary (right) mouse button is held.</summary>
-    public bool SecondaryPointerHeld { get; private set; }
+    /// <summary>True while the secondary (right) mouse button is held (never while captured).</summary>
+    public bool SecondaryPointerHeld => _secondaryHeld && !IsCaptured;
 
-    /// <summary>True in the frame the secondary mouse button went down.</summary>
-    public bool SecondaryPointerWentDown { get; private set; }
+    /// <summary>True in the frame the secondary mouse button went down (never while captured).</summary>
+    public bool SecondaryPointerWentDown => _secondaryWentDown && !IsCaptured;
 
-    /// <summary>Mouse wheel movement this frame (positive away from the player).</summary>
-    public float WheelDelta { get; private set; }
+    /// <summary>Mouse wheel movement this frame (positive away from the player; 0 while captured).</summary>
+    public float WheelDelta => IsCaptured ? 0f : _wheelDelta;
 
     /// <summary>True while a gamepad is connected.</summary>
     public bool PadConnected { get; set; }
@@ -203,10 +206,10 @@ public sealed class InputState
     /// <summary>Sets the secondary mouse button and the wheel movement of this frame.</summary>
     public void SetMouseExtras(bool secondaryHeld, float wheelDelta)
     {
-        if (secondaryHeld && !SecondaryPointerHeld) SecondaryPointerWentDown = true;
+        if (secondaryHeld && !_secondaryHeld) _secondaryWentDown = true;
         if (secondaryHeld || wheelDelta != 0f) LastDevice = InputDevice.Pointer;
-        SecondaryPointerHeld = secondaryHeld;
-        WheelDelta = float.IsFinite(wheelDelta) ? wheelDelta : 0f;
+        _secondaryHeld = secondaryHeld;
+        _wheelDelta = float.IsFinite(wheelDelta) ? wheelDelta : 0f;
     }
 
     /// <summary>True while any key or pad control bound to the action is held.</summary>
@@ -285,7 +288,7 @@ public sealed class InputState
         Array.Clear(_axisPressed);
         if (PointerHeld) PointerWentUp = true;
         PointerHeld = false;
-        SecondaryPointerHeld = false;
+        _secondaryHeld = false;
         _axisSteer = _axisThrottle = _axisBrake = 0f;
     }
 
@@ -306,13 +309,13 @@ public sealed class InputState
         f[at++] = PointerHeld;
         f[at++] = PointerWentDown;
         f[at++] = PointerWentUp;
-        f[at++] = SecondaryPointerHeld;
-        f[at++] = SecondaryPointerWentDown;
+        f[at++] = _secondaryHeld;
+        f[at++] = _secondaryWentDown;
         f[at] = PadConnected;
         var v = snapshot.Values;
         v[0] = Pointer.X;
         v[1] = Pointer.Y;
-        v[2] = WheelDelta;
+        v[2] = _wheelDelta;
         v[3] = _axisSteer;
         v[4] = _axisThrottle;
         v[5] = _axisBrake;
@@ -331,12 +334,12 @@ public sealed class InputState
         PointerHeld = f[at++];
         PointerWentDown = f[at++];
         PointerWentUp = f[at++];
-        SecondaryPointerHeld = f[at++];
-        SecondaryPointerWentDown = f[at++];
+        _secondaryHeld = f[at++];
+        _secondaryWentDown = f[at++];
         PadConnected = f[at];
         var v = snapshot.Values;
         Pointer = new Vector2(v[0], v[1]);
-        WheelDelta = v[2];
+        _wheelDelta = v[2];
         _axisSteer = v[3];
         _axisThrottle = v[4];
         _axisBrake = v[5];
@@ -373,7 +376,7 @@ public sealed class InputState
         }
         PointerWentDown = false;
         PointerWentUp = false;
-        SecondaryPointerWentDown = false;
-        WheelDelta = 0f;
+        _secondaryWentDown = false;
+        _wheelDelta = 0f;
     }
 }

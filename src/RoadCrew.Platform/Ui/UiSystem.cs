@@ -30,7 +30,11 @@ public sealed class UiSystem
     {
         _engine = engine;
         Focus = new FocusNavigator(this);
+        Notes = new ScreenNotes(engine.Clock);
     }
+
+    /// <summary>The short note shown over everything for a moment (the host draws it).</summary>
+    public ScreenNotes Notes { get; }
 
     /// <summary>Keyboard and gamepad focus over the controls on screen.</summary>
     public FocusNavigator Focus { get; }
