@@ -2,6 +2,7 @@ using RoadCrew.Game.Content.Replays;
 using RoadCrew.Game.Records;
 using RoadCrew.Game.Replays;
 using RoadCrew.Game.Tests.Automation;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Input;
 
 namespace RoadCrew.Game.Tests.Replays;
@@ -82,6 +83,25 @@ public sealed class WatchingTests
 
         Assert.Null(theatre.Playing);
         Assert.True(game.Engine.FindByName("LevelSelectionPanel")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_menu_tune_waits_while_a_replay_plays_and_comes_back_after()
+    {
+        using var game = new ScenarioFixture();
+        Assert.True(game.Run(FinishLevel1).Passed);
+        var tune = game.Engine.FindByName("GameManager")!.GetComponent<AudioSource>()!;
+        Assert.True(tune.IsPlaying);
+        var theatre = ReplayTheatre.Of(game.Engine)!;
+
+        Assert.True(theatre.WatchBest(0));
+        for (int i = 0; i < 60; i++) theatre.RunFrame(1f / 60f);
+        Assert.False(tune.IsPlaying);
+
+        game.Engine.Input.Tap(Key.Escape);
+        theatre.RunFrame(1f / 60f);
+        Assert.Null(theatre.Playing);
+        Assert.True(tune.IsPlaying);
     }
 
     [Fact]
