@@ -83,6 +83,7 @@ public sealed class ReplayTheatre
         Playing = ReplayPlayback.Start(replay, Live.Audio);
         Hush();
         _hud = ReplayHudBuilder.Build(Playing.Engine, replay);
+        FitToViewer(Playing.Engine);
         return true;
     }
 
@@ -114,6 +115,7 @@ public sealed class ReplayTheatre
             viewer.EndFrame();
             return;
         }
+        FitToViewer(playing.Engine);
         _hud?.Show(playing.IsCovered, playing.IsFinished);
         CameraControl?.Invoke(playing.Engine, viewer);
         viewer.EndFrame();
@@ -152,6 +154,9 @@ public sealed class ReplayTheatre
         }
         _hushed.Clear();
     }
+
+    // Each frame runs on the canvas it was played on; it is shown, and the viewer points, on the viewer's.
+    private void FitToViewer(Engine replay) => replay.Ui.SetCanvasSize(Live.Ui.CanvasWidth, Live.Ui.CanvasHeight);
 
     private bool LeavePressed(InputState viewer) =>
         _hud is not null && viewer.PointerWentDown && viewer.PointerPresent && _hud.LeaveRect.Contains(viewer.Pointer);
