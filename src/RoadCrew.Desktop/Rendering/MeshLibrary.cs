@@ -29,6 +29,43 @@ internal sealed class MeshLibrary : IDisposable
         Set(MeshKind.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1));
         Set(MeshKind.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 20), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
         Set(MeshKind.Cone, Raylib.GenMeshCone(0.5f, 1f, 20), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
+        Set(MeshKind.RoundedBox, Upload(ShapeGeometry.RoundedBox()));
+        Set(MeshKind.Tyre, Upload(ShapeGeometry.Tyre()));
+    }
+
+    /// <summary>Copies generated triangles into raylib's memory (it frees them with the mesh) and onto the GPU.</summary>
+    private static unsafe Mesh Upload(ShapeGeometry shape)
+    {
+        int vertices = shape.Positions.Count;
+        var mesh = new Mesh
+        {
+            VertexCount = vertices,
+            TriangleCount = shape.Indices.Count / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+            Normals = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(vertices * 2 * sizeof(float))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(shape.Indices.Count * sizeof(ushort))),
+        };
+        for (int i = 0; i < vertices; i++)
+        {
+            Vector3 p = shape.Positions[i], n = shape.Normals[i];
+            mesh.Vertices[(i * 3) + 0] = p.X;
+            mesh.Vertices[(i * 3) + 1] = p.Y;
+            mesh.Vertices[(i * 3) + 2] = p.Z;
+            mesh.Normals[(i * 3) + 0] = n.X;
+            mesh.Normals[(i * 3) + 1] = n.Y;
+            mesh.Normals[(i * 3) + 2] = n.Z;
+            mesh.TexCoords[(i * 2) + 0] = 0f;
+            mesh.TexCoords[(i * 2) + 1] = 0f;
+        }
+
+        for (int i = 0; i < shape.Indices.Count; i++)
+        {
+            mesh.Indices[i] = shape.Indices[i];
+        }
+
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
 
     public Mesh this[MeshKind kind] => _meshes[(int)kind];

@@ -23,6 +23,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly SurfaceTextures _textures = new();
     private readonly LitShader _shader = new();
+    private readonly EffectPass _effects = new();
+    private readonly ShadowPainter _shadows = new();
+    private readonly ParticlePainter _particles = new();
     private readonly RlMaterial _single;
     private readonly RlMaterial _instanced;
     private readonly Texture2D _disc;
@@ -54,6 +57,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Contact shadows and particles drawn last frame.</summary>
+    public int LastShadowCount => _shadows.LastCount;
+
+    public int LastParticleCount => _particles.LastCount;
+
     /// <summary>The camera the last frame was seen through.</summary>
     public Camera3D LastCamera { get; private set; }
 
@@ -80,6 +88,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Gather(engine);
         _shader.SetScene(lighting, view.Position);
+        _effects.SetScene(lighting, view.Position);
 
         Rlgl.SetClipPlanes(camera?.Near ?? 0.1, camera?.Far ?? 800.0);
         Raylib.BeginMode3D(view);
@@ -87,8 +96,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Huge surfaces go after the rest: most of the ground is hidden by then, and the depth test
         // skips its fragments before the lit shader runs (the software rasteriser is fill-bound).
         // A fixed order, so coplanar faces never swap as the camera moves.
-        int calls = DrawBatches(transparent: false, large: false) + DrawBatches(transparent: false, large: true)
-            + DrawBatches(transparent: true, large: false) + DrawBatches(transparent: true, large: true);
+        int calls = DrawBatches(transparent: false, large: false) + DrawBatches(transparent: false, large: true);
+        // Shadows lie on the ground just drawn; particles float in front of everything else.
+        calls += _shadows.Draw(engine, _effects, view);
+        calls += DrawBatches(transparent: true, large: false) + DrawBatches(transparent: true, large: true);
+        calls += _particles.Draw(engine, _effects, view);
         calls += DrawSprites(engine, view);
         Raylib.EndMode3D();
         Rlgl.SetCullFace(1);
@@ -114,6 +126,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(_disc);
+        _effects.Dispose();
         _textures.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
