@@ -19,7 +19,7 @@ public static class GameplayScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(table);
         var world = Kit.Empty(scene, "World");
-        SceneryBuilder.Build(scene, world);
+        var openGround = SceneryBuilder.Build(scene, world);
         var road = RoadBuilder.Build(scene, world);
         var dressing = WorksDressingBuilder.Build(scene, world);
         var roots = LevelRootsBuilder.Build(scene, world, table);
@@ -49,6 +49,7 @@ public static class GameplayScene
             Panels = panels,
             Content = content,
         });
+        EffectsBuilder.Build(scene, world, road, openGround, vehicles, content.Loads);
         // The controller sets the scene up as it wakes: as the last root it wakes after
         // everything it switches and after every audio source the sound rule must reach.
         gm.Owner.SetParent(world);

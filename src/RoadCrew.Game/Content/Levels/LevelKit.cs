@@ -132,6 +132,7 @@ internal static class LevelKit
     {
         var car = Kit.SolidBox(scene, name, parent, ground + new Vector3(0f, 0.65f, 0f), new Vector3(1.9f, 1.0f, 4.3f), paint, yaw);
         car.Tag = Tags.Gameover;
+        Kit.Shadow(car, 2.3f, 4.8f, round: false, 0.55f);
         Kit.Mesh(scene, "Roof", car, MeshKind.Cube, new Vector3(0f, 0.75f, -0.2f), new Vector3(1.7f, 0.6f, 2.2f), LevelMaterials.Glass);
         for (int i = 0; i < 4; i++)
         {
@@ -147,6 +148,7 @@ internal static class LevelKit
     {
         var cabin = Kit.SolidBox(scene, name, parent, ground + new Vector3(0f, 1.35f, 0f), new Vector3(6f, 2.7f, 2.6f), LevelMaterials.Cabin, yaw);
         cabin.Tag = Tags.Gameover;
+        Kit.Shadow(cabin, 6.8f, 3.4f, round: false, 0.5f);
         Kit.Mesh(scene, "Roof", cabin, MeshKind.Cube, new Vector3(0f, 1.42f, 0f), new Vector3(6.2f, 0.14f, 2.8f), LevelMaterials.Dark);
         Kit.Mesh(scene, "Window", cabin, MeshKind.Cube, new Vector3(0.8f, 0.25f, 1.31f), new Vector3(2f, 0.9f, 0.04f), LevelMaterials.Glass);
         return cabin;
