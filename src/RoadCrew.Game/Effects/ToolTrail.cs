@@ -10,8 +10,8 @@ namespace RoadCrew.Game.Effects;
 /// </summary>
 public sealed class ToolTrail : SiteEmitter
 {
-    /// <summary>A tool counts as working for this long after its counter last went up, s.</summary>
-    public const float WorkingFor = 0.6f;
+    /// <summary>A tool counts as working for this long after its counter last went up, s (a dash is 4 m from the next).</summary>
+    public const float WorkingFor = 1.2f;
 
     /// <summary>Puffs per second while working.</summary>
     public const float Rate = 16f;

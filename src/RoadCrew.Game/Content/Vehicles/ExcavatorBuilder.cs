@@ -29,6 +29,7 @@ internal static class ExcavatorBuilder
         // The camera higher and further back than the trucks', so the cutter ahead of the cab stays in view.
         new DriveTuning(5f, 2.5f, 2.2f, 8f, 2.6f, 34f, 0.6f, CameraDistance: 11f, CameraHeight: 7.5f, CoastDeceleration: 2f).ApplyTo(drive);
 
+        root.AddComponent<CutterEffects>();
         BuildTracks(scene, root, drive);
         var body = Kit.Empty(scene, "Body", root, new Vector3(0f, 1.05f, 0f));
         body.Tag = Tags.Body;
@@ -107,6 +108,7 @@ internal static class ExcavatorBuilder
 
         var cutter = Kit.Empty(scene, "Cutter", arm, tip);
         cutter.Tag = Tags.Cutter;
+        MachineParts.OnMachine<CutterEffects>(arm)!.Drum = cutter;
         var spin = cutter.AddComponent<Animator>();
         spin.Axis = Vector3.UnitX;
         spin.DegreesPerSecond = 600f;
