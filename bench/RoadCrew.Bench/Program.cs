@@ -1,23 +1,35 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
+using RoadCrew.Bench.Frames;
 using RoadCrew.Bench.Memory;
+using RoadCrew.Bench.Monkey;
 
 namespace RoadCrew.Bench;
 
 /// <summary>
 /// Runs the benchmarks picked on the command line (e.g. <c>--filter *EngineFrame*</c>); lists them
-/// when none is given. <c>scene-loads [N]</c> runs the measured scene-load memory run instead.
+/// when none is given. <c>scene-loads [N]</c> runs the measured scene-load memory run instead,
+/// <c>frames</c> the measured window run of <see cref="FrameBudgetRun"/>, and <c>monkey HOURS ...</c>
+/// the random player for hours (see <see cref="MonkeyMarathon"/>).
 /// </summary>
 internal static class Program
 {
-    private static void Main(string[] args)
+    private static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "monkey") return MonkeyMarathon.Run(args);
+
         if (args.Length > 0 && args[0] == "scene-loads")
         {
             SceneLoadMemory.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 200);
-            return;
+            return 0;
+        }
+
+        if (args.Length > 0 && args[0] == "frames")
+        {
+            return FrameBudgetRun.Run(args);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
     }
 }

@@ -29,8 +29,19 @@ internal static class GameProcess
     }
 
     /// <summary>Runs the game with a display: the one set, or a fresh Xvfb through xvfb-run.</summary>
-    public static Result RunWithDisplay(params string[] args)
+    public static Result RunWithDisplay(params string[] args) => RunWithDisplay(null, args);
+
+    /// <summary>The same, with variables added to the game's environment.</summary>
+    public static Result RunWithDisplay(IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
+        if (environment is not null)
+        {
+            // Through env, so the variables reach the game under xvfb-run as well.
+            var set = new List<string>();
+            foreach (var pair in environment) set.Add(pair.Key + "=" + pair.Value);
+            return RunEnvWithDisplay([.. set, Executable, .. args]);
+        }
+
         Result result = RunWithDisplayOnce(args);
         if (result.ExitCode == SegmentationFault)
         {
@@ -44,6 +55,12 @@ internal static class GameProcess
     }
 
     private const int SegmentationFault = 139;
+
+    private static Result RunEnvWithDisplay(string[] envArgs)
+    {
+        bool haveDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        return haveDisplay ? Run("env", envArgs, removeDisplay: false) : RunUnderXvfb(["env", .. envArgs]);
+    }
 
     private static Result RunWithDisplayOnce(string[] args)
     {
@@ -98,7 +115,11 @@ internal static class GameProcess
     /// <summary>Runs the game directly, with DISPLAY removed from its environment.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run(Executable, args, removeDisplay: true);
 
-    private static Result Run(string file, string[] args, bool removeDisplay)
+    /// <summary>Runs the game without a display, with some of its environment set (e.g. TMPDIR).</summary>
+    public static Result RunWithoutDisplay(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Run(Executable, args, removeDisplay: true, environment);
+
+    private static Result Run(string file, string[] args, bool removeDisplay, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(file)
         {
@@ -115,6 +136,11 @@ internal static class GameProcess
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + file);

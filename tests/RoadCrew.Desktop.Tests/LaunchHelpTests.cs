@@ -6,7 +6,7 @@ namespace RoadCrew.Desktop.Tests;
 /// <summary>--help shows what players use and the exit codes; --help-all adds the developer options.</summary>
 public sealed partial class LaunchHelpTests
 {
-    private static readonly string[] PlayerOptions = ["--windowed", "--fullscreen", "--data-dir <DIR>", "--verbose", "-h, --help", "--help-all", "--version"];
+    private static readonly string[] PlayerOptions = ["--windowed", "--fullscreen", "--data-dir <DIR>", "--verbose", "--replay <FILE>", "-h, --help", "--help-all", "--version"];
 
     private static readonly string[] DeveloperOptions =
     [

@@ -23,6 +23,24 @@ internal sealed unsafe class PngPixels
     {
         Image image = Raylib.LoadImage(path);
         Assert.True(image.Width > 0, "not a readable image: " + path);
+        PngPixels result = Of(image);
+        Raylib.UnloadImage(image);
+        return result;
+    }
+
+    /// <summary>A PNG held in memory (an icon file's entry).</summary>
+    public static PngPixels Decode(byte[] png)
+    {
+        Image image = Raylib.LoadImageFromMemory(".png", png);
+        Assert.True(image.Width > 0, "not a readable PNG");
+        PngPixels result = Of(image);
+        Raylib.UnloadImage(image);
+        return result;
+    }
+
+    /// <summary>The pixels of an image in memory; the caller keeps and unloads the image.</summary>
+    public static PngPixels Of(Image image)
+    {
         Color* colors = Raylib.LoadImageColors(image);
         var rgba = new uint[image.Width * image.Height];
         for (int i = 0; i < rgba.Length; i++)
@@ -32,12 +50,25 @@ internal sealed unsafe class PngPixels
         }
 
         Raylib.UnloadImageColors(colors);
-        var result = new PngPixels(image.Width, image.Height, rgba);
-        Raylib.UnloadImage(image);
-        return result;
+        return new PngPixels(image.Width, image.Height, rgba);
     }
 
     public int DistinctColours() => new HashSet<uint>(Rgba).Count;
+
+    /// <summary>How many colours a strip of columns holds, top to bottom.</summary>
+    public int DistinctColoursInColumns(int firstColumn, int columns)
+    {
+        var seen = new HashSet<uint>();
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = firstColumn; x < firstColumn + columns; x++)
+            {
+                seen.Add(Rgba[(y * Width) + x]);
+            }
+        }
+
+        return seen.Count;
+    }
 
     /// <summary>The share of pixels that have the single most common colour.</summary>
     public double LargestShare()

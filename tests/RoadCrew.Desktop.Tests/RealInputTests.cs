@@ -47,4 +47,52 @@ public sealed class RealInputTests : IDisposable
         int off = log.IndexOf("display: window", StringComparison.Ordinal);
         Assert.True(on >= 0 && off > on, "expected full screen, then window:\n" + log);
     }
+
+    [WindowFact(Needs = "xdotool")]
+    public void AScreenshotIsFollowedByAShortNoteThatIsNotInThePictureItself()
+    {
+        // Three shots: the first before any note, the second while the first shot's note shows, the last after it has gone.
+        string script = string.Create(CultureInfo.InvariantCulture, $$"""
+            "{{GameProcess.ExecutablePath}}" --windowed --data-dir "{{_folder}}" &
+            game=$!
+            for i in $(seq 50); do xdotool search --name RoadCrew >/dev/null 2>&1 && break; sleep 0.2; done
+            sleep 1.5
+            xdotool keydown F2; sleep 0.15; xdotool keyup F2
+            sleep 0.8
+            xdotool keydown F2; sleep 0.15; xdotool keyup F2
+            sleep 4
+            xdotool keydown F2; sleep 0.15; xdotool keyup F2
+            sleep 0.5
+            kill $game
+            wait $game
+            """);
+
+        GameProcess.Result run = GameProcess.RunShellWithDisplay(script);
+
+        string[] shots = Directory.GetFiles(Path.Combine(_folder, "screenshots"), "roadcrew-*.png");
+        Array.Sort(shots, StringComparer.Ordinal);
+        Assert.True(shots.Length == 3, $"{shots.Length} screenshots\n{run.Error}");
+        int[] marks = [.. shots.Select(NoteBorderPixels)];
+        // The intro's own yellow is in every shot; the note's border adds to it in the second only.
+        Assert.True(Math.Abs(marks[2] - marks[0]) < 20, $"a note in a shot taken without one: {string.Join(", ", marks)}");
+        Assert.True(marks[1] > marks[0] + 300, $"the first shot's note was not on screen for the second: {string.Join(", ", marks)}");
+    }
+
+    // Yellow pixels along the top edge of the note's box, low in the middle of the 1280 x 800 canvas.
+    private static int NoteBorderPixels(string png)
+    {
+        var image = PngPixels.Load(png);
+        int count = 0;
+        for (int y = 688; y <= 693; y++)
+        {
+            for (int x = 400; x < 880; x++)
+            {
+                uint c = image.Rgba[(y * image.Width) + x];
+                uint r = c >> 24, g = (c >> 16) & 0xff, b = (c >> 8) & 0xff;
+                if (r > 225 && g is > 170 and < 230 && b < 60) count++;
+            }
+        }
+
+        return count;
+    }
 }

@@ -79,14 +79,9 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("roadcrew: raylib: Initializing raylib", run.Error, StringComparison.Ordinal);
     }
 
-    [Fact]
+    [LinuxFact("the display check looks for an X display, which only Linux needs")]
     public void WithoutADisplayTheGameSaysSoAndExitsWithTwo()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         GameProcess.Result run = GameProcess.RunWithoutDisplay("--data-dir", _folder, "--frames", "5");
 
         Assert.Equal(2, run.ExitCode);

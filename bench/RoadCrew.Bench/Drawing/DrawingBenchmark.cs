@@ -31,15 +31,15 @@ public abstract class DrawingBenchmark
             throw new InvalidOperationException("the drawing benchmark needs a display: run it under xvfb-run");
         }
 
-        _host = new WindowHost(lockedWindowed: true, new HostLog(TextWriter.Null, verbose: false));
-        if (!_host.Open(startFullScreen: false))
+        _dataFolder = Directory.CreateTempSubdirectory("roadcrew-bench-").FullName;
+        _engine = Load(_dataFolder);
+        _host = new WindowHost(new HostLog(TextWriter.Null, verbose: false));
+        if (!_host.Open(_engine, commandLine: false))
         {
             throw new InvalidOperationException(DisplayProbe.NoWindowMessage);
         }
 
         Raylib.SetTargetFPS(0); // measure the drawing, not the frame cap
-        _dataFolder = Directory.CreateTempSubdirectory("roadcrew-bench-").FullName;
-        _engine = Load(_dataFolder);
         PrepareBareGroups();
     }
 

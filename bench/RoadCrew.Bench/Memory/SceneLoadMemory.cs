@@ -29,7 +29,7 @@ internal static class SceneLoadMemory
         }
 
         double perLoad = (frozen[^1] - frozen[0]) / 1024.0 / Math.Max(1, loads - 1);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frozen: {perLoad:0} KB kept per load"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frozen: {(int)Math.Round(perLoad)} KB kept per load"));
     }
 
     private static int Loads(int block, int loads) => block == 0 ? 1 : Math.Min(loads, block * Block(loads));

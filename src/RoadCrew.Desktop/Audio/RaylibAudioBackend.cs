@@ -14,10 +14,28 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly HashSet<string> _unknown = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
     private ClipBank? _bank;
+    private AudioMix _mix = new();
 
     public RaylibAudioBackend(Action<string> log)
     {
         _log = log;
+    }
+
+    /// <summary>
+    /// The player's volumes, applied on top of each source's own (the game's engine holds them).
+    /// A change re-applies every voice at once.
+    /// </summary>
+    public AudioMix Mix
+    {
+        get => _mix;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _mix.Changed -= ApplyAll;
+            _mix = value;
+            _mix.Changed += ApplyAll;
+            ApplyAll();
+        }
     }
 
     /// <summary>True once clips are loaded into a working device.</summary>
@@ -152,7 +170,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
 
         Sound alias = _bank.NextAlias(name);
-        Raylib.SetSoundVolume(alias, source.Volume);
+        Raylib.SetSoundVolume(alias, _mix.VolumeOf(source));
         Raylib.SetSoundPitch(alias, source.Pitch);
         Raylib.PlaySound(alias);
     }
@@ -218,9 +236,22 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    private static void Apply(Voice v)
+    private void ApplyAll()
     {
-        float volume = v.Source.Mute ? 0f : v.Source.Volume;
+        if (_bank is null)
+        {
+            return;
+        }
+
+        foreach (Voice v in _voices.Values)
+        {
+            Apply(v);
+        }
+    }
+
+    private void Apply(Voice v)
+    {
+        float volume = _mix.VolumeOf(v.Source);
         if (v.HasMusic)
         {
             Raylib.SetMusicVolume(v.Music, volume);

@@ -19,7 +19,7 @@ internal static class LaunchCommandLine
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen." };
         var dataDir = new Option<string?>("--data-dir")
         {
-            Description = "Folder for settings, progress and screenshots (default: the user data folder).",
+            Description = "Folder for settings, progress, logs and screenshots (default: the user data folder).",
             HelpName = "DIR",
         };
         var script = new Option<string?>("--script")
@@ -40,15 +40,21 @@ internal static class LaunchCommandLine
             HelpName = "FILE",
         };
 
+        var replay = new Option<string?>("--replay")
+        {
+            Description = "Watch a recorded level run (a .rcreplay file from the data folder's replays folder), then exit.",
+            HelpName = "FILE",
+        };
+
         var demo = new Option<bool>("--demo") { Description = "Show the drawing test scene (lit shapes, text, buttons) instead of the game." };
 
-        var verbose = new Option<bool>("--verbose") { Description = "Write debug lines to the log file and show every log line here." };
+        var verbose = new Option<bool>("--verbose") { Description = "Add debug lines to the log file (logs/roadcrew.log in the data folder) and show every log line here." };
 
         var adSettings = new AdSettingOptions();
 
         var root = new RootCommand("RoadCrew: drive the construction machines and finish each road job in time.")
         {
-            windowed, fullScreen, dataDir, verbose, script, show, frames, screenshot, demo,
+            windowed, fullScreen, dataDir, verbose, replay, script, show, frames, screenshot, demo,
         };
         List<Option> developer = [script, show, frames, screenshot, demo];
         foreach (Option option in adSettings.All)
@@ -95,7 +101,8 @@ internal static class LaunchCommandLine
             Frames: parsed.GetValue(frames),
             ScreenshotFile: parsed.GetResult(screenshot) is null ? null : parsed.GetValue(screenshot) ?? string.Empty,
             Demo: parsed.GetValue(demo),
-            Verbose: parsed.GetValue(verbose));
+            Verbose: parsed.GetValue(verbose),
+            ReplayFile: parsed.GetResult(replay) is null ? null : parsed.GetValue(replay) ?? string.Empty);
 
         List<string> problems = Validate(options);
         options = options with { AdSettings = adSettings.Read(parsed, problems) };
@@ -131,6 +138,23 @@ internal static class LaunchCommandLine
         if (options.Demo && options.ScriptFile is not null)
         {
             problems.Add("--demo and --script cannot be used together.");
+        }
+
+        if (options.ReplayFile is not null)
+        {
+            if (string.IsNullOrWhiteSpace(options.ReplayFile))
+            {
+                problems.Add("--replay needs a file path.");
+            }
+            else if (!File.Exists(options.ReplayFile))
+            {
+                problems.Add(string.Create(CultureInfo.InvariantCulture, $"Replay file not found: {options.ReplayFile}"));
+            }
+
+            if (options.ScriptFile is not null || options.Demo)
+            {
+                problems.Add("--replay cannot be used with --script or --demo.");
+            }
         }
 
         if (options.DataDirectory is not null && string.IsNullOrWhiteSpace(options.DataDirectory))

@@ -10,6 +10,7 @@ namespace RoadCrew.Desktop.Cli;
 /// <param name="ScreenshotFile">Write the last of <paramref name="Frames"/> to this PNG.</param>
 /// <param name="Demo">Show the drawing test scene instead of the game.</param>
 /// <param name="Verbose">Debug lines in the log file, and every line on the console.</param>
+/// <param name="ReplayFile">A replay file to watch instead of playing.</param>
 /// <param name="AdSettings">Simulated ad network settings (key, value) that win over ads.json; null when none.</param>
 internal sealed record LaunchOptions(
     bool Windowed = false,
@@ -21,10 +22,14 @@ internal sealed record LaunchOptions(
     string? ScreenshotFile = null,
     bool Demo = false,
     bool Verbose = false,
+    string? ReplayFile = null,
     IReadOnlyList<KeyValuePair<string, string>>? AdSettings = null)
 {
     /// <summary>A scenario run with fixed frames and no window at all.</summary>
     public bool IsHeadlessScript => ScriptFile is not null && !Show;
+
+    /// <summary>The display the command line asks for this run: true full screen, false a window, null the player's choice.</summary>
+    public bool? DisplayForThisRun => FullScreen ? true : Windowed ? false : null;
 
     /// <summary>Everything except a headless scenario opens a window.</summary>
     public bool NeedsDisplay => !IsHeadlessScript;

@@ -12,7 +12,15 @@ internal static partial class DisplayProbe
 
     public const string NoWindowMessage = "the display would not open a window: check DISPLAY, or run under xvfb-run";
 
-    /// <summary>True when a window can be opened. Only Linux is checked; other systems always have one.</summary>
+    // An X server that loses its last client resets itself and refuses connections meanwhile; if
+    // raylib's connection falls in that moment, raylib carries on without a window and crashes.
+    // So the probe's connection stays open until the window has its own.
+    private static IntPtr s_held;
+
+    /// <summary>
+    /// True when a window can be opened. Only Linux is checked; other systems always have one.
+    /// The connection made for the check is held until <see cref="ReleaseHeldConnection"/>.
+    /// </summary>
     public static bool HasDisplay()
     {
         if (!OperatingSystem.IsLinux())
@@ -28,7 +36,8 @@ internal static partial class DisplayProbe
                 return false;
             }
 
-            _ = XCloseDisplay(display);
+            ReleaseHeldConnection();
+            s_held = display;
             return true;
         }
         catch (DllNotFoundException)
@@ -39,6 +48,16 @@ internal static partial class DisplayProbe
         catch (EntryPointNotFoundException)
         {
             return false;
+        }
+    }
+
+    /// <summary>Closes the check's connection, once the window is open (or will not be).</summary>
+    public static void ReleaseHeldConnection()
+    {
+        if (s_held != IntPtr.Zero)
+        {
+            _ = XCloseDisplay(s_held);
+            s_held = IntPtr.Zero;
         }
     }
 

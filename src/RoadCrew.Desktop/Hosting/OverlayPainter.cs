@@ -19,6 +19,7 @@ internal sealed class OverlayPainter
 {
     private static readonly Color Ink = new(30, 30, 30, 255);
     private static readonly Color White = new(250, 250, 250, 255);
+    private const float NoteWidth = 600f, NoteHeight = 52f, NoteBottomGap = 110f;
     private readonly TextPainter _text;
     private readonly string[] _digits = new string[100];
 
@@ -44,6 +45,23 @@ internal sealed class OverlayPainter
         {
             DrawFullScreen(overlay);
         }
+
+        DrawNote(engine.Ui);
+    }
+
+    // Low in the middle, between the steering buttons and the pedals, whatever the canvas's shape.
+    private void DrawNote(UiSystem ui)
+    {
+        if (ui.Notes.Text is not { } text)
+        {
+            return;
+        }
+
+        var box = new Rectangle((ui.CanvasWidth - NoteWidth) / 2f, ui.CanvasHeight - NoteBottomGap, NoteWidth, NoteHeight);
+        int alpha = (int)(255 * ui.Notes.Opacity);
+        Raylib.DrawRectangleRounded(box, 0.5f, 8, new Color(20, 26, 34, alpha * 215 / 255));
+        Raylib.DrawRectangleRoundedLinesEx(box, 0.5f, 8, 2f, new Color(255, 204, 0, alpha));
+        _text.Draw(text, box, FontFace.Bold, 22, new Color(250, 250, 250, alpha), HorizontalAlign.Centre, TextVertical.Middle);
     }
 
     private void DrawBanner(ShownBanner banner)
@@ -70,7 +88,7 @@ internal sealed class OverlayPainter
 
     private void DrawFullScreen(AdOverlay overlay)
     {
-        Raylib.DrawRectangle(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight, new Color(0, 0, 0, 200));
+        Raylib.DrawRectangle(0, 0, overlay.CanvasWidth, overlay.CanvasHeight, new Color(0, 0, 0, 200));
         Rectangle card = UiPainter.ToRect(overlay.CardRect);
         Color accent = overlay.Game is { } game ? SceneRenderer.ToColor(game.Accent) : new Color(60, 60, 60, 255);
         Raylib.DrawRectangleRounded(card, 0.06f, 8, accent);
@@ -86,7 +104,7 @@ internal sealed class OverlayPainter
         _text.Draw("PLAY NOW", cta, FontFace.Bold, 28, accent, HorizontalAlign.Centre, TextVertical.Middle);
         Badge(new Vector2(card.X + 12f, card.Y + 12f));
 
-        Rectangle close = UiPainter.ToRect(AdOverlay.CloseRect);
+        Rectangle close = UiPainter.ToRect(overlay.CloseRect);
         var centre = new Vector2(close.X + (close.Width * 0.5f), close.Y + (close.Height * 0.5f));
         Raylib.DrawCircleV(centre, close.Width * 0.5f, new Color(20, 20, 20, 220));
         if (overlay.CloseAllowed)
@@ -103,13 +121,13 @@ internal sealed class OverlayPainter
 
         if (overlay.SkipAvailable)
         {
-            Rectangle skip = UiPainter.ToRect(AdOverlay.SkipRect);
+            Rectangle skip = UiPainter.ToRect(overlay.SkipRect);
             Raylib.DrawRectangleRounded(skip, 0.5f, 8, new Color(20, 20, 20, 220));
             _text.Draw("Skip (no reward)", skip, FontFace.Bold, 20, White, HorizontalAlign.Centre, TextVertical.Middle);
         }
         else if (overlay.RewardGranted)
         {
-            Rectangle done = UiPainter.ToRect(AdOverlay.SkipRect);
+            Rectangle done = UiPainter.ToRect(overlay.SkipRect);
             Raylib.DrawRectangleRounded(done, 0.5f, 8, new Color(63, 163, 77, 230));
             _text.Draw("Reward earned", done, FontFace.Bold, 20, White, HorizontalAlign.Centre, TextVertical.Middle);
         }

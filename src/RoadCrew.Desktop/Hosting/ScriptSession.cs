@@ -2,6 +2,7 @@ using RoadCrew.Desktop.Cli;
 using RoadCrew.Desktop.Demo;
 using RoadCrew.Desktop.Logging;
 using RoadCrew.Game.Automation;
+using RoadCrew.Game.Automation.TestScenes;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Desktop.Hosting;
@@ -12,35 +13,32 @@ namespace RoadCrew.Desktop.Hosting;
 /// </summary>
 internal static class ScriptSession
 {
-    public static int Run(LaunchOptions options, string scriptPath, string dataFolder, HostLog log)
+    /// <param name="options">The run's options.</param>
+    /// <param name="text">The scenario, already read.</param>
+    /// <param name="dataFolder">The data folder the game runs on.</param>
+    /// <param name="log">The executable's log.</param>
+    public static int Run(LaunchOptions options, string text, string dataFolder, HostLog log)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(scriptPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.WriteLine($"FAIL line 0: {scriptPath}: cannot read the script ({e.Message})");
-            return ExitCodes.Failure;
-        }
-
         if (!options.Show)
         {
             using Engine headless = GameStart.Create(options, dataFolder, log);
             DemoScene.Register(headless);
+            AutomationTestScenes.Register(headless);
             ScenarioResult result = new ScenarioRunner(headless, null, Console.WriteLine).Run(text);
             return result.ExitCode;
         }
 
-        using var host = new WindowHost(lockedWindowed: true, log);
-        if (!host.Open(options.FullScreen))
+        using var host = new WindowHost(log);
+        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+        // A shown script stays in a window unless --fullscreen asks otherwise.
+        if (!host.Open(engine, options.FullScreen))
         {
             log.Error(DisplayProbe.NoWindowMessage);
             return ExitCodes.Usage;
         }
-        using Engine engine = GameStart.Create(options, dataFolder, log, host.Audio);
+
         DemoScene.Register(engine);
+        AutomationTestScenes.Register(engine);
         var presenter = new WindowPresenter(host, options.Frames, options.ScreenshotFile);
         ScenarioResult shown = new ScenarioRunner(engine, presenter, line =>
         {

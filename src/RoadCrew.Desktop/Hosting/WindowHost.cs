@@ -6,8 +6,10 @@ using RoadCrew.Desktop.Rendering;
 using RoadCrew.Desktop.Text;
 using RoadCrew.Desktop.Ui;
 using RoadCrew.Desktop.Windowing;
+using RoadCrew.Game.Settings;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Services;
+using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Desktop.Hosting;
 
@@ -19,9 +21,14 @@ internal sealed class WindowHost : IDisposable
 {
     public const string Title = "RoadCrew";
 
-    private readonly FullScreenSwitch _fullScreen;
+    /// <summary>Set to 1 to draw every object on its own with nothing skipped (a check of the drawing, not a setting).</summary>
+    public const string PlainDrawingVariable = "ROADCREW_PLAIN_DRAWING";
+
     private readonly InputPump _input = new();
+    private FullScreenSwitch? _fullScreen;
+    private WindowKeeper? _keeper;
     private RenderTexture2D _canvas;
+    private CanvasFit _fit = CanvasMapping.Fit(UiSystem.LayoutWidth, UiSystem.LayoutHeight);
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
     private UiPainter? _ui;
@@ -29,12 +36,11 @@ internal sealed class WindowHost : IDisposable
     private bool _focused = true;
     private bool _open;
 
-    public WindowHost(bool lockedWindowed, HostLog log)
+    public WindowHost(HostLog log)
     {
         ArgumentNullException.ThrowIfNull(log);
         HostLog = log;
         Log = log.Info;
-        _fullScreen = new FullScreenSwitch(lockedWindowed, Log);
         Audio = new RaylibAudioBackend(Log);
     }
 
@@ -50,16 +56,25 @@ internal sealed class WindowHost : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Where the canvas sits in the window now.</summary>
-    public static CanvasFit Fit => CanvasMapping.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    private FullScreenSwitch FullScreen => _fullScreen ?? throw new InvalidOperationException("window not open");
 
-    /// <summary>Opens the window; false when the display would not give us one (nothing else is set up then).</summary>
-    public bool Open(bool startFullScreen)
+    /// <summary>
+    /// Opens the window for <paramref name="engine"/>'s game where the player left it, full screen
+    /// or not as <paramref name="commandLine"/> (--fullscreen true, --windowed false), the player's
+    /// choice or the game's request say; false when the display would not give us a window.
+    /// </summary>
+    public bool Open(Engine engine, bool? commandLine)
     {
+        ArgumentNullException.ThrowIfNull(engine);
+        var settings = new GameSettings(engine.Settings);
+        _fullScreen = new FullScreenSwitch(commandLine, settings, Log);
+        _keeper = new WindowKeeper(engine.Settings);
         RaylibLogBridge.Attach(HostLog);
         // Keep running while minimised: a blocked loop would stall routines and sound.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        if (!InitWindowWithRetry())
+        bool opened = InitWindowWithRetry(_keeper.Remembered);
+        DisplayProbe.ReleaseHeldConnection();
+        if (!opened)
         {
             return false;
         }
@@ -67,13 +82,21 @@ internal sealed class WindowHost : IDisposable
         _open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        Raylib.SetWindowMinSize(CanvasMapping.CanvasWidth / 4, CanvasMapping.CanvasHeight / 4);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         WindowIcon.Apply();
-        _canvas = Raylib.LoadRenderTexture(CanvasMapping.CanvasWidth, CanvasMapping.CanvasHeight);
-        Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
+        _keeper.Restore();
+        _fit = CanvasMapping.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _canvas = NewCanvas(_fit);
         _fonts = new FontLibrary(Log);
         var text = new TextPainter(_fonts);
         _renderer = new SceneRenderer();
+        if (Environment.GetEnvironmentVariable(PlainDrawingVariable) == "1")
+        {
+            // Every object on its own, nothing skipped: the reference the merged, culled drawing is checked against.
+            _renderer.MergeStill = false;
+            _renderer.Cull = false;
+        }
+
         if (_renderer.ShaderProblem is { } problem)
         {
             Log(problem);
@@ -81,13 +104,16 @@ internal sealed class WindowHost : IDisposable
 
         _ui = new UiPainter(text);
         _overlay = new OverlayPainter(text);
+        Audio.Mix = engine.Mix;
         AlsaLogSilencer.Install(HostLog);
         Audio.Open();
-        if (startFullScreen)
+        if (_fullScreen.StartsFullScreen)
         {
             _fullScreen.Set(true);
         }
 
+        Follow(engine);
+        ServiceWindow(engine);
         return true;
     }
 
@@ -95,11 +121,11 @@ internal sealed class WindowHost : IDisposable
     /// A display that answered the probe can still refuse the window a moment later (a busy
     /// server); raylib then carries on without one and the next call crashes. Try a few times.
     /// </summary>
-    private static bool InitWindowWithRetry()
+    private static bool InitWindowWithRetry(WindowPlacement placement)
     {
         for (int attempt = 1; attempt <= 3; attempt++)
         {
-            Raylib.InitWindow(CanvasMapping.CanvasWidth, CanvasMapping.CanvasHeight, Title);
+            Raylib.InitWindow(placement.Width, placement.Height, Title);
             if (Raylib.IsWindowReady())
             {
                 return true;
@@ -111,15 +137,23 @@ internal sealed class WindowHost : IDisposable
         return false;
     }
 
-    /// <summary>Follows the game's display requests from now on (and the one already made, if any).</summary>
-    public void Attach(Engine engine)
+    /// <summary>Follows the game's display requests (and the one already made, if any) and the player's display setting.</summary>
+    private void Follow(Engine engine)
     {
         DisplaySettings display = engine.Display;
-        display.ResolutionRequested += () => _fullScreen.Request(display.RequestedFullScreen);
+        display.ResolutionRequested += () => FullScreen.Request(display.RequestedFullScreen);
         if (display.RequestedWidth > 0)
         {
-            _fullScreen.Request(display.RequestedFullScreen);
+            FullScreen.Request(display.RequestedFullScreen);
         }
+
+        engine.Settings.Changed += key =>
+        {
+            if (key == SettingKeys.FullScreen)
+            {
+                FullScreen.FollowChoice();
+            }
+        };
     }
 
     /// <summary>
@@ -128,7 +162,7 @@ internal sealed class WindowHost : IDisposable
     /// </summary>
     public void BeginFrame(Engine engine, bool pumpInput)
     {
-        ServiceWindow();
+        ServiceWindow(engine);
         bool focused = Raylib.IsWindowFocused();
         if (focused != _focused)
         {
@@ -143,19 +177,41 @@ internal sealed class WindowHost : IDisposable
 
         if (pumpInput && focused)
         {
-            _input.Pump(engine.Input, Fit, AltHeld);
+            _input.Pump(engine.Input, _fit, AltHeld);
         }
     }
 
-    /// <summary>Window housekeeping for a scripted run: full-screen keys and sound, but no input.</summary>
-    public void ServiceWindow()
+    /// <summary>
+    /// Window housekeeping, also for a scripted run: full-screen keys, the canvas following the
+    /// window's shape, the window's place remembered, and sound; but no input.
+    /// </summary>
+    public void ServiceWindow(Engine engine)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (AltHeld && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
-            _fullScreen.Toggle();
+            FullScreen.Toggle();
         }
 
+        bool fullScreen = FullScreenSwitch.IsFullScreen;
+        engine.Display.IsFullScreen = fullScreen;
+        _keeper?.Track(fullScreen);
+        CanvasFit fit = CanvasMapping.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (fit.Width != _fit.Width || fit.Height != _fit.Height)
+        {
+            Raylib.UnloadRenderTexture(_canvas);
+            _canvas = NewCanvas(fit);
+        }
+
+        _fit = fit;
+        engine.Ui.SetCanvasSize(fit.Width, fit.Height);
         Audio.Update();
+    }
+
+    private static RenderTexture2D NewCanvas(CanvasFit fit)
+    {
+        RenderTexture2D canvas = Raylib.LoadRenderTexture(fit.Width, fit.Height);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        return canvas;
     }
 
     private static bool AltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
@@ -164,12 +220,12 @@ internal sealed class WindowHost : IDisposable
     public static bool ScreenshotKeyPressed => Raylib.IsKeyPressed(KeyboardKey.F2);
 
     /// <summary>
-    /// Draws the world and the UI. A window of exactly the canvas size is drawn straight into;
-    /// any other size goes through the canvas texture, letterboxed.
+    /// Draws the world and the UI. A window whose pixels are canvas pixels is drawn straight into;
+    /// any other goes through the canvas texture, scaled to fill the window.
     /// </summary>
     public void DrawFrame(Engine engine)
     {
-        if (Raylib.GetRenderWidth() == CanvasMapping.CanvasWidth && Raylib.GetRenderHeight() == CanvasMapping.CanvasHeight)
+        if (_fit.IsOneToOne && _fit.Width == Raylib.GetRenderWidth() && _fit.Height == Raylib.GetRenderHeight())
         {
             Raylib.BeginDrawing();
             DrawContent(engine);
@@ -181,7 +237,7 @@ internal sealed class WindowHost : IDisposable
         Present();
     }
 
-    /// <summary>Draws a frame through the canvas texture and saves that as a PNG (canvas size whatever the window).</summary>
+    /// <summary>Draws a frame through the canvas texture and saves that as a PNG (in canvas pixels, whatever the window's).</summary>
     public bool CaptureFrame(Engine engine, string path)
     {
         DrawCanvas(engine);
@@ -210,11 +266,10 @@ internal sealed class WindowHost : IDisposable
 
     private void Present()
     {
-        CanvasFit fit = Fit;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        var source = new Rectangle(0f, 0f, CanvasMapping.CanvasWidth, -CanvasMapping.CanvasHeight);
-        var target = new Rectangle(fit.OffsetX, fit.OffsetY, fit.Width, fit.Height);
+        var source = new Rectangle(0f, 0f, _canvas.Texture.Width, -_canvas.Texture.Height);
+        var target = new Rectangle(0f, 0f, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.DrawTexturePro(_canvas.Texture, source, target, default, 0f, Color.White);
         Raylib.EndDrawing();
     }
@@ -227,6 +282,7 @@ internal sealed class WindowHost : IDisposable
         }
 
         _open = false;
+        _keeper?.SaveOnExit(FullScreenSwitch.IsFullScreen);
         Audio.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();

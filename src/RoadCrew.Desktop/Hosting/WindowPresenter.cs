@@ -32,7 +32,7 @@ internal sealed class WindowPresenter : IScenarioPresenter
     public bool Present(Engine engine)
     {
         _engine = engine;
-        _host.ServiceWindow();
+        _host.ServiceWindow(engine);
         _host.DrawFrame(engine);
         _frames++;
         if (_frameLimit is int limit && _frames >= limit)

@@ -67,10 +67,10 @@ internal sealed class InputPump
         }
 
         Vector2 canvas = CanvasMapping.ToCanvas(window, fit);
-        bool present = CanvasMapping.IsOnCanvas(canvas) && (held || Raylib.IsCursorOnScreen());
+        bool present = CanvasMapping.IsOnCanvas(canvas, fit) && (held || Raylib.IsCursorOnScreen());
         if (!present && !held && Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            // A click in the letterbox bars still counts as a press outside every widget.
+            // A click the window saw off the canvas still counts as a press outside every widget.
             present = true;
         }
 

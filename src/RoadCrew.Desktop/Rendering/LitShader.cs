@@ -8,40 +8,64 @@ internal sealed unsafe class LitShader : IDisposable
 {
     private readonly Locations _single;
     private readonly Locations _instanced;
+    private readonly Locations _merged;
 
     public LitShader()
     {
         Single = Raylib.LoadShaderFromMemory(LitShaderSource.SingleVertex, LitShaderSource.Fragment);
         Instanced = Raylib.LoadShaderFromMemory(LitShaderSource.InstancedVertex, LitShaderSource.Fragment);
         Instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Instanced, "instanceTransform");
+        Merged = Raylib.LoadShaderFromMemory(LitShaderSource.MergedVertex, LitShaderSource.Fragment);
         _single = new Locations(Single);
         _instanced = new Locations(Instanced);
+        _merged = new Locations(Merged);
     }
 
     public Shader Single { get; }
 
     public Shader Instanced { get; }
 
+    /// <summary>The variant for merged meshes of things standing still, already in world space.</summary>
+    public Shader Merged { get; }
+
     /// <summary>True when both programs compiled (a driver without GLSL 330 falls back to raylib's default).</summary>
-    public bool IsValid => Raylib.IsShaderValid(Single) && Raylib.IsShaderValid(Instanced) && Single.Id != Rlgl.GetShaderIdDefault();
+    public bool IsValid => Raylib.IsShaderValid(Single) && Raylib.IsShaderValid(Instanced) && Raylib.IsShaderValid(Merged) && Single.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>Sets the per-frame uniforms of both variants.</summary>
     public void SetScene(in SceneLighting lighting, Vector3 viewPosition)
     {
         _single.SetScene(Single, lighting, viewPosition);
         _instanced.SetScene(Instanced, lighting, viewPosition);
+        _merged.SetScene(Merged, lighting, viewPosition);
+    }
+
+    /// <summary>
+    /// Pushes what is drawn next back by a few steps of a 24-bit depth buffer (huge surfaces), or
+    /// not: coplanar faces then show the smaller thing, whatever the rounding of either.
+    /// </summary>
+    public void SetNudgedBack(bool back)
+    {
+        const float nudge = 2e-6f;
+        float value = back ? nudge : 0f;
+        _single.SetDepthNudge(Single, value);
+        _instanced.SetDepthNudge(Instanced, value);
+        _merged.SetDepthNudge(Merged, value);
     }
 
     /// <summary>Sets the per-material uniforms of one variant.</summary>
-    public void SetSurface(bool instanced, bool unlit, float textureScale)
+    public void SetSurface(ShaderVariant variant, bool unlit, float textureScale)
     {
-        if (instanced)
+        switch (variant)
         {
-            _instanced.SetSurface(Instanced, unlit, textureScale);
-        }
-        else
-        {
-            _single.SetSurface(Single, unlit, textureScale);
+            case ShaderVariant.Instanced:
+                _instanced.SetSurface(Instanced, unlit, textureScale);
+                break;
+            case ShaderVariant.Merged:
+                _merged.SetSurface(Merged, unlit, textureScale);
+                break;
+            default:
+                _single.SetSurface(Single, unlit, textureScale);
+                break;
         }
     }
 
@@ -49,6 +73,7 @@ internal sealed unsafe class LitShader : IDisposable
     {
         Raylib.UnloadShader(Single);
         Raylib.UnloadShader(Instanced);
+        Raylib.UnloadShader(Merged);
     }
 
     private readonly struct Locations
@@ -62,6 +87,7 @@ internal sealed unsafe class LitShader : IDisposable
         private readonly int _viewPos;
         private readonly int _unlit;
         private readonly int _texScale;
+        private readonly int _depthNudge;
 
         public Locations(Shader shader)
         {
@@ -74,6 +100,7 @@ internal sealed unsafe class LitShader : IDisposable
             _viewPos = Raylib.GetShaderLocation(shader, "viewPos");
             _unlit = Raylib.GetShaderLocation(shader, "unlit");
             _texScale = Raylib.GetShaderLocation(shader, "texScale");
+            _depthNudge = Raylib.GetShaderLocation(shader, "depthNudge");
         }
 
         public void SetScene(Shader shader, in SceneLighting l, Vector3 viewPosition)
@@ -86,6 +113,8 @@ internal sealed unsafe class LitShader : IDisposable
             SetFloat(shader, _fogDensity, l.FogDensity);
             SetVec3(shader, _viewPos, viewPosition);
         }
+
+        public void SetDepthNudge(Shader shader, float nudge) => SetFloat(shader, _depthNudge, nudge);
 
         public void SetSurface(Shader shader, bool unlit, float textureScale)
         {

@@ -1,7 +1,8 @@
 namespace RoadCrew.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 for the world: one directional light, sky/ground ambient and distance fog. Textures
+/// GLSL 330 for the world: one directional light, sky/ground ambient and distance fog. Huge
+/// surfaces are nudged a few depth steps back, so a flat thing lying exactly on the ground shows. Textures
 /// are mapped from the object's own scaled coordinates (a box-projection), so they neither stretch
 /// over long boxes nor swim on moving vehicles.
 /// </summary>
@@ -13,6 +14,7 @@ internal static class LitShaderSource
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
+        uniform float depthNudge;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragWorld;
@@ -27,6 +29,7 @@ internal static class LitShaderSource
             fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragNormal = normalize(mat3(matNormal) * vertexNormal);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position.z += depthNudge * gl_Position.w;
         }
         """;
 
@@ -37,6 +40,7 @@ internal static class LitShaderSource
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform float depthNudge;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec3 fragObject;
@@ -51,6 +55,33 @@ internal static class LitShaderSource
             fragWorld = world.xyz;
             fragNormal = normalize(transpose(inverse(basis)) * vertexNormal);
             gl_Position = mvp * world;
+            gl_Position.z += depthNudge * gl_Position.w;
+        }
+        """;
+
+    /// <summary>
+    /// Vertex stage for merged meshes already in world space: normals come ready from the CPU and
+    /// the texture coordinate arrives projected, handed to the fragment stage as a top face's.
+    /// </summary>
+    public const string MergedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        uniform float depthNudge;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec3 fragObject;
+        out vec3 fragLocalNormal;
+        void main()
+        {
+            fragObject = vec3(vertexTexCoord.x, 0.0, vertexTexCoord.y);
+            fragLocalNormal = vec3(0.0, 1.0, 0.0);
+            fragWorld = vertexPosition;
+            fragNormal = vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position.z += depthNudge * gl_Position.w;
         }
         """;
 

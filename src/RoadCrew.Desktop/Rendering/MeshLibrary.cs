@@ -25,47 +25,29 @@ internal sealed class MeshLibrary : IDisposable
         }
 
         Set(MeshKind.Cube, Raylib.GenMeshCube(1f, 1f, 1f));
-        Set(MeshKind.Sphere, Raylib.GenMeshSphere(0.5f, 14, 18));
+        Set(MeshKind.Sphere, Lean(Raylib.GenMeshSphere(0.5f, 14, 18), m => FacetedMesh.Welded(m)));
         Set(MeshKind.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1));
-        Set(MeshKind.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 20), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
-        Set(MeshKind.Cone, Raylib.GenMeshCone(0.5f, 1f, 20), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
+        Set(MeshKind.Cylinder, Lean(Raylib.GenMeshCylinder(0.5f, 1f, 20), m => FacetedMesh.FromRing(m, apex: false)), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
+        Set(MeshKind.Cone, Lean(Raylib.GenMeshCone(0.5f, 1f, 20), m => FacetedMesh.FromRing(m, apex: true)), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
         Set(MeshKind.RoundedBox, Upload(ShapeGeometry.RoundedBox()));
         Set(MeshKind.Tyre, Upload(ShapeGeometry.Tyre()));
     }
 
-    /// <summary>Copies generated triangles into raylib's memory (it frees them with the mesh) and onto the GPU.</summary>
-    private static unsafe Mesh Upload(ShapeGeometry shape)
+    private static Mesh Upload(ShapeGeometry shape)
     {
-        int vertices = shape.Positions.Count;
-        var mesh = new Mesh
-        {
-            VertexCount = vertices,
-            TriangleCount = shape.Indices.Count / 3,
-            Vertices = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
-            TexCoords = (float*)Raylib.MemAlloc((uint)(vertices * 2 * sizeof(float))),
-            Indices = (ushort*)Raylib.MemAlloc((uint)(shape.Indices.Count * sizeof(ushort))),
-        };
-        for (int i = 0; i < vertices; i++)
-        {
-            Vector3 p = shape.Positions[i], n = shape.Normals[i];
-            mesh.Vertices[(i * 3) + 0] = p.X;
-            mesh.Vertices[(i * 3) + 1] = p.Y;
-            mesh.Vertices[(i * 3) + 2] = p.Z;
-            mesh.Normals[(i * 3) + 0] = n.X;
-            mesh.Normals[(i * 3) + 1] = n.Y;
-            mesh.Normals[(i * 3) + 2] = n.Z;
-            mesh.TexCoords[(i * 2) + 0] = 0f;
-            mesh.TexCoords[(i * 2) + 1] = 0f;
-        }
+        var vertices = new List<(Vector3 Position, Vector3 Normal)>(shape.Positions.Count);
+        for (int i = 0; i < shape.Positions.Count; i++) vertices.Add((shape.Positions[i], shape.Normals[i]));
+        var indices = new List<int>(shape.Indices.Count);
+        for (int i = 0; i < shape.Indices.Count; i++) indices.Add(shape.Indices[i]);
+        return FacetedMesh.Upload(vertices, indices);
+    }
 
-        for (int i = 0; i < shape.Indices.Count; i++)
-        {
-            mesh.Indices[i] = shape.Indices[i];
-        }
-
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+    // raylib's shape stands in for the lean copy only as its template.
+    private static Mesh Lean(Mesh generated, Func<Mesh, Mesh> copy)
+    {
+        Mesh lean = copy(generated);
+        Raylib.UnloadMesh(generated);
+        return lean;
     }
 
     public Mesh this[MeshKind kind] => _meshes[(int)kind];

@@ -12,7 +12,6 @@ namespace RoadCrew.Desktop.Rendering;
 /// </summary>
 internal sealed class ParticlePainter
 {
-    private readonly List<ParticleSystem> _systems = new(8);
     private Matrix4x4[] _instances = new Matrix4x4[512];
     private float[] _keys = new float[512];
 
@@ -20,19 +19,18 @@ internal sealed class ParticlePainter
     public int LastCount { get; private set; }
 
     /// <summary>Draws this frame's particles; returns the draw calls.</summary>
-    public int Draw(Engine engine, EffectPass pass, Camera3D view)
+    public int Draw(Engine engine, EffectPass pass, Camera3D view, in Frustum frustum)
     {
-        _systems.Clear();
-        engine.FindComponents(_systems);
+        ComponentRegistry<ParticleSystem> systems = engine.Active.ParticleSystems;
         Vector3 eye = view.Position;
         Vector3 forward = Vector3.Normalize(view.Target - eye);
         Vector3 right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
         Vector3 up = Vector3.Cross(right, forward);
         int n = 0;
-        for (int s = 0; s < _systems.Count; s++)
+        for (int s = 0; s < systems.Count; s++)
         {
-            ParticleSystem system = _systems[s];
-            if (!system.Enabled)
+            ParticleSystem system = systems[s];
+            if (!system.Enabled || system.Count == 0 || !frustum.Touches(system.BoundsMin, system.BoundsMax))
             {
                 continue;
             }
@@ -42,8 +40,7 @@ internal sealed class ParticlePainter
             {
                 ref readonly Particle p = ref particles[i];
                 Vector3 offset = p.Position - eye;
-                float depth = Vector3.Dot(offset, forward);
-                if (depth < -p.Size || p.Color.A <= 0.004f)
+                if (p.Color.A <= 0.004f || !frustum.Touches(p.Position, p.Size))
                 {
                     continue;
                 }

@@ -9,14 +9,18 @@ using RlMaterial = Raylib_cs.Material;
 namespace RoadCrew.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world of the running scene: every active mesh renderer through the lit shader,
-/// grouped by mesh and material (instanced where a group is large), then the sprite discs.
+/// Draws the world of the running scene through the lit shader: things that stand still from
+/// merged chunks, moving things grouped by mesh and material (instanced where a group is large),
+/// then the sprite discs; whatever lies outside the view, or is smaller than a pixel, is skipped.
 /// Allocates nothing per frame once the groups of a scene exist.
 /// </summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     /// <summary>Groups at least this large draw in one instanced call; smaller ones draw per object.</summary>
     public const int InstancingThreshold = 6;
+
+    // A unit shape (cube, sphere, cylinder, cone, plane) fits in a sphere of this radius.
+    private const float UnitRadius = 0.8661f;
 
     private static readonly Material MissingMaterial = new("missing", new(1f, 0f, 1f));
 
@@ -28,12 +32,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ParticlePainter _particles = new();
     private readonly RlMaterial _single;
     private readonly RlMaterial _instanced;
+    private readonly RlMaterial _merged;
     private readonly Texture2D _disc;
     private readonly Dictionary<BatchKey, MeshBatch> _batchByKey = [];
     private readonly List<MeshBatch> _batches = [];
-    private readonly List<MeshRenderer> _renderers = new(1024);
-    private readonly List<SpriteRenderer> _sprites = new(64);
     private readonly List<Camera> _cameras = new(8);
+    private Frustum _frustum;
+    private float _pixelAngle;
     private int _sceneLoads = -1;
 
     public SceneRenderer()
@@ -42,18 +47,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _single.Shader = _shader.Single;
         _instanced = Raylib.LoadMaterialDefault();
         _instanced.Shader = _shader.Instanced;
+        _merged = Raylib.LoadMaterialDefault();
+        _merged.Shader = _shader.Merged;
         _disc = SurfaceTextures.Upload(DiscPainter.Paint(), DiscPainter.Size);
         if (!_shader.IsValid)
         {
             ShaderProblem = "the lit shader did not compile: drawing unlit";
+            MergeStill = false;
         }
     }
 
     /// <summary>Set when the GPU refused the shader (raylib then draws with its default).</summary>
     public string? ShaderProblem { get; }
 
-    /// <summary>Objects drawn last frame and the draw calls they took (for the benchmark and tests).</summary>
+    /// <summary>Whether things outside the view are skipped.</summary>
+    public bool Cull { get; set; } = true;
+
+    /// <summary>Moving objects drawn last frame, merged chunks drawn, and the draw calls they took (for the benchmark and tests).</summary>
     public int LastObjectCount { get; private set; }
+
+    public int LastChunkCount { get; private set; }
 
     public int LastDrawCalls { get; private set; }
 
@@ -68,39 +81,46 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the world into the current render target, clearing it to the sky first.</summary>
     public void Draw(Engine engine)
     {
-        if (engine.Scenes.LoadCount != _sceneLoads)
-        {
-            // A new scene brings new materials: forget the old groups.
-            _sceneLoads = engine.Scenes.LoadCount;
-            _batchByKey.Clear();
-            _batches.Clear();
-        }
-
-        DirectionalLight? sun = engine.FindComponent<DirectionalLight>();
+        Track(engine);
+        DirectionalLight? sun = engine.Active.Lights.First;
         SceneLighting lighting = SceneLighting.From(sun);
         Raylib.ClearBackground(ToColor(sun?.SkyColor ?? new(0.56f, 0.74f, 0.9f)));
 
         _cameras.Clear();
-        engine.FindComponents(_cameras);
+        ComponentRegistry<Camera> cameras = engine.Active.Cameras;
+        for (int i = 0; i < cameras.Count; i++) _cameras.Add(cameras[i]);
         Camera? camera = ViewCamera.Pick(_cameras);
         Camera3D view = ViewCamera.ToRaylib(camera, engine.Physics);
         LastCamera = view;
+        float near = camera?.Near ?? 0.1f, far = camera?.Far ?? 800f;
+        float width = Math.Max(1, Rlgl.GetFramebufferWidth()), height = Math.Max(1, Rlgl.GetFramebufferHeight());
+        _frustum = Frustum.For(view, width / height, near, far);
+        // Radius over distance of something half a pixel across.
+        _pixelAngle = 0.5f * MathF.Tan(view.FovY * MathF.PI / 360f) / height;
 
         Gather(engine);
+        _chunks.RebuildChanged(_meshes);
         _shader.SetScene(lighting, view.Position);
         _effects.SetScene(lighting, view.Position);
 
-        Rlgl.SetClipPlanes(camera?.Near ?? 0.1, camera?.Far ?? 800.0);
+        Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(view);
         MirrorX();
         // Huge surfaces go after the rest: most of the ground is hidden by then, and the depth test
         // skips its fragments before the lit shader runs (the software rasteriser is fill-bound).
         // A fixed order, so coplanar faces never swap as the camera moves.
-        int calls = DrawBatches(transparent: false, large: false) + DrawBatches(transparent: false, large: true);
+        _shader.SetNudgedBack(false);
+        int calls = DrawChunks(large: false) + DrawBatches(transparent: false, large: false);
+        _shader.SetNudgedBack(true);
+        calls += DrawChunks(large: true) + DrawBatches(transparent: false, large: true);
+        _shader.SetNudgedBack(false);
         // Shadows lie on the ground just drawn; particles float in front of everything else.
-        calls += _shadows.Draw(engine, _effects, view);
-        calls += DrawBatches(transparent: true, large: false) + DrawBatches(transparent: true, large: true);
-        calls += _particles.Draw(engine, _effects, view);
+        calls += _shadows.Draw(engine, _effects, view, _frustum);
+        calls += DrawBatches(transparent: true, large: false);
+        _shader.SetNudgedBack(true);
+        calls += DrawBatches(transparent: true, large: true);
+        _shader.SetNudgedBack(false);
+        calls += _particles.Draw(engine, _effects, view, _frustum);
         calls += DrawSprites(engine, view);
         Raylib.EndMode3D();
         Rlgl.SetCullFace(1);
@@ -110,7 +130,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws a prepared list of raylib matrices with one material, as the benchmark's bare loop does.</summary>
     public void DrawRaw(MeshKind mesh, Material material, Matrix4x4[] raylibMatrices, int count, bool instanced)
     {
-        SetSurface(material, instanced);
+        SetSurface(material, instanced ? ShaderVariant.Instanced : ShaderVariant.Single);
         if (instanced)
         {
             Raylib.DrawMeshInstanced(_meshes[mesh], _instanced, raylibMatrices, count);
@@ -125,6 +145,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _chunks.Dispose();
         Raylib.UnloadTexture(_disc);
         _effects.Dispose();
         _textures.Dispose();
@@ -145,6 +166,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
     }
 
+    // The moving things of this frame, culled, into their batches.
     private void Gather(Engine engine)
     {
         for (int i = 0; i < _batches.Count; i++)
@@ -152,19 +174,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _batches[i].Clear();
         }
 
-        _renderers.Clear();
-        engine.FindComponents(_renderers);
         int drawn = 0;
-        for (int i = 0; i < _renderers.Count; i++)
+        for (int i = 0; i < _moving.Count; i++)
         {
-            MeshRenderer r = _renderers[i];
-            if (!r.Enabled)
+            RenderSlot slot = _moving[i];
+            if (Settle(slot))
+            {
+                // The last one took its place in the list.
+                i--;
+                continue;
+            }
+
+            MeshRenderer r = slot.Renderer;
+            Material material = MaterialOf(r);
+            if (!r.Enabled || material.Color.A <= 0.001f)
             {
                 continue;
             }
 
-            Material material = r.Material ?? MissingMaterial;
-            if (material.Color.A <= 0.001f)
+            // Moving bodies draw between their last two physics poses (steps and frames differ in rate).
+            Matrix4x4 placed = r.WorldMatrix * engine.Physics.RenderCorrection(r.Transform);
+            if (Cull && !Visible(placed))
             {
                 continue;
             }
@@ -177,16 +207,49 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 _batches.Add(batch);
             }
 
-            // Moving bodies draw between their last two physics poses (steps and frames differ in rate).
-            Matrix4x4 world = _meshes.BaseMatrix(r.Mesh) * r.WorldMatrix * engine.Physics.RenderCorrection(r.Transform);
-            const float large = MeshBatch.LargeSpan * MeshBatch.LargeSpan;
-            bool isLarge = (world.M11 * world.M11) + (world.M12 * world.M12) + (world.M13 * world.M13) > large
-                || (world.M31 * world.M31) + (world.M32 * world.M32) + (world.M33 * world.M33) > large;
-            batch.Add(Matrix4x4.Transpose(world), isLarge);
+            Matrix4x4 world = _meshes.BaseMatrix(r.Mesh) * placed;
+            batch.Add(Matrix4x4.Transpose(world), IsLarge(world));
             drawn++;
         }
 
         LastObjectCount = drawn;
+    }
+
+    private bool Visible(in Matrix4x4 placed)
+    {
+        var centre = placed.Translation;
+        float scale = MathF.Max(
+            new Vector3(placed.M11, placed.M12, placed.M13).LengthSquared(),
+            MathF.Max(new Vector3(placed.M21, placed.M22, placed.M23).LengthSquared(), new Vector3(placed.M31, placed.M32, placed.M33).LengthSquared()));
+        float radius = UnitRadius * MathF.Sqrt(scale);
+        if (!_frustum.Touches(centre, radius)) return false;
+        float distance = Vector3.Distance(centre, LastCamera.Position);
+        return radius >= distance * _pixelAngle;
+    }
+
+    private int DrawChunks(bool large)
+    {
+        int calls = 0, drawn = 0;
+        for (int i = 0; i < _chunks.Count; i++)
+        {
+            StaticChunk chunk = _chunks[i];
+            if (chunk.IsLarge != large || chunk.MeshCount == 0 || (Cull && !_frustum.Touches(chunk.Min, chunk.Max)))
+            {
+                continue;
+            }
+
+            SetSurface(chunk.Material, ShaderVariant.Merged);
+            for (int m = 0; m < chunk.MeshCount; m++)
+            {
+                Raylib.DrawMesh(chunk[m], _merged, Matrix4x4.Identity);
+                calls++;
+            }
+
+            drawn++;
+        }
+
+        LastChunkCount = large ? LastChunkCount + drawn : drawn;
+        return calls;
     }
 
     private int DrawBatches(bool transparent, bool large)
@@ -209,22 +272,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return calls;
     }
 
-    private void SetSurface(Material material, bool instanced)
+    private void SetSurface(Material material, ShaderVariant variant)
     {
-        RlMaterial target = instanced ? _instanced : _single;
+        RlMaterial target = variant switch
+        {
+            ShaderVariant.Instanced => _instanced,
+            ShaderVariant.Merged => _merged,
+            _ => _single,
+        };
         target.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(material.Color);
         target.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures[material.Texture];
-        _shader.SetSurface(instanced, material.Unlit, _textures.RepeatsPerMetre(material.Texture));
+        _shader.SetSurface(variant, material.Unlit, _textures.RepeatsPerMetre(material.Texture));
     }
 
     private int DrawSprites(Engine engine, Camera3D view)
     {
-        _sprites.Clear();
-        engine.FindComponents(_sprites);
+        ComponentRegistry<SpriteRenderer> sprites = engine.Active.Sprites;
         int calls = 0;
-        for (int i = 0; i < _sprites.Count; i++)
+        for (int i = 0; i < sprites.Count; i++)
         {
-            SpriteRenderer s = _sprites[i];
+            SpriteRenderer s = sprites[i];
             if (!s.Enabled || s.Color.A <= 0.001f)
             {
                 continue;

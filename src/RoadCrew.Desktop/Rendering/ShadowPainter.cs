@@ -18,32 +18,29 @@ internal sealed class ShadowPainter
     /// <summary>Shadows further than this from the eye are too small to see and are left out.</summary>
     public const float DrawDistance = 160f;
 
-    private readonly List<ShadowCaster> _casters = new(256);
     private Matrix4x4[] _instances = new Matrix4x4[256];
 
     /// <summary>Shadows drawn last frame.</summary>
     public int LastCount { get; private set; }
 
     /// <summary>Draws this frame's shadows; returns the draw calls.</summary>
-    public int Draw(Engine engine, EffectPass pass, Camera3D view)
+    public int Draw(Engine engine, EffectPass pass, Camera3D view, in Frustum frustum)
     {
-        _casters.Clear();
-        engine.FindComponents(_casters);
+        ComponentRegistry<ShadowCaster> casters = engine.Active.Shadows;
         Vector3 eye = view.Position;
-        Vector3 forward = Vector3.Normalize(view.Target - eye);
         int n = 0;
-        for (int i = 0; i < _casters.Count; i++)
+        for (int i = 0; i < casters.Count; i++)
         {
-            ShadowCaster c = _casters[i];
+            ShadowCaster c = casters[i];
             if (!c.Enabled || c.Opacity <= 0.004f)
             {
                 continue;
             }
 
             engine.Physics.RenderPose(c.Transform, out Vector3 position, out Quaternion rotation);
-            Vector3 offset = position - eye;
-            float reach = MathF.Max(c.Size.X, c.Size.Y);
-            if (Vector3.Dot(offset, forward) < -reach || offset.LengthSquared() > DrawDistance * DrawDistance)
+            float reach = 0.5f * MathF.Max(c.Size.X, c.Size.Y) + c.Offset.Length();
+            var ground = position with { Y = c.GroundY };
+            if (Vector3.DistanceSquared(ground, eye) > DrawDistance * DrawDistance || !frustum.Touches(ground, reach))
             {
                 continue;
             }

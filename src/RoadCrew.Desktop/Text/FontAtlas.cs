@@ -51,10 +51,10 @@ internal sealed unsafe class FontAtlas : ITextMetrics
     /// <summary>Extra pixels between glyphs (the built-in pixel font needs some).</summary>
     public float Spacing { get; }
 
-    /// <summary>Rasterises <paramref name="path"/> at <paramref name="size"/>; null when the file does not load.</summary>
-    public static FontAtlas? Load(string path, int size, int[] codepoints)
+    /// <summary>Rasterises a TrueType file held in memory at <paramref name="size"/>; null when it does not load.</summary>
+    public static FontAtlas? Load(byte[] trueType, int size, int[] codepoints)
     {
-        Font font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        Font font = Raylib.LoadFontFromMemory(".ttf", trueType, size, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
         {
             return null;

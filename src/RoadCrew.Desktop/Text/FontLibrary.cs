@@ -2,7 +2,8 @@ namespace RoadCrew.Desktop.Text;
 
 /// <summary>
 /// Font atlases by face and exact pixel size, rasterised on first use (exact sizes draw
-/// crisper than one scaled atlas). Falls back to raylib's built-in font when no file loads.
+/// crisper than one scaled atlas) from the fonts built into the executable. Falls back to
+/// raylib's built-in font when a face does not load.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -11,7 +12,7 @@ internal sealed class FontLibrary : IDisposable
 
     private readonly Dictionary<int, FontAtlas> _atlases = [];
     private readonly int[] _codepoints = GlyphSet.AtlasCodepoints();
-    private readonly string?[] _paths = new string?[2];
+    private readonly byte[]?[] _files = new byte[]?[2];
     private readonly bool[] _located = new bool[2];
     private readonly Action<string> _log;
 
@@ -31,8 +32,8 @@ internal sealed class FontLibrary : IDisposable
             return atlas;
         }
 
-        string? path = PathFor(face);
-        atlas = (path is null ? null : FontAtlas.Load(path, size, _codepoints)) ?? FontAtlas.BuiltIn(size);
+        byte[]? file = FileFor(face);
+        atlas = (file is null ? null : FontAtlas.Load(file, size, _codepoints)) ?? FontAtlas.BuiltIn(size);
         _atlases.Add(key, atlas);
         return atlas;
     }
@@ -47,19 +48,19 @@ internal sealed class FontLibrary : IDisposable
         _atlases.Clear();
     }
 
-    private string? PathFor(FontFace face)
+    private byte[]? FileFor(FontFace face)
     {
         int index = (int)face;
         if (!_located[index])
         {
             _located[index] = true;
-            _paths[index] = FontLocator.Find(face);
-            if (_paths[index] is null)
+            _files[index] = EmbeddedFonts.Load(face);
+            if (_files[index] is null)
             {
-                _log("no TrueType font found for " + face.ToString().ToUpperInvariant() + " text: using the built-in font");
+                _log("the game's font for " + face.ToString().ToUpperInvariant() + " text is missing from the build: using the built-in font");
             }
         }
 
-        return _paths[index];
+        return _files[index];
     }
 }

@@ -10,7 +10,7 @@ using UiVertical = RoadCrew.Platform.Ui.VerticalAlign;
 
 namespace RoadCrew.Desktop.Ui;
 
-/// <summary>Draws the engine's widget list onto the 1280 × 800 canvas, back to front.</summary>
+/// <summary>Draws the engine's widget list onto the canvas, back to front.</summary>
 internal sealed class UiPainter
 {
     private const int Segments = 8;

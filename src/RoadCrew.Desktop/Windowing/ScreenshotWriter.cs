@@ -14,6 +14,10 @@ internal static class ScreenshotWriter
         return Path.Combine(folder, "roadcrew-" + stamp + ".png");
     }
 
+    /// <summary>What the player is told after the screenshot key: where the picture went, or that it could not be written.</summary>
+    public static string NoteFor(string path, bool saved) =>
+        saved ? "Screenshot saved: screenshots/" + Path.GetFileName(path) : "The screenshot could not be saved";
+
     /// <summary>Writes the canvas (which raylib keeps upside down) as an opaque PNG; false when it could not be written.</summary>
     public static bool Save(RenderTexture2D canvas, string path)
     {

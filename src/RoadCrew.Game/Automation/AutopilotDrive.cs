@@ -6,7 +6,11 @@ namespace RoadCrew.Game.Automation;
 /// <summary>Runs frames while the autopilot drives, until it arrives or time runs out.</summary>
 public static class AutopilotDrive
 {
-    /// <summary>Drives until arrival; fails on time-out naming the distance left, or when no vehicle is on.</summary>
+    /// <summary>
+    /// Drives until arrival, or until the level's driving is over (a result routine took the pedals
+    /// away: the machine rolls to a stop where it is and nothing is left to drive); fails on
+    /// time-out naming the distance left, or when no vehicle is on.
+    /// </summary>
     /// <param name="context">the running script</param>
     /// <param name="autopilot">an autopilot already aimed at its target</param>
     /// <param name="seconds">time allowed (frames of 1/60 s)</param>
@@ -24,6 +28,8 @@ public static class AutopilotDrive
                 switch (autopilot.Update(ScenarioContext.FrameSeconds))
                 {
                     case AutopilotStatus.Arrived:
+                        return;
+                    case AutopilotStatus.Driving when autopilot.Vehicle is { DrivingOver: true }:
                         return;
                     case AutopilotStatus.NoVehicle:
                         throw new ScenarioFailureException($"no active vehicle while driving to {what} (it was switched off on the way)");

@@ -20,6 +20,7 @@ public static class ScenarioCommands
 
         // Setup, before the first frame.
         Add(new PrefCommand());
+        Add(new SettingCommand());
         Add(new StartSceneCommand());
         // Time.
         Add(new WaitCommand());
@@ -27,6 +28,7 @@ public static class ScenarioCommands
         Add(new UntilCommand());
         // Acting as the player.
         Add(new ClickCommand());
+        Add(new TapCommand());
         Add(new HoldCommand());
         Add(new KeyCommand());
         Add(new HoldKeyCommand());
@@ -34,11 +36,15 @@ public static class ScenarioCommands
         Add(new HoldPadCommand());
         Add(new PadAxisCommand());
         Add(new SliderCommand());
+        Add(new WheelCommand());
+        Add(new RightDragCommand());
+        Add(new AppStateCommand());
         // Driving.
         Add(new DriveCommand());
         Add(new DriveToCommand());
         Add(new DriveToPointCommand());
         Add(new StopCommand());
+        Add(new HeadForCommand());
         // Expectations.
         Add(new ExpectActiveCommand("expect-active", wantActive: true));
         Add(new ExpectActiveCommand("expect-inactive", wantActive: false));
@@ -47,11 +53,15 @@ public static class ScenarioCommands
         Add(new ExpectInteractableCommand("expect-not-interactable", wantInteractable: false));
         Add(new ExpectSceneCommand());
         Add(new ExpectPrefCommand());
+        Add(new ExpectSettingCommand());
         Add(new ExpectTextCommand());
         Add(new ExpectTextMatchesCommand());
         Add(new ExpectTimeScaleCommand());
+        Add(new ExpectClockStillCommand());
+        Add(new WatchClockCommand());
         Add(new ExpectLogCommand());
         Add(new ExpectFocusCommand());
+        Add(new ExpectNoteCommand());
         // Ads.
         Add(new AdCloseCommand());
         Add(new AdSkipCommand());

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Replays;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Automation;
@@ -23,6 +24,9 @@ public sealed class ScenarioContext
 
     /// <summary>The game's engine.</summary>
     public Engine Engine { get; }
+
+    /// <summary>What is on screen: the game, or the replay playing over it (selectors look here).</summary>
+    public Engine Shown => ReplayTheatre.Of(Engine)?.Shown ?? Engine;
 
     /// <summary>The window when the run is shown, else null (headless).</summary>
     public IScenarioPresenter? Presenter { get; }
@@ -50,13 +54,19 @@ public sealed class ScenarioContext
         GameApp.Start(Engine, StartSceneName);
     }
 
+    /// <summary>Runs after every frame a command runs (a watcher such as the random player's rules; it may throw to stop the run).</summary>
+    internal Action? AfterFrame { get; set; }
+
     /// <summary>Runs one frame of 1/60 s and shows it when there is a window.</summary>
     public void RunFrame()
     {
         EnsureStarted();
-        Engine.RunFrame(FrameSeconds);
+        // Through the theatre: while a replay plays, frames go to it and the keys are the viewer's.
+        if (ReplayTheatre.Of(Engine) is { } theatre) theatre.RunFrame(FrameSeconds);
+        else Engine.RunFrame(FrameSeconds);
         FramesRun++;
-        if (Presenter is not null && !Presenter.Present(Engine)) throw new ScenarioFailureException("the window was closed");
+        if (Presenter is not null && !Presenter.Present(Shown)) throw new ScenarioFailureException("the window was closed");
+        AfterFrame?.Invoke();
     }
 
     /// <summary>Runs a number of frames.</summary>
@@ -76,7 +86,7 @@ public sealed class ScenarioContext
     public SelectorMatch Resolve(string selector, bool forClick = false)
     {
         EnsureStarted();
-        return SelectorResolver.Resolve(Engine, selector, forClick);
+        return SelectorResolver.Resolve(Shown, selector, forClick);
     }
 
     /// <summary>Writes a line to the run's output.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
@@ -102,7 +103,7 @@ public static partial class SelectorResolver
     private static object? ReadMember(Behaviour component, string member, string selector)
     {
         const BindingFlags Flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
-        for (var type = component.GetType(); type is not null; type = type.BaseType)
+        for (var type = component.GetType(); type is not null && type != typeof(object); type = ComponentBaseOf(type))
         {
             if (type.GetField(member, Flags) is { } field) return field.GetValue(field.IsStatic ? null : component);
             if (type.GetProperty(member, Flags) is { GetMethod: not null } property && property.GetIndexParameters().Length == 0)
@@ -112,6 +113,14 @@ public static partial class SelectorResolver
         }
         throw new ScenarioFailureException($"{selector}: {component.GetType().Name} has no field or property \"{member}\"");
     }
+
+    /// <summary>
+    /// The next class up a component's chain. Every class from a component's type up to
+    /// <see cref="Behaviour"/> is itself a component type, whose members Behaviour's annotation keeps.
+    /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2073", Justification = "Every base class of a component up to Behaviour is a component type; Behaviour's DynamicallyAccessedMembers keeps its members.")]
+    [return: DynamicallyAccessedMembers(Behaviour.ComponentMembers)]
+    private static Type? ComponentBaseOf([DynamicallyAccessedMembers(Behaviour.ComponentMembers)] Type type) => type.BaseType;
 
     private static object? Index(object? value, int index, string selector)
     {

@@ -1,5 +1,6 @@
 using RoadCrew.Game.Content.Gameplay;
 using RoadCrew.Game.Content.Levels;
+using RoadCrew.Game.Play;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Content;
@@ -52,6 +53,7 @@ public static class GameplayScene
         EffectsBuilder.Build(scene, world, road, openGround, vehicles, content.Loads);
         // The controller sets the scene up as it wakes: as the last root it wakes after
         // everything it switches and after every audio source the sound rule must reach.
+        gm.Owner.AddComponent<PauseOnFocusLoss>();
         gm.Owner.SetParent(world);
         gm.Owner.SetParent(null);
         return new GameplaySceneParts

@@ -20,7 +20,8 @@ public static class IntroScene
 
         var canvas = Kit.Canvas(scene, "Canvas");
         var screen = Kit.Panel(scene, "StoryScreen", canvas, MenuUi.FullScreen, new ColorRgba(0.04f, 0.05f, 0.07f, 0.35f));
-        MenuUi.Title(scene, "Title", screen.Owner, new UiRect(0, 54, UiSystem.CanvasWidth, 96), "ROAD CREW", 84, MenuStyle.Yellow);
+        screen.Anchor = UiAnchor.Fill;
+        MenuUi.Title(scene, "Title", screen.Owner, new UiRect(0, 54, UiSystem.LayoutWidth, 96), "ROAD CREW", 84, MenuStyle.Yellow).Anchor = UiAnchor.Top;
 
         var card = MenuUi.Card(scene, "StoryCard", screen.Owner, new UiRect(160, 164, 960, 476));
         var story = Kit.Label(scene, "Storyline", card.Owner, new UiRect(48, 40, 864, 400), "", 32, TextAlign.Left, MenuStyle.Cream, wrap: true);

@@ -84,6 +84,15 @@ public static class ControlNames
         GameAction.ArmLower => "Arm down",
         GameAction.TurnLeft => "Turn body left",
         GameAction.TurnRight => "Turn body right",
+        GameAction.CameraLeft => "Camera round left",
+        GameAction.CameraRight => "Camera round right",
+        GameAction.CameraUp => "Camera up",
+        GameAction.CameraDown => "Camera down",
+        GameAction.ZoomIn => "Zoom in",
+        GameAction.ZoomOut => "Zoom out",
+        GameAction.LookBack => "Look back (hold)",
+        GameAction.CameraReset => "Camera behind",
+        GameAction.Recover => "Recover machine",
         _ => action.ToString(),
     };
 

@@ -29,4 +29,22 @@ public enum GameAction
     TurnLeft,
     /// <summary>Turn the excavator's body to the right.</summary>
     TurnRight,
+    /// <summary>Swing the camera round the machine to the left.</summary>
+    CameraLeft,
+    /// <summary>Swing the camera round the machine to the right.</summary>
+    CameraRight,
+    /// <summary>Raise the camera to look down on the machine.</summary>
+    CameraUp,
+    /// <summary>Lower the camera towards the ground.</summary>
+    CameraDown,
+    /// <summary>Bring the camera closer.</summary>
+    ZoomIn,
+    /// <summary>Take the camera further out.</summary>
+    ZoomOut,
+    /// <summary>Look behind the machine while held.</summary>
+    LookBack,
+    /// <summary>Put the camera back behind the machine at its usual distance.</summary>
+    CameraReset,
+    /// <summary>Put a stuck machine back on the road beside where it stands, for a few seconds of the clock.</summary>
+    Recover,
 }

@@ -35,6 +35,16 @@ public static class PlayerControls
         Bind(map, GameAction.ArmLower, Key.G, Key.None, PadControl.Of(PadButton.LeftShoulder));
         Bind(map, GameAction.TurnLeft, Key.Q, Key.None, PadControl.Of(PadButton.DPadLeft));
         Bind(map, GameAction.TurnRight, Key.E, Key.None, PadControl.Of(PadButton.DPadRight));
+        Bind(map, GameAction.CameraLeft, Key.J, Key.None, PadControl.Of(PadAxis.RightX, -1f));
+        Bind(map, GameAction.CameraRight, Key.L, Key.None, PadControl.Of(PadAxis.RightX));
+        Bind(map, GameAction.CameraUp, Key.I, Key.None, PadControl.Of(PadAxis.RightY, -1f));
+        Bind(map, GameAction.CameraDown, Key.K, Key.None, PadControl.Of(PadAxis.RightY));
+        // The shoulders also work the excavator's arm: while its sliders are up they are the arm's (see CameraControls).
+        Bind(map, GameAction.ZoomIn, Key.Equal, Key.KeypadPlus, PadControl.Of(PadButton.RightShoulder));
+        Bind(map, GameAction.ZoomOut, Key.Minus, Key.KeypadMinus, PadControl.Of(PadButton.LeftShoulder));
+        Bind(map, GameAction.LookBack, Key.B, Key.None, PadControl.Of(PadButton.RightStick));
+        Bind(map, GameAction.CameraReset, Key.V, Key.None, PadControl.Of(PadButton.LeftStick));
+        Bind(map, GameAction.Recover, Key.Backspace, Key.None, PadControl.Of(PadButton.Select));
         return map;
     }
 
@@ -50,6 +60,40 @@ public static class PlayerControls
 
     /// <summary>How far the action is pressed, 0..1.</summary>
     public static float Value(InputState input, GameAction action) => Ensure(input).ActionValue((int)action);
+
+    /// <summary>
+    /// How far the action is pressed, 0..1, counting only its keys and the pad controls that none of
+    /// <paramref name="busy"/> is bound to (a pad button two actions share serves the busy ones).
+    /// </summary>
+    public static float ValueApartFrom(InputState input, GameAction action, ReadOnlySpan<GameAction> busy)
+    {
+        var map = Of(input);
+        for (int s = 0; s < ActionMap.KeySlots; s++)
+        {
+            Key key = map.KeyAt((int)action, s);
+            if (key != Key.None && input.IsKeyHeld(key)) return 1f;
+        }
+        float value = 0f;
+        foreach (var c in map.PadControls((int)action))
+        {
+            if (IsBoundToAny(map, c, busy)) continue;
+            float v = c.IsAxis ? MathF.Max(0f, input.PadAxisValue(c.Axis) * c.Direction) : (input.IsPadButtonHeld(c.Button) ? 1f : 0f);
+            value = MathF.Max(value, v);
+        }
+        return value;
+    }
+
+    private static bool IsBoundToAny(ActionMap map, PadControl control, ReadOnlySpan<GameAction> actions)
+    {
+        foreach (var other in actions)
+        {
+            foreach (var c in map.PadControls((int)other))
+            {
+                if (c == control) return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>Takes the action's keys and pad controls for the rest of their press (a screen that answered it).</summary>
     public static void Take(InputState input, GameAction action)
@@ -69,6 +113,12 @@ public static class PlayerControls
 
     /// <summary>True when the key may be bound to an action.</summary>
     public static bool CanBind(Key key) => key != Key.None && Array.IndexOf(Reserved, key) < 0;
+
+    /// <summary>
+    /// True for a key slot the player cannot change: Escape is the game's back key, in menus and
+    /// levels alike, so its slot keeps its default key.
+    /// </summary>
+    public static bool IsFixed(int action, int slot) => All[action] == GameAction.Back && slot == 0;
 
     private static InputState Ensure(InputState input)
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using RoadCrew.Game.Controls;
+using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Driving;
@@ -6,22 +8,54 @@ namespace RoadCrew.Game.Driving;
 /// <summary>
 /// The chase camera rig. Its object follows the active vehicle's position and heading each late
 /// frame with frame-rate independent smoothing; child 0 ("Pivot") sits behind and above and looks
-/// down at the vehicle; the camera is child 0 of the pivot and is never moved by the rig, so an
-/// effect such as a shake may own the camera's local position.
+/// at the vehicle (or at the part of it that works, see <see cref="VehicleController.CameraFocus"/>);
+/// the camera is child 0 of the pivot and is never moved by the rig, so an effect such as a shake
+/// may own the camera's local position. The player can swing, tilt and zoom the view and look
+/// back (<see cref="Orbit"/>); the pivot pulls in rather than pass through scenery marked with
+/// <see cref="SightBlocker"/>; and the view is aimed a little high so the strip under the top
+/// banner shows sky, not the goal.
 /// </summary>
 public sealed class FollowCameraRig : Behaviour
 {
+    /// <summary>The camera never comes closer to the point it looks at than this (m).</summary>
+    public const float MinDistance = 2.5f;
+
+    /// <summary>Gap kept between the camera and scenery it pulls in front of (m).</summary>
+    public const float ScenerySpacing = 0.4f;
+
+    /// <summary>Lowest and highest elevation of the camera over the point it looks at, degrees.</summary>
+    public const float MinElevation = 4f, MaxElevation = 80f;
+
+    private readonly CameraSightLine _sight = new();
     private VehicleController? _target;
+    private MachineToolKeys? _tools;
+    private bool _toolsLooked;
     private bool _snapNext = true;
     private float _yaw;
     private Vector3 _velocity;
+    private float _shownDistance = -1f;
 
     /// <summary>The vehicle to follow; when it is not active the rig picks the active vehicle.</summary>
     public VehicleController? Target
     {
         get => _target;
-        set { if (_target != value) { _target = value; _snapNext = true; } }
+        set
+        {
+            if (_target == value) return;
+            _target = value;
+            _snapNext = true;
+            Orbit.Reset();
+        }
     }
+
+    /// <summary>How the player has turned the view.</summary>
+    public CameraOrbit Orbit { get; } = new();
+
+    /// <summary>Degrees the view is turned from the machine's heading this frame (180 while looking back).</summary>
+    public float ViewSwing => Orbit.ViewSwing;
+
+    /// <summary>The camera's distance as a share of its usual one.</summary>
+    public float Zoom => Orbit.Zoom;
 
     /// <summary>How quickly the position catches up, per second (higher is stiffer).</summary>
     public float PositionStiffness { get; set; } = 9f;
@@ -37,6 +71,15 @@ public sealed class FollowCameraRig : Behaviour
 
     /// <summary>A jump of the target larger than this (m) is a teleport: the rig snaps instead of flying over.</summary>
     public float SnapDistance { get; set; } = 12f;
+
+    /// <summary>Height of the banner across the top of the canvas, in canvas pixels: the view is aimed so the point looked at sits this much lower.</summary>
+    public float TopInsetPixels { get; set; } = 50f;
+
+    /// <summary>How quickly the camera goes back out once scenery no longer stands in the way, per second.</summary>
+    public float PullOutStiffness { get; set; } = 3f;
+
+    /// <summary>The camera's distance from the point it looks at, as last placed (after pulling in).</summary>
+    public float ShownDistance => _shownDistance;
 
     /// <inheritdoc />
     protected override void OnActivated() => _snapNext = true;
@@ -59,7 +102,8 @@ public sealed class FollowCameraRig : Behaviour
         // Real time keeps the camera settling while the game is frozen behind a panel.
         float dt = Engine.Clock.UnscaledDeltaTime;
         var position = Transform.Position;
-        if (_snapNext || Vector3.DistanceSquared(position, goal) > SnapDistance * SnapDistance)
+        bool snapped = _snapNext || Vector3.DistanceSquared(position, goal) > SnapDistance * SnapDistance;
+        if (snapped)
         {
             position = goal;
             _yaw = goalYaw;
@@ -76,19 +120,69 @@ public sealed class FollowCameraRig : Behaviour
 
         Transform.Position = position;
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw);
-        PlacePivot(vehicle);
+        Orbit.Update(Engine.Input, dt, ToolsUp());
+        PlacePivot(vehicle, dt, snapped);
     }
 
-    private void PlacePivot(VehicleController vehicle)
+    private void PlacePivot(VehicleController vehicle, float dt, bool snapped)
     {
         if (Owner.ChildCount == 0) return;
         var pivot = Owner.GetChild(0).Transform;
-        float back = vehicle.CameraDistance;
-        float height = vehicle.CameraHeight;
-        pivot.LocalPosition = new Vector3(0f, height, -back);
-        // Tilt down so the pivot's +Z passes through a point a little ahead of and above the vehicle.
-        float pitch = MathF.Atan2(height - LookHeight, back + LookAhead);
-        pivot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
+        var look = LookPoint(vehicle);
+
+        // The machine's own place for the camera, as an angle round the point looked at, then the player's turn of it.
+        var home = new Vector3(vehicle.CameraSide, vehicle.CameraHeight, -vehicle.CameraDistance) - look;
+        float reach = home.Length();
+        float azimuth = MathF.Atan2(home.X, home.Z) + SceneMath.ToRadians(Orbit.ViewSwing);
+        float elevation = Math.Clamp(MathF.Asin(home.Y / reach) + SceneMath.ToRadians(Orbit.Tilt),
+            SceneMath.ToRadians(MinElevation), SceneMath.ToRadians(MaxElevation));
+        var outward = new Vector3(MathF.Cos(elevation) * MathF.Sin(azimuth), MathF.Sin(elevation), MathF.Cos(elevation) * MathF.Cos(azimuth));
+        float wanted = reach * Orbit.Zoom;
+
+        // Pull in at once in front of scenery in the way; go back out smoothly once it is clear.
+        var lookWorld = Transform.TransformPoint(look);
+        var cameraWorld = Transform.TransformPoint(look + outward * wanted);
+        float clear = _sight.ClearShare(Engine, lookWorld, cameraWorld);
+        float allowed = clear >= 1f ? wanted : MathF.Max(MinDistance, clear * wanted - ScenerySpacing);
+        if (snapped || _shownDistance < 0f || allowed < _shownDistance) _shownDistance = allowed;
+        else _shownDistance += (allowed - _shownDistance) * (1f - MathF.Exp(-PullOutStiffness * dt));
+
+        var place = look + outward * _shownDistance;
+        pivot.LocalPosition = place;
+        var toward = look - place;
+        float yaw = MathF.Atan2(toward.X, toward.Z);
+        float pitch = MathF.Atan2(-toward.Y, MathF.Sqrt(toward.X * toward.X + toward.Z * toward.Z)) - TopInsetPitch();
+        pivot.LocalRotation = Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
+    }
+
+    // The point the camera looks at, in the rig's space: ahead of the vehicle, drawn towards the part that works.
+    private Vector3 LookPoint(VehicleController vehicle)
+    {
+        var look = new Vector3(0f, LookHeight, LookAhead);
+        if (vehicle.CameraFocus is not { } focus || !focus.ActiveInHierarchy) return look;
+        Engine.Physics.RenderPose(focus.Transform, out var focusWorld, out _);
+        var local = Transform.InverseTransformPoint(focusWorld);
+        return Vector3.Lerp(look, local, Math.Clamp(vehicle.CameraFocusWeight, 0f, 1f));
+    }
+
+    // Aiming up by this puts the point looked at TopInsetPixels lower on the canvas (the view fills its height).
+    private float TopInsetPitch()
+    {
+        if (TopInsetPixels <= 0f || Owner.ChildCount == 0) return 0f;
+        var pivot = Owner.GetChild(0);
+        float fov = pivot.ChildCount > 0 && pivot.GetChild(0).GetComponent<Camera>() is { } camera ? camera.FieldOfView : 55f;
+        float halfHeight = Engine.Ui.CanvasHeight / 2f;
+        return MathF.Atan(TopInsetPixels / halfHeight * MathF.Tan(SceneMath.ToRadians(fov) / 2f));
+    }
+
+    private bool ToolsUp()
+    {
+        if (!_toolsLooked)
+        {
+            _tools = Engine.FindComponent<MachineToolKeys>();
+            _toolsLooked = true;
+        }
+        return _tools?.ArmSlider is { IsVisible: true };
     }
 
     // Critically damped spring: follows without overshoot and is the same at any frame rate.

@@ -35,6 +35,8 @@ public sealed class VehicleController : Behaviour
     /// <summary>On-screen steer-right control, held.</summary>
     public Button? RightButton;
 
+    private static readonly DriverInput Parking = new(0f, 0f, 1f, 0f);
+
     private RigidBody? _body;
     private AudioSource? _engineSound;
     private readonly List<SceneObject> _steeredWheels = [];
@@ -86,6 +88,22 @@ public sealed class VehicleController : Behaviour
 
     /// <summary>Camera height above the ground (read by the follow camera).</summary>
     public float CameraHeight { get; set; } = 4.5f;
+
+    /// <summary>How far to the right of the vehicle's centre line the camera sits (read by the follow camera).</summary>
+    public float CameraSide { get; set; }
+
+    /// <summary>The part of the machine at work that the follow camera keeps in view (the cutter, the paint gun), or none.</summary>
+    public SceneObject? CameraFocus { get; set; }
+
+    /// <summary>How far the point looked at moves from the vehicle towards <see cref="CameraFocus"/>, 0..1.</summary>
+    public float CameraFocusWeight { get; set; } = 0.5f;
+
+    /// <summary>
+    /// True once the on-screen gas pedal has been taken away (a level's result routine hides it):
+    /// driving is over, so the machine takes no more input from anyone and rolls to a stop where
+    /// the closing shot can see it.
+    /// </summary>
+    public bool DrivingOver => GasButton is not null && !GasButton.Owner.ActiveInHierarchy;
 
     /// <summary>Signed speed along the nose, m/s (negative in reverse), read from the body.</summary>
     public float Speed
@@ -142,6 +160,9 @@ public sealed class VehicleController : Behaviour
     /// <inheritdoc />
     protected override void OnDeactivated() => ResetMotion();
 
+    /// <summary>Stops the machine dead: no speed, no turn, steering centred (a machine put back on the road starts at rest).</summary>
+    public void Halt() => ResetMotion();
+
     private void ResetMotion()
     {
         _steer = 0f;
@@ -161,7 +182,7 @@ public sealed class VehicleController : Behaviour
     {
         if (_body is null) return;
         float dt = Engine.Clock.PhysicsStep;
-        var wanted = DriverInput.Read(Engine.Input, GasButton, BrakeButton, LeftButton, RightButton);
+        var wanted = DrivingOver ? Parking : DriverInput.Read(Engine.Input, GasButton, BrakeButton, LeftButton, RightButton);
 
         // What the world did to the last command: nothing on open ground. A wall takes away the part
         // that pushes into it, a scripted stop takes it all: the machine then goes on with what it has

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Replays;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -26,6 +27,12 @@ public sealed class LevelRecordFace : Behaviour
     /// <summary>The best time.</summary>
     public Label? BestText { get; set; }
 
+    /// <summary>The "watch best run" control, shown while a best run of the level is kept.</summary>
+    public SceneObject? WatchButton { get; set; }
+
+    /// <summary>Where a best run that cannot be played says why.</summary>
+    public NoticeToast? Notice { get; set; }
+
     /// <summary>Colour of an earned star on the open button's face.</summary>
     public ColorRgba EarnedColor { get; set; } = ColorRgba.FromHex("#1E1E1E");
 
@@ -45,6 +52,14 @@ public sealed class LevelRecordFace : Behaviour
     /// <inheritdoc />
     protected override void OnLateFrame() => Refresh();
 
+    /// <summary>Plays the level's best run over the game; a run that cannot be played is refused with a notice.</summary>
+    public void WatchBestRun()
+    {
+        var theatre = ReplayTheatre.Of(Engine);
+        if (theatre is null || theatre.WatchBest(Level)) return;
+        if (theatre.Problem is { } problem) Notice?.Show(problem);
+    }
+
     private void Refresh()
     {
         bool open = Target?.Interactable ?? false;
@@ -53,6 +68,7 @@ public sealed class LevelRecordFace : Behaviour
         var record = open ? RecordsBook.Of(Engine)?.Level(Level) : null;
         Strip?.SetActive(record is not null);
         ShownStars = record?.Stars ?? 0;
+        WatchButton?.SetActive(record is not null && (ReplayShelf.Of(Engine)?.Has(Level) ?? false));
         if (record is not { } r) return;
         StarRow.Show(Stars, r.Stars, EarnedColor, MissingColor);
         if (BestText is not null) BestText.Text = RunTimeText.Format(r.BestTakenMs);

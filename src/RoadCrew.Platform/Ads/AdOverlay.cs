@@ -24,17 +24,23 @@ public sealed class AdOverlay : IScreenOverlay
 
     private enum Control { None, Close, Skip, Ad }
 
-    /// <summary>The full-screen card.</summary>
-    public static UiRect LandscapeCardRect => new(240f, 130f, 800f, 540f);
+    /// <summary>The canvas width the overlay lays itself out on.</summary>
+    public int CanvasWidth { get; private set; } = UiSystem.LayoutWidth;
 
-    /// <summary>The card of an ad requested in portrait (taller than wide).</summary>
-    public static UiRect PortraitCardRect => new(440f, 40f, 400f, 720f);
+    /// <summary>The canvas height the overlay lays itself out on.</summary>
+    public int CanvasHeight { get; private set; } = UiSystem.LayoutHeight;
+
+    /// <summary>The full-screen card, centred.</summary>
+    public UiRect LandscapeCardRect => Centred(800f, 540f);
+
+    /// <summary>The card of an ad requested in portrait (taller than wide), centred.</summary>
+    public UiRect PortraitCardRect => Centred(400f, 720f);
 
     /// <summary>The close control, top right of the screen.</summary>
-    public static UiRect CloseRect => new(1196f, 24f, 60f, 60f);
+    public UiRect CloseRect => new(CanvasWidth - 84f, 24f, 60f, 60f);
 
     /// <summary>The skip control of rewarded ads, bottom right of the screen.</summary>
-    public static UiRect SkipRect => new(1056f, 716f, 200f, 60f);
+    public UiRect SkipRect => new(CanvasWidth - 224f, CanvasHeight - 84f, 200f, 60f);
 
     /// <summary>Which full-screen ad is on screen.</summary>
     public AdOverlayKind Kind => _show?.Kind ?? AdOverlayKind.None;
@@ -158,7 +164,23 @@ public sealed class AdOverlay : IScreenOverlay
         }
     }
 
-    internal void AddBanner(ShownBanner banner) => _banners.Add(banner);
+    /// <inheritdoc />
+    public void CanvasResized(int width, int height)
+    {
+        CanvasWidth = width;
+        CanvasHeight = height;
+        foreach (var banner in _banners) Place(banner);
+    }
+
+    internal void AddBanner(ShownBanner banner)
+    {
+        Place(banner);
+        _banners.Add(banner);
+    }
+
+    private void Place(ShownBanner banner) => banner.Rect = ShownBanner.RectFor(banner.Size, banner.Place, CanvasWidth, CanvasHeight);
+
+    private UiRect Centred(float width, float height) => new((CanvasWidth - width) / 2f, (CanvasHeight - height) / 2f, width, height);
 
     internal void RemoveBanner(ShownBanner banner) => _banners.Remove(banner);
 

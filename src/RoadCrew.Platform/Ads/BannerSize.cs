@@ -1,6 +1,6 @@
 namespace RoadCrew.Platform.Ads;
 
-/// <summary>A banner's size in density-independent pixels (one canvas pixel each on our 1280 × 800 canvas).</summary>
+/// <summary>A banner's size in density-independent pixels (one canvas pixel each).</summary>
 /// <param name="Width">width</param>
 /// <param name="Height">height</param>
 public readonly record struct BannerSize(int Width, int Height)

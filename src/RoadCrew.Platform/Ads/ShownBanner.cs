@@ -2,18 +2,40 @@ using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Platform.Ads;
 
-/// <summary>A banner on screen, as the host draws it.</summary>
-/// <param name="Rect">where, in canvas pixels</param>
-/// <param name="Size">its size in density-independent pixels</param>
-/// <param name="Place">its place</param>
-/// <param name="AdUnitId">the ad unit it was loaded for</param>
-/// <param name="Game">the game it promotes</param>
-public sealed record ShownBanner(UiRect Rect, BannerSize Size, BannerPlace Place, string AdUnitId, CrossPromotedGame Game)
+/// <summary>A banner on screen, as the host draws it. Its rectangle follows the canvas when the window changes shape.</summary>
+public sealed class ShownBanner
 {
-    /// <summary>The rectangle of a banner of a size at a place on the 1280 × 800 canvas.</summary>
-    public static UiRect RectFor(BannerSize size, BannerPlace place) => place switch
+    internal ShownBanner(BannerSize size, BannerPlace place, string adUnitId, CrossPromotedGame game)
     {
-        BannerPlace.TopCenter => new UiRect((UiSystem.CanvasWidth - size.Width) / 2f, 0f, size.Width, size.Height),
-        _ => new UiRect(0f, UiSystem.CanvasHeight - size.Height, size.Width, size.Height),
+        Size = size;
+        Place = place;
+        AdUnitId = adUnitId;
+        Game = game;
+    }
+
+    /// <summary>Where, in canvas pixels.</summary>
+    public UiRect Rect { get; internal set; }
+
+    /// <summary>Its size in density-independent pixels.</summary>
+    public BannerSize Size { get; }
+
+    /// <summary>Its place.</summary>
+    public BannerPlace Place { get; }
+
+    /// <summary>The ad unit it was loaded for.</summary>
+    public string AdUnitId { get; }
+
+    /// <summary>The game it promotes.</summary>
+    public CrossPromotedGame Game { get; }
+
+    /// <summary>
+    /// The rectangle of a banner of a size at a place on a canvas of
+    /// <paramref name="canvasWidth"/> × <paramref name="canvasHeight"/>: at the top centre, or in
+    /// the bottom-left corner, as on a phone's screen.
+    /// </summary>
+    public static UiRect RectFor(BannerSize size, BannerPlace place, int canvasWidth = UiSystem.LayoutWidth, int canvasHeight = UiSystem.LayoutHeight) => place switch
+    {
+        BannerPlace.TopCenter => new UiRect((canvasWidth - size.Width) / 2f, 0f, size.Width, size.Height),
+        _ => new UiRect(0f, canvasHeight - size.Height, size.Width, size.Height),
     };
 }

@@ -19,7 +19,7 @@ internal sealed class SimulatedBanner(SimulatedMainAdSdk sdk, string adUnitId, B
         {
             if (_destroyed || error is not null) return;
             if (_shown is not null) sdk.Overlay.RemoveBanner(_shown);
-            _shown = new ShownBanner(ShownBanner.RectFor(Size, Place), Size, Place, AdUnitId, sdk.Networks.NextGame());
+            _shown = new ShownBanner(Size, Place, AdUnitId, sdk.Networks.NextGame());
             sdk.Overlay.AddBanner(_shown);
         });
     }

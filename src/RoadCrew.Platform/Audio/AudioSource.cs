@@ -11,6 +11,7 @@ public sealed class AudioSource : Behaviour
     private bool _mute;
     private float _volume = 1f;
     private float _pitch = 1f;
+    private AudioChannel _channel;
 
     /// <summary>The clip played by <see cref="Play"/>.</summary>
     public AudioClip? Clip { get; set; }
@@ -33,6 +34,13 @@ public sealed class AudioSource : Behaviour
     {
         get => _volume;
         set { _volume = Math.Clamp(value, 0f, 1f); Engine.Audio.Refresh(this); }
+    }
+
+    /// <summary>Which of the player's volumes applies on top of <see cref="Volume"/>.</summary>
+    public AudioChannel Channel
+    {
+        get => _channel;
+        set { if (_channel == value) return; _channel = value; Engine.Audio.Refresh(this); }
     }
 
     /// <summary>Playback speed (engine revs).</summary>

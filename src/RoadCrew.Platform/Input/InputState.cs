@@ -40,6 +40,9 @@ public sealed class InputState
     private float _axisThrottle;
     private float _axisBrake;
     private bool _capturedThisFrame;
+    private bool _secondaryHeld;
+    private bool _secondaryWentDown;
+    private float _wheelDelta;
 
     /// <summary>True while a cover over the game takes all input (see the class notes).</summary>
     public bool IsCaptured => _capturedThisFrame || (CoveredNow?.Invoke() ?? false);
@@ -47,7 +50,7 @@ public sealed class InputState
     /// <summary>Asks whether a cover is over the game at this moment (set by the engine).</summary>
     internal Func<bool>? CoveredNow { get; set; }
 
-    /// <summary>The pointer on the canvas (1280 × 800 pixels).</summary>
+    /// <summary>The pointer on the canvas, in canvas pixels.</summary>
     public Vector2 Pointer { get; private set; }
 
     /// <summary>True while a pointer is over the canvas.</summary>
@@ -62,14 +65,14 @@ public sealed class InputState
     /// <summary>True in the frame the pointer went up.</summary>
     public bool PointerWentUp { get; private set; }
 
-    /// <summary>True while the secondary (right) mouse button is held.</summary>
-    public bool SecondaryPointerHeld { get; private set; }
+    /// <summary>True while the secondary (right) mouse button is held (never while captured).</summary>
+    public bool SecondaryPointerHeld => _secondaryHeld && !IsCaptured;
 
-    /// <summary>True in the frame the secondary mouse button went down.</summary>
-    public bool SecondaryPointerWentDown { get; private set; }
+    /// <summary>True in the frame the secondary mouse button went down (never while captured).</summary>
+    public bool SecondaryPointerWentDown => _secondaryWentDown && !IsCaptured;
 
-    /// <summary>Mouse wheel movement this frame (positive away from the player).</summary>
-    public float WheelDelta { get; private set; }
+    /// <summary>Mouse wheel movement this frame (positive away from the player; 0 while captured).</summary>
+    public float WheelDelta => IsCaptured ? 0f : _wheelDelta;
 
     /// <summary>True while a gamepad is connected.</summary>
     public bool PadConnected { get; set; }
@@ -203,10 +206,10 @@ public sealed class InputState
     /// <summary>Sets the secondary mouse button and the wheel movement of this frame.</summary>
     public void SetMouseExtras(bool secondaryHeld, float wheelDelta)
     {
-        if (secondaryHeld && !SecondaryPointerHeld) SecondaryPointerWentDown = true;
+        if (secondaryHeld && !_secondaryHeld) _secondaryWentDown = true;
         if (secondaryHeld || wheelDelta != 0f) LastDevice = InputDevice.Pointer;
-        SecondaryPointerHeld = secondaryHeld;
-        WheelDelta = float.IsFinite(wheelDelta) ? wheelDelta : 0f;
+        _secondaryHeld = secondaryHeld;
+        _wheelDelta = float.IsFinite(wheelDelta) ? wheelDelta : 0f;
     }
 
     /// <summary>True while any key or pad control bound to the action is held.</summary>
@@ -285,15 +288,76 @@ public sealed class InputState
         Array.Clear(_axisPressed);
         if (PointerHeld) PointerWentUp = true;
         PointerHeld = false;
-        SecondaryPointerHeld = false;
+        _secondaryHeld = false;
         _axisSteer = _axisThrottle = _axisBrake = 0f;
     }
+
+    /// <summary>The flags a snapshot holds: keys, pad buttons and axes with their flags, then the pointer's and pad's own.</summary>
+    internal static readonly int SnapshotFlagCount = KeyCount * 3 + ButtonCount * 3 + AxisCount * 5 + 7;
+
+    /// <summary>The numbers a snapshot holds: the pointer, the wheel, the scripted axes, the pad axes, the last device.</summary>
+    internal static readonly int SnapshotValueCount = 6 + AxisCount + 1;
+
+    /// <summary>Copies everything held between frames (keys, buttons, axes, pointer, whether captured or not); see <see cref="InputSnapshot"/>.</summary>
+    public void CaptureTo(InputSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        var f = snapshot.Flags;
+        int at = 0;
+        foreach (var row in FlagRows()) { Array.Copy(row, 0, f, at, row.Length); at += row.Length; }
+        f[at++] = PointerPresent;
+        f[at++] = PointerHeld;
+        f[at++] = PointerWentDown;
+        f[at++] = PointerWentUp;
+        f[at++] = _secondaryHeld;
+        f[at++] = _secondaryWentDown;
+        f[at] = PadConnected;
+        var v = snapshot.Values;
+        v[0] = Pointer.X;
+        v[1] = Pointer.Y;
+        v[2] = _wheelDelta;
+        v[3] = _axisSteer;
+        v[4] = _axisThrottle;
+        v[5] = _axisBrake;
+        Array.Copy(_axes, 0, v, 6, _axes.Length);
+        v[6 + _axes.Length] = (float)LastDevice;
+    }
+
+    /// <summary>Puts back exactly what a snapshot holds, replacing everything fed in so far.</summary>
+    public void RestoreFrom(InputSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        var f = snapshot.Flags;
+        int at = 0;
+        foreach (var row in FlagRows()) { Array.Copy(f, at, row, 0, row.Length); at += row.Length; }
+        PointerPresent = f[at++];
+        PointerHeld = f[at++];
+        PointerWentDown = f[at++];
+        PointerWentUp = f[at++];
+        _secondaryHeld = f[at++];
+        _secondaryWentDown = f[at++];
+        PadConnected = f[at];
+        var v = snapshot.Values;
+        Pointer = new Vector2(v[0], v[1]);
+        _wheelDelta = v[2];
+        _axisSteer = v[3];
+        _axisThrottle = v[4];
+        _axisBrake = v[5];
+        Array.Copy(v, 6, _axes, 0, _axes.Length);
+        float device = v[6 + _axes.Length];
+        LastDevice = device is >= 0f and <= (float)InputDevice.Gamepad ? (InputDevice)(int)device : InputDevice.Pointer;
+    }
+
+    // The rows of flags, in snapshot order (KeyCount × 3, ButtonCount × 3, AxisCount × 5 in all).
+    private bool[][] FlagRows() => _flagRows ??= [_held, _down, _taken, _padHeld, _padDown, _padTaken, _axisTaken, _axisPressed, _axisWentPressed];
+
+    private bool[][]? _flagRows;
 
     /// <summary>Starts a frame: a game covered as the frame begins keeps its input captured until the frame ends.</summary>
     internal void BeginFrame(bool covered) => _capturedThisFrame = covered;
 
-
-    internal void EndFrame()
+    /// <summary>Ends a frame: the went-down flags are cleared and released controls are free again (the engine does this after every frame).</summary>
+    public void EndFrame()
     {
         Array.Clear(_down);
         Array.Clear(_padDown);
@@ -312,7 +376,7 @@ public sealed class InputState
         }
         PointerWentDown = false;
         PointerWentUp = false;
-        SecondaryPointerWentDown = false;
-        WheelDelta = 0f;
+        _secondaryWentDown = false;
+        _wheelDelta = 0f;
     }
 }

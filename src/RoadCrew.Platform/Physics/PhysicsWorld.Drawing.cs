@@ -49,6 +49,14 @@ public sealed partial class PhysicsWorld
         rotation = Quaternion.Normalize(turn * rotation);
     }
 
+    /// <summary>True when <paramref name="obj"/> moves with a rigid body that is not static (on it or an ancestor, in the world or about to join it).</summary>
+    public bool MovesWithBody(SceneObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        var body = NearestBody(obj);
+        return body is not null && body.Kind != BodyKind.Static;
+    }
+
     // After moves by code are in and before the world steps: each moving body's starting pose.
     private void RecordStepStart()
     {

@@ -4,6 +4,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<RigidBody> _keptBodies = [];
     private readonly List<Collider> _keptColliders = [];
+    private bool _somethingLeft;
 
     /// <summary>
     /// Takes out at once what left the world this frame (switched off, removed, its scene unloaded),
@@ -12,7 +13,9 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal void ReleaseLeft()
     {
-        if (_world.IsDisposed) return;
+        // Most frames nothing left: the queues are not even looked at.
+        if (!_somethingLeft || _world.IsDisposed) return;
+        _somethingLeft = false;
         // Bodies first: taking a body out takes its colliders with it and re-queues those still wanted.
         _keptBodies.Clear();
         for (int i = 0; i < _pendingBodies.Count; i++)

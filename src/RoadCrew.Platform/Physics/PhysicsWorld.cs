@@ -98,6 +98,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         var s = body.Slot;
         s.Wanted = false;
+        _somethingLeft = true;
         Queue(body);
     }
 
@@ -123,6 +124,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var s = collider.Slot;
         if (!s.Wanted) return;
         s.Wanted = false;
+        _somethingLeft = true;
         RemoveActive(collider);
         // Off means gone at once: no exit events, and the pairs are forgotten so that switching on
         // again while overlapping is a new enter (the shape is re-added to reset Jitter2's contacts).
@@ -136,6 +138,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         var s = collider.Slot;
         if (!s.Wanted) return;
+        _somethingLeft = true;
         Forget(collider);
         Retire(collider);
         Queue(collider);

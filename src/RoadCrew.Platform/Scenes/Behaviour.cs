@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Timing;
 
@@ -12,9 +13,19 @@ namespace RoadCrew.Platform.Scenes;
 /// routines, <see cref="OnLateFrame"/>. <see cref="OnDeactivated"/> when it is switched off,
 /// <see cref="OnDestroyed"/> when its object is removed or its scene unloaded.</para>
 /// Hooks run only while the object is active in the hierarchy and the component is enabled.
+/// <para>Every component type keeps its methods, fields and properties in trimmed and NativeAOT
+/// builds: the engine looks up which hooks a type overrides, and scenario selectors read
+/// components' fields by name.</para>
 /// </summary>
+[DynamicallyAccessedMembers(ComponentMembers)]
 public abstract class Behaviour
 {
+    /// <summary>The members of component types that are looked up by name at run time.</summary>
+    public const DynamicallyAccessedMemberTypes ComponentMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.NonPublicProperties;
+
     private SceneObject? _owner;
     private bool _enabled = true;
 
@@ -51,6 +62,10 @@ public abstract class Behaviour
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
     internal bool Destroyed { get; set; }
+    internal bool Registered { get; set; }
+
+    /// <summary>Order of addition across the engine: registries keep their members in it.</summary>
+    internal long Sequence { get; set; }
     internal HookMask Hooks { get; private set; }
 
     internal void Attach(SceneObject owner)

@@ -4,6 +4,7 @@ public sealed partial class Engine
 {
     internal void OnComponentAdded(Behaviour c)
     {
+        c.Sequence = ++_nextSequence;
         _allComponents.Add(c);
         if (c.Owner.ActiveInHierarchy) OnComponentActivated(c);
     }
@@ -24,6 +25,7 @@ public sealed partial class Engine
         }
         try { c.OnActivated(); }
         catch (Exception e) { ReportFailure(c, "activate", e); }
+        Active.Sync(c);
         if (!c.Started && !c.StartQueued)
         {
             c.StartQueued = true;
@@ -42,6 +44,7 @@ public sealed partial class Engine
 
     internal void OnComponentDeactivated(Behaviour c)
     {
+        Active.Sync(c);
         if (!c.Created) return;
         Routines.StopAll(c);
         try { c.OnDeactivated(); }
@@ -52,6 +55,7 @@ public sealed partial class Engine
     {
         if (c.Destroyed) return;
         c.Destroyed = true;
+        Active.Sync(c);
         Routines.Forget(c);
         _componentsDirty = true;
         if (!c.Created) return;

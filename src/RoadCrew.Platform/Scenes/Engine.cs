@@ -26,6 +26,7 @@ public sealed partial class Engine : IDisposable
     private readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedFailures = new(StringComparer.Ordinal);
     private int _nextObjectId;
+    private long _nextSequence;
     private bool _componentsDirty;
 
     /// <summary>Creates an engine around a preferences store, its ad networks and an audio backend (silent when none).</summary>
@@ -60,11 +61,20 @@ public sealed partial class Engine : IDisposable
         Input.CoveredNow = () => Ui.IsCoveredByOverlay;
     }
 
+    /// <summary>The components that drawing and the UI read every frame, by kind.</summary>
+    public ActiveComponents Active { get; } = new();
+
     /// <summary>The persistent integer store.</summary>
     public PrefsStore Prefs { get; }
 
+    /// <summary>The player's settings, kept apart from the preferences (in memory unless the host gives a file).</summary>
+    public SettingsStore Settings { get; init; } = new(null);
+
     /// <summary>The sound output.</summary>
     public IAudioBackend Audio { get; set; }
+
+    /// <summary>The player's volumes, which the sound output applies on top of each source's own.</summary>
+    public AudioMix Mix { get; } = new();
 
     /// <summary>The diagnostic log.</summary>
     public GameLog Log { get; }
@@ -117,6 +127,9 @@ public sealed partial class Engine : IDisposable
     /// </summary>
     public bool IsCovered => Ui.IsCoveredByOverlay;
 
+    /// <summary>Told where each frame has got to (a run recorder, a replay); null for none.</summary>
+    public IFrameObserver? FrameObserver { get; set; }
+
     /// <summary>The scene that runs now.</summary>
     public Scene? ActiveScene => Scenes.Current;
 
@@ -136,21 +149,27 @@ public sealed partial class Engine : IDisposable
     public void RunFrame(float realDeltaSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        var observer = FrameObserver;
+        observer?.FrameStarting(realDeltaSeconds);
         // Behind a full-screen ad the game is in the background: no scaled time, no input.
         bool covered = IsCovered;
         Clock.BeginFrame(realDeltaSeconds, held: covered);
         Input.BeginFrame(covered);
         Ads.Tick(Clock.UnscaledDeltaTime);
         MainThread.Drain(this);
+        observer?.QueueDrained();
         Ui.TakeNavigationInput();
         RunPendingStarts();
         RunPhysics();
         Ui.ProcessPointer();
         Ui.ProcessFocus();
+        observer?.UiHandled();
         RunHooks(_frameHooks, HookKind.Frame);
         Routines.RunDue();
+        observer?.RoutinesRun();
         RunHooks(_lateHooks, HookKind.LateFrame);
         EndFrame();
+        observer?.FrameEnded();
     }
 
     /// <summary>The end-of-frame phase on its own (removals, a pending scene load, physics release); also used before the first frame.</summary>

@@ -178,6 +178,7 @@ public sealed class SceneObject
         {
             Scene?.AddRoot(this);
         }
+        Transform.InvalidateWorld();
         // Colliders below may belong to another body now, and their world poses changed.
         if (Transform.PhysicsWatched) Engine.Physics.OnReparented(Transform);
         RefreshActive();

@@ -17,7 +17,15 @@ public sealed class Transform
     private Vector3 _cachedEuler;
     private bool _eulerValid = true;
 
-    internal Transform(SceneObject owner) => Owner = owner;
+    // The local-to-world matrix, rebuilt on first use after this transform or an ancestor changed.
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private bool _worldStale;
+
+    internal Transform(SceneObject owner)
+    {
+        Owner = owner;
+        _worldStale = true;
+    }
 
     /// <summary>The scene object this transform belongs to.</summary>
     public SceneObject Owner { get; }
@@ -28,6 +36,12 @@ public sealed class Transform
     /// <summary>Incremented on every change of this transform (used to notice teleports of bodies).</summary>
     public int Version { get; private set; }
 
+    /// <summary>Incremented whenever the world matrix of this transform changes (its own change or an ancestor's).</summary>
+    public int WorldVersion { get; private set; }
+
+    /// <summary>Set while a mesh renderer on this object is registered: moves are then reported to the renderers' registry.</summary>
+    internal bool RenderWatched { get; set; }
+
     /// <summary>Set by the physics on transforms that carry or hold colliders, so that it hears of moves by code.</summary>
     internal bool PhysicsWatched { get; set; }
 
@@ -37,11 +51,24 @@ public sealed class Transform
     private void Changed()
     {
         Version++;
+        InvalidateWorld();
         if (PhysicsWatched && !PhysicsMoved)
         {
             PhysicsMoved = true;
             Owner.Engine.Physics.OnTransformMoved(this);
         }
+    }
+
+    /// <summary>The world matrix of this transform and of everything below it is out of date.</summary>
+    internal void InvalidateWorld()
+    {
+        WorldVersion++;
+        if (RenderWatched) Owner.Engine.Active.OnRendererMoved(Owner);
+        // Every change walks the whole subtree, read or not, so that versions and reports below
+        // never miss a move (subtrees that move often are small: vehicles, arms, wheels).
+        _worldStale = true;
+        var children = Owner.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Transform.InvalidateWorld();
     }
 
     /// <summary>Position relative to the parent.</summary>
@@ -131,11 +158,14 @@ public sealed class Transform
     {
         get
         {
+            if (!_worldStale) return _world;
             var local = Matrix4x4.CreateScale(_localScale)
                 * Matrix4x4.CreateFromQuaternion(_localRotation)
                 * Matrix4x4.CreateTranslation(_localPosition);
             var parent = Parent;
-            return parent is null ? local : local * parent.LocalToWorld;
+            _world = parent is null ? local : local * parent.LocalToWorld;
+            _worldStale = false;
+            return _world;
         }
     }
 

@@ -15,6 +15,18 @@ public sealed class DisplaySettings
     /// <summary>Requested full screen.</summary>
     public bool RequestedFullScreen { get; private set; }
 
+    private bool? _shown;
+
+    /// <summary>
+    /// Whether the screen shows full screen now. The host keeps it current; until something sets
+    /// it (a run without a window) it reads as the last request.
+    /// </summary>
+    public bool IsFullScreen
+    {
+        get => _shown ?? RequestedFullScreen;
+        set => _shown = value;
+    }
+
     /// <summary>Screen sleep timeout in seconds, or <see cref="NeverSleep"/>.</summary>
     public int SleepTimeout { get; set; }
 

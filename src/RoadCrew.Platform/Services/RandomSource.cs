@@ -5,7 +5,13 @@ namespace RoadCrew.Platform.Services;
 /// <summary>Seeded random numbers, so runs repeat exactly.</summary>
 public sealed class RandomSource(int seed)
 {
-    private readonly Random _random = new(seed);
+    private Random _random = new(seed);
+
+    /// <summary>Starts the sequence afresh from <paramref name="newSeed"/> (a level run starts from a seed it records).</summary>
+    public void Reseed(int newSeed) => _random = new Random(newSeed);
+
+    /// <summary>A uniform whole number in [0, <see cref="int.MaxValue"/>).</summary>
+    public int NextInt() => _random.Next();
 
     /// <summary>A uniform value in [0, 1).</summary>
     public float Value() => _random.NextSingle();

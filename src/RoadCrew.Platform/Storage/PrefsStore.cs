@@ -32,11 +32,12 @@ public sealed class PrefsStore
     /// </summary>
     /// <param name="filePath">The JSON file, e.g. <c>prefs.json</c> in the data folder.</param>
     /// <param name="warn">Receives one line per problem worth telling the player or the log.</param>
+    /// <param name="what">What the file holds, for messages ("preferences", "records").</param>
     /// <exception cref="ArgumentException"><paramref name="filePath"/> is null or empty.</exception>
     /// <exception cref="IOException">The folder does not exist and cannot be created.</exception>
-    public PrefsStore(string filePath, Action<string>? warn = null)
+    public PrefsStore(string filePath, Action<string>? warn = null, string what = "preferences")
     {
-        _file = new JsonStoreFile(filePath, "preferences", warn);
+        _file = new JsonStoreFile(filePath, what, warn);
         _write = Write;
         if (_file.Load(Take) == StoreLoad.Salvaged) Save();
     }

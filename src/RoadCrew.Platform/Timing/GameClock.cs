@@ -63,6 +63,22 @@ public sealed class GameClock
     /// </summary>
     public bool IsHeld { get; private set; }
 
+    /// <summary>Everything that carries the clock from one frame to the next (to start a replay exactly where a run began).</summary>
+    public ClockState Capture() =>
+        new(_timeScale, _physicsStep, Time, RealTime, _physicsAccumulator, FrameCount, PhysicsStepCount);
+
+    /// <summary>Puts the clock back to a captured state.</summary>
+    public void Restore(ClockState state)
+    {
+        TimeScale = state.TimeScale;
+        PhysicsStep = state.PhysicsStep;
+        Time = state.Time;
+        RealTime = state.RealTime;
+        _physicsAccumulator = Math.Clamp(state.PhysicsAccumulator, 0.0, _physicsStep);
+        FrameCount = state.FrameCount;
+        PhysicsStepCount = state.PhysicsStepCount;
+    }
+
     internal void BeginFrame(float realDelta, bool held = false)
     {
         if (!(realDelta >= 0f)) realDelta = 0f;

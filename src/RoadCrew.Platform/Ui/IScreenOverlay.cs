@@ -18,4 +18,9 @@ public interface IScreenOverlay
 
     /// <summary>Receives each key that went down in a frame while the game is covered.</summary>
     void OnKeyPressed(Key key);
+
+    /// <summary>The canvas is now this size (it follows the window's shape).</summary>
+    void CanvasResized(int width, int height)
+    {
+    }
 }

@@ -5,15 +5,17 @@ using RoadCrew.Platform.Scenes;
 namespace RoadCrew.Platform.Ui;
 
 /// <summary>
-/// The UI on a fixed 1280 × 800 canvas: draw order, pointer hit-testing, clicks, holds and slider drags.
+/// The UI: draw order, pointer hit-testing, clicks, holds and slider drags. Screens are laid out
+/// for 1280 × 800; the canvas is that size or larger one way, following the window's shape, and
+/// widgets keep to the edges or the centre by their <see cref="Widget.Anchor"/>.
 /// </summary>
 public sealed class UiSystem
 {
-    /// <summary>Canvas width in pixels.</summary>
-    public const int CanvasWidth = 1280;
+    /// <summary>The width every screen is laid out for, in canvas pixels.</summary>
+    public const int LayoutWidth = 1280;
 
-    /// <summary>Canvas height in pixels.</summary>
-    public const int CanvasHeight = 800;
+    /// <summary>The height every screen is laid out for, in canvas pixels.</summary>
+    public const int LayoutHeight = 800;
 
     private readonly Engine _engine;
     private readonly List<Canvas> _canvases = [];
@@ -22,16 +24,39 @@ public sealed class UiSystem
     private Slider? _dragging;
     private Button? _hovered;
 
+    private IScreenOverlay? _overlay;
+
     internal UiSystem(Engine engine)
     {
         _engine = engine;
         Focus = new FocusNavigator(this);
+        Notes = new ScreenNotes(engine.Clock);
     }
+
+    /// <summary>The short note shown over everything for a moment (the host draws it).</summary>
+    public ScreenNotes Notes { get; }
 
     /// <summary>Keyboard and gamepad focus over the controls on screen.</summary>
     public FocusNavigator Focus { get; }
 
-    /// <summary>When the on-screen driving controls (<see cref="Widget.IsTouchControl"/>) are drawn.</summary>
+    /// <summary>The canvas width now, in canvas pixels (the layout's unless the host says otherwise).</summary>
+    public int CanvasWidth { get; private set; } = LayoutWidth;
+
+    /// <summary>The canvas height now, in canvas pixels.</summary>
+    public int CanvasHeight { get; private set; } = LayoutHeight;
+
+    /// <summary>The host's window changed shape: the canvas is now this size (the overlay is told too).</summary>
+    public void SetCanvasSize(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == CanvasWidth && height == CanvasHeight) return;
+        CanvasWidth = width;
+        CanvasHeight = height;
+        _overlay?.CanvasResized(width, height);
+    }
+
+    /// <summary>When the on-screen driving controls (<see cref="Widget.IsTouchControl"/>) are drawn: the player's setting.</summary>
     public TouchControlsMode TouchControls { get; set; }
 
     /// <summary>How opaque to draw the on-screen driving controls now, 0..1 (drawing only: they still take the pointer).</summary>
@@ -40,8 +65,16 @@ public sealed class UiSystem
     /// <summary>Seconds the on-screen controls take to fade out or back in.</summary>
     public const float TouchControlsFadeSeconds = 0.35f;
 
-    /// <summary>An overlay above the whole game that may cover it (and then takes all input).</summary>
-    public IScreenOverlay? Overlay { get; set; }
+    /// <summary>An overlay above the whole game that may cover it (and then takes all input); it learns the canvas size now and at each change.</summary>
+    public IScreenOverlay? Overlay
+    {
+        get => _overlay;
+        set
+        {
+            _overlay = value;
+            _overlay?.CanvasResized(CanvasWidth, CanvasHeight);
+        }
+    }
 
     /// <summary>The widgets on screen, back to front. Rebuilt by <see cref="CollectDrawList"/>.</summary>
     public IReadOnlyList<Widget> DrawList => _drawList;
@@ -51,7 +84,8 @@ public sealed class UiSystem
     {
         _drawList.Clear();
         _canvases.Clear();
-        _engine.FindComponents(_canvases);
+        var active = _engine.Active.Canvases;
+        for (int i = 0; i < active.Count; i++) _canvases.Add(active[i]);
         // Insertion sort: few canvases, stable, no allocation.
         for (int i = 1; i < _canvases.Count; i++)
         {

@@ -5,7 +5,8 @@ namespace RoadCrew.Platform.Ui;
 /// <summary>
 /// Base of UI widgets. A widget is a component on a scene object; it is shown while the object is
 /// active in the hierarchy. <see cref="Rect"/> is relative to the nearest ancestor widget (or the
-/// canvas). Later widgets in hierarchy order draw over earlier ones.
+/// canvas), written for the layout size; <see cref="Anchor"/> says how it follows a larger parent.
+/// Later widgets in hierarchy order draw over earlier ones.
 /// </summary>
 public abstract class Widget : Behaviour
 {
@@ -25,20 +26,26 @@ public abstract class Widget : Behaviour
     /// <summary>Whether the widget catches the pointer (and so covers what lies beneath).</summary>
     public virtual bool CatchesPointer => false;
 
-    /// <summary>The widget's rectangle on the canvas.</summary>
+    /// <summary>Which edges of its parent the widget keeps its distance to when the parent is larger than the layout.</summary>
+    public UiAnchor Anchor { get; set; }
+
+    /// <summary>
+    /// The widget's rectangle on the canvas: <see cref="Rect"/> placed in the nearest ancestor
+    /// widget as that one now is (or in the whole canvas), following <see cref="Anchor"/>.
+    /// </summary>
     public UiRect CanvasRect
     {
         get
         {
-            float x = Rect.X, y = Rect.Y;
             for (var o = Owner.Parent; o is not null; o = o.Parent)
             {
-                var w = o.GetComponent<Widget>();
-                if (w is null) continue;
-                x += w.Rect.X;
-                y += w.Rect.Y;
+                var parent = o.GetComponent<Widget>();
+                if (parent is null) continue;
+                return Anchor.Place(Rect, parent.CanvasRect, parent.Rect.Width, parent.Rect.Height);
             }
-            return new UiRect(x, y, Rect.Width, Rect.Height);
+
+            var ui = Engine.Ui;
+            return Anchor.Place(Rect, new UiRect(0f, 0f, ui.CanvasWidth, ui.CanvasHeight), UiSystem.LayoutWidth, UiSystem.LayoutHeight);
         }
     }
 

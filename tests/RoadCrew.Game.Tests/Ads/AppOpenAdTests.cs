@@ -36,7 +36,7 @@ public sealed class AppOpenAdTests : IDisposable
         Assert.Equal(1, _w.LogCount("App State is Background"));
         Assert.Equal(1, _w.LogCount("App State is Foreground"));
         Assert.Equal(shown ? 1 : 0, _w.LogCount("Displayed app open ad"));
-        if (shown) Assert.Equal(AdOverlay.PortraitCardRect, _w.Overlay.CardRect);
+        if (shown) Assert.Equal(_w.Overlay.PortraitCardRect, _w.Overlay.CardRect);
     }
 
     [Fact]

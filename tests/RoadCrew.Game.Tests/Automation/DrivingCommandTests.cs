@@ -1,3 +1,4 @@
+using RoadCrew.Game.Automation.TestScenes;
 using System.Text.RegularExpressions;
 using RoadCrew.Game.Driving;
 

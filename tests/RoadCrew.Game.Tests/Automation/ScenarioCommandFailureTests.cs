@@ -1,3 +1,5 @@
+using RoadCrew.Game.Automation.TestScenes;
+
 namespace RoadCrew.Game.Tests.Automation;
 
 /// <summary>Each command's failure message, on the UI test scene (script lines count from 2).</summary>

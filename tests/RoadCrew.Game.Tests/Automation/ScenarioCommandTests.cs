@@ -1,3 +1,4 @@
+using RoadCrew.Game.Automation.TestScenes;
 using System.Text.Json;
 
 namespace RoadCrew.Game.Tests.Automation;

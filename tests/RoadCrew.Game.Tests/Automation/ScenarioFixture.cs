@@ -1,3 +1,4 @@
+using RoadCrew.Game.Automation.TestScenes;
 using RoadCrew.Game.Automation;
 using RoadCrew.Platform.Scenes;
 

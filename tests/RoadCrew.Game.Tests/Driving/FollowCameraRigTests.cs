@@ -17,20 +17,37 @@ public sealed class FollowCameraRigTests
     }
 
     [Theory]
-    [MemberData(nameof(VehicleControllerTests.Machines), MemberType = typeof(VehicleControllerTests))]
-    public void Camera_sits_behind_and_above_looking_at_the_machine(string machine)
+    [InlineData("Excavator", "Cutter", true)]
+    [InlineData("LinePainter", "Nozzle", false)]
+    [InlineData("WaterTanker", null, false)]
+    [InlineData("DumpTruck", "Bed", false)]
+    [InlineData("SurfaceFinisher", null, false)]
+    public void Camera_sits_behind_and_above_with_the_working_part_well_in_view(string machine, string? part, bool fromTheSide)
     {
         using var site = new DrivingSite(VehicleControllerTests.Builder(machine), withWall: false);
         site.Frames(2);
         var cam = CameraOf(site).Transform;
         var toCam = cam.Position - site.Position;
-        Assert.True(Vector3.Dot(toCam, site.Machine.Transform.Forward) < -6f, $"camera at {cam.Position}");
-        Assert.InRange(toCam.Y, 3f, 8f);
-        Assert.Equal(0f, toCam.X, 0.01f);
-        // The machine is near the middle of the view.
-        var look = Vector3.Normalize(site.Position + new Vector3(0f, 1.5f, 0f) - cam.Position);
+        Assert.True(Vector3.Dot(toCam, site.Machine.Transform.Forward) < -5f, $"camera at {cam.Position}");
+        Assert.InRange(toCam.Y, 3f, 9f);
+        // The excavator's camera stands off to the boom's side so the boom does not hide the arm and the drum.
+        if (fromTheSide) Assert.InRange(toCam.X, 2f, 7f);
+        else Assert.Equal(0f, toCam.X, 0.01f);
+        // The part that does the work (else the machine) is well inside the view (its half height is 27.5°).
+        var seen = part is null ? site.Position + new Vector3(0f, 1.5f, 0f) : (FindOrNull(site.Machine, part) ?? throw new InvalidOperationException(part)).Transform.Position;
+        var look = Vector3.Normalize(seen - cam.Position);
         float off = MathF.Acos(Math.Clamp(Vector3.Dot(look, cam.Forward), -1f, 1f)) * 180f / MathF.PI;
-        Assert.True(off < 12f, $"machine {off}° off the view axis");
+        Assert.True(off < 20f, $"{part ?? machine} {off}° off the view axis");
+    }
+
+    private static SceneObject? FindOrNull(SceneObject root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.Name == name) return child;
+            if (FindOrNull(child, name) is { } found) return found;
+        }
+        return null;
     }
 
     [Fact]

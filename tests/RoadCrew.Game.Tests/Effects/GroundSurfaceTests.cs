@@ -28,7 +28,7 @@ public sealed class GroundSurfaceTests : IDisposable
         { -3.9f, 150f, "road", 0.1f },
         { 4.1f, 150f, "verge", 0.04f },
         { -6.5f, 20f, "verge", 0.04f },
-        { 0f, -15f, "verge", 0.04f },
+        { 0f, -15f, "verge", 0.03f },
         { -28f, 6f, "dirt", 0.03f },
         { 40f, 60f, "grass", 0f },
         { 0f, 330f, "grass", 0f },

@@ -123,7 +123,7 @@ public sealed class SimulatedNetworkTests : IDisposable
         ad.Load(AdLoadOptions.Default);
         Seconds(0.6);
         ad.Show();
-        var close = AdOverlay.CloseRect.Center;
+        var close = Ads.Overlay.CloseRect.Center;
 
         _f.Click(close); // not allowed yet
         Assert.True(Overlay.IsShowing);

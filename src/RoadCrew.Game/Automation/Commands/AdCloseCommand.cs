@@ -1,4 +1,3 @@
-using RoadCrew.Platform.Ads;
 
 namespace RoadCrew.Game.Automation.Commands;
 
@@ -33,7 +32,7 @@ public sealed class AdCloseCommand : ScenarioCommand
             }
             context.RunFrame();
         }
-        AdNames.Press(context, AdOverlay.CloseRect.Center);
+        AdNames.Press(context, overlay.CloseRect.Center);
         if (overlay.IsShowing) throw new ScenarioFailureException("pressing the close control did not close the ad");
         // One more frame: the network's events reach the game at the start of the next frame.
         context.RunFrame();

@@ -1,4 +1,3 @@
-using RoadCrew.Platform.Ads;
 
 namespace RoadCrew.Game.Automation.Commands;
 
@@ -20,7 +19,7 @@ public sealed class AdSkipCommand : ScenarioCommand
                 ? $"the {AdNames.Of(overlay.Kind)} ad on screen offers no skip"
                 : "no ad is on screen");
         }
-        AdNames.Press(context, AdOverlay.SkipRect.Center);
+        AdNames.Press(context, overlay.SkipRect.Center);
         if (overlay.IsShowing) throw new ScenarioFailureException("pressing the skip control did not end the ad");
         context.RunFrame();
     }

@@ -1,6 +1,7 @@
 using RoadCrew.Game.Content.Levels;
 using RoadCrew.Game.Controls;
 using RoadCrew.Game.Driving;
+using RoadCrew.Game.Feedback;
 using RoadCrew.Game.Machines;
 using RoadCrew.Game.Play;
 using RoadCrew.Platform.Scenes;
@@ -34,6 +35,10 @@ internal static class ControllerWiring
         tools.BoomSlider = arm.HorizontalSlider;
         tools.ArmSlider = arm.VerticalSlider;
         tools.TurnSlider = arm.BodySlider;
+
+        var recovery = gm.Owner.AddComponent<MachineRecovery>();
+        recovery.Countdown = gm;
+        recovery.Spot.Ground = SiteLayout.OpenGround;
         return gm;
     }
 

@@ -25,6 +25,7 @@ internal static class HudBuilder
         // Top right, beside the pause button: the top centre belongs to the ad banner.
         var timer = Kit.Panel(scene, "TimerObject", hud, new UiRect(1016, 14, 160, 62), Dark, blocksPointer: false);
         timer.Roundness = 0.35f;
+        timer.Anchor = UiAnchor.TopRight;
         var timerText = Kit.Label(scene, "TimerText", timer.Owner, new UiRect(0, 0, 160, 62), "0:00", 40, bold: true);
 
         var pause = Kit.Button(scene, "PauseButton", hud, new UiRect(1192, 14, 72, 72), "II", "PauseGameButton", static () => { }, SteerGrey, captionSize: 34);
@@ -32,12 +33,17 @@ internal static class HudBuilder
         var brake = Kit.Button(scene, "brake", hud, new UiRect(956, 640, 136, 130), "BRAKE", "brake", static () => { }, BrakeRed, captionSize: 28).Owner;
         var left = Kit.Button(scene, "SteerLeft", hud, new UiRect(28, 640, 130, 130), "LEFT", "SteerLeft", static () => { }, SteerGrey).Owner;
         var right = Kit.Button(scene, "SteerRight", hud, new UiRect(174, 640, 130, 130), "RIGHT", "SteerRight", static () => { }, SteerGrey).Owner;
+        pause.Anchor = UiAnchor.TopRight;
         foreach (var pedal in (ReadOnlySpan<SceneObject>)[gas, brake, left, right])
         {
-            pedal.GetComponent<Button>()!.IsTouchControl = true;
+            var button = pedal.GetComponent<Button>()!;
+            button.IsTouchControl = true;
+            // Each keeps to its corner of the screen, whatever its shape.
+            button.Anchor = button.Rect.X > UiSystem.LayoutWidth / 2f ? UiAnchor.BottomRight : UiAnchor.BottomLeft;
         }
 
         var cutter = Kit.Button(scene, "CutterButton", hud, new UiRect(1110, 410, 146, 146), "CUTTER", "CutterRotator", static () => { }, Yellow, captionSize: 28);
+        cutter.Anchor = UiAnchor.BottomRight;
         KeyHint(scene, cutter.Owner, new UiRect(0, 104, 146, 30), "key {Cutter}", TextAlign.Center, MenuStyle.Ink);
         cutter.Owner.SetActive(false);
         var boom = ArmSlider(scene, hud, "h_slider", "HorizontalSlider", "BOOM", 300, -35f, 40f, "{BoomRaise} up   {BoomLower} down");
@@ -50,6 +56,7 @@ internal static class HudBuilder
 
         var popup = Kit.Panel(scene, "PopUp", hud, new UiRect(290, 100, 700, 110), Dark, blocksPointer: false);
         popup.Roundness = 0.2f;
+        popup.Anchor = UiAnchor.Top;
         popup.BorderColor = Yellow;
         var popupText = Kit.Label(scene, "PopupText", popup.Owner, new UiRect(24, 8, 652, 94), "", 30, wrap: true);
         popup.Owner.SetActive(false);
@@ -78,6 +85,7 @@ internal static class HudBuilder
     {
         var back = Kit.Panel(scene, name, hud, new UiRect(24, y, 360, 78), Dark, blocksPointer: false);
         back.Roundness = 0.25f;
+        back.Anchor = UiAnchor.Left;
         Kit.Label(scene, "Caption", back.Owner, new UiRect(16, 4, 200, 28), caption, 22, TextAlign.Left, bold: true);
         var slider = Kit.Slider(scene, sliderName, back.Owner, new UiRect(18, 38, 324, 28), min, max);
         slider.FillColor = Yellow;
@@ -100,6 +108,7 @@ internal static class HudBuilder
     {
         var back = Kit.Panel(scene, name, hud, new UiRect(20, 14, 470, 66), Dark, blocksPointer: false);
         back.Roundness = 0.3f;
+        back.Anchor = UiAnchor.TopLeft;
         Kit.Label(scene, "Caption", back.Owner, new UiRect(14, 4, 220, 26), caption, 20, TextAlign.Left, bold: true);
         var slider = Kit.Slider(scene, sliderName, back.Owner, new UiRect(14, 34, 340, 20), 0f, max, 0f, interactable: false);
         slider.FillColor = GasGreen;

@@ -1,6 +1,7 @@
 using RoadCrew.Game.Content.Menu;
 using RoadCrew.Game.Controls;
 using RoadCrew.Game.Frontend;
+using RoadCrew.Game.Settings;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -27,6 +28,9 @@ internal static class PanelBuilder
     public static PanelParts Build(Scene scene, string[] pauseTexts, string[] failTexts, string[] completeTexts)
     {
         var canvas = Kit.Canvas(scene, "Panels", 10);
+        // First, so it lies under every panel: a level paused while the truck loads must show the
+        // pause panel, and let its buttons be pressed, over the banner.
+        var overlay = LoadingTheTruck(scene, canvas);
 
         var start = Frame(scene, canvas, "StartPanel", "MISSION", 520);
         var objective = Kit.Label(scene, "StartMissionText", start.Box, new UiRect(50, 110, 580, 220), "", 32, wrap: true);
@@ -35,15 +39,19 @@ internal static class PanelBuilder
         startButton.PreferredFocus = true;
         start.Root.AddComponent<LevelTitle>().Title = start.Title;
 
-        var pause = Frame(scene, canvas, "GamePausedPanel", "PAUSED", 560);
+        var pause = Frame(scene, canvas, "GamePausedPanel", "PAUSED", 640);
         var pauseText = Kit.Label(scene, "pauseText", pause.Box, new UiRect(50, 100, 580, 120), "", 28, wrap: true);
         var resume = Kit.Button(scene, "ResumeButton", pause.Box, new UiRect(40, 240, 290, 72), "RESUME", "ResumeButton", Noop, MenuStyle.GasGreen);
         resume.PreferredFocus = true;
-        KeyHint(Kit.Label(scene, "ToolKeys", pause.Box, new UiRect(30, 502, 620, 50), "", 19, color: Grey, wrap: true), "");
-        var pauseRestart = Kit.Button(scene, "PauseRestartButton", pause.Box, new UiRect(40, 340, 290, 68), "RESTART", "RestartButton", Noop);
-        var pauseMenu = Kit.Button(scene, "PauseMainmenuButton", pause.Box, new UiRect(350, 340, 290, 68), "MAIN MENU", "MainmenuButton", Noop);
-        var showBanner = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 446, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
-        var removeBanner = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 446, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
+        var pauseRestart = Kit.Button(scene, "PauseRestartButton", pause.Box, new UiRect(40, 336, 290, 68), "RESTART", "RestartButton", Noop);
+        var pauseMenu = Kit.Button(scene, "PauseMainmenuButton", pause.Box, new UiRect(350, 336, 290, 68), "MAIN MENU", "MainmenuButton", Noop);
+        SettingsPanel? settings = null;
+        Kit.Button(scene, "PauseSettingsButton", pause.Box, new UiRect(190, 426, 300, 64), "SETTINGS", "OpenSettings", () => settings?.Open(), Grey, captionSize: 26);
+        var showBanner = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 514, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
+        var removeBanner = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 514, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
+        KeyHint(Kit.Label(scene, "ToolKeys", pause.Box, new UiRect(30, 578, 620, 50), "", 19, color: Grey, wrap: true), "");
+        // On the pause panel, so Escape (which closes the pause panel) takes it away with it.
+        settings = SettingsScreen.Build(scene, pause.Root);
         // A banner opened from the pause panel must not stay over the steering buttons after resuming.
         pause.Root.AddComponent<RectangleBannerScope>();
         // The controls screen opens over the pause panel; Escape un-pauses and takes it away too.
@@ -79,7 +87,6 @@ internal static class PanelBuilder
         completeTextComponent.completeTextStrings = completeTexts;
         completeTextComponent.winningText = winningText;
 
-        var overlay = LoadingTheTruck(scene, canvas);
         var loading = Loading(scene, canvas, "LoadingPanel");
         return new PanelParts
         {
@@ -130,8 +137,9 @@ internal static class PanelBuilder
 
     private static (SceneObject Root, SceneObject Box, Label Title) Frame(Scene scene, SceneObject canvas, string name, string title, float height)
     {
-        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), Dim);
-        float top = (UiSystem.CanvasHeight - height) / 2f;
+        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.LayoutWidth, UiSystem.LayoutHeight), Dim);
+        root.Anchor = UiAnchor.Fill;
+        float top = (UiSystem.LayoutHeight - height) / 2f;
         var box = Kit.Panel(scene, "Box", root.Owner, new UiRect(300, top, 680, height), Box);
         box.Roundness = 0.08f;
         box.BorderColor = Title;
@@ -144,8 +152,10 @@ internal static class PanelBuilder
     // blacking the screen out like a scene change.
     private static SceneObject LoadingTheTruck(Scene scene, SceneObject canvas)
     {
-        var root = Kit.Panel(scene, "Loading", canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), Dim.WithAlpha(0.35f));
+        var root = Kit.Panel(scene, "Loading", canvas, new UiRect(0, 0, UiSystem.LayoutWidth, UiSystem.LayoutHeight), Dim.WithAlpha(0.35f));
+        root.Anchor = UiAnchor.Fill;
         var box = Kit.Panel(scene, "Box", root.Owner, new UiRect(390, 100, 500, 100), Box);
+        box.Anchor = UiAnchor.Top;
         box.Roundness = 0.2f;
         box.BorderColor = Title;
         Kit.Label(scene, "Text", box.Owner, new UiRect(0, 20, 500, 60), "LOADING THE TRUCK...", 34, color: Title, bold: true);
@@ -155,8 +165,9 @@ internal static class PanelBuilder
 
     private static SceneObject Loading(Scene scene, SceneObject canvas, string name)
     {
-        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight), MenuStyle.LoadingScreen);
-        Kit.Label(scene, "Text", root.Owner, new UiRect(0, 360, UiSystem.CanvasWidth, 80), "LOADING...", 48, color: Title, bold: true);
+        var root = Kit.Panel(scene, name, canvas, new UiRect(0, 0, UiSystem.LayoutWidth, UiSystem.LayoutHeight), MenuStyle.LoadingScreen);
+        root.Anchor = UiAnchor.Fill;
+        Kit.Label(scene, "Text", root.Owner, new UiRect(0, 360, UiSystem.LayoutWidth, 80), "LOADING...", 48, color: Title, bold: true);
         root.Owner.SetActive(false);
         return root.Owner;
     }

@@ -93,8 +93,9 @@ internal static class RoadBuilder
             Kit.Mesh(scene, n + "Kerb", road, MeshKind.Cube,
                 new Vector3(side * (edge + 0.1f), 0.08f, mid), new Vector3(0.2f, 0.16f, length), SiteMaterials.Concrete);
         }
-        // The approach south of the road, where the vehicles start.
-        verges.Add(Kit.Mesh(scene, "Approach", road, MeshKind.Cube, new Vector3(0f, 0.02f, -15f), new Vector3(SiteLayout.RoadWidth + 4f, 0.04f, 30f), SiteMaterials.Verge)
+        // The approach south of the road, where the vehicles start: a little lower than the verges
+        // it meets, so the two never fight over the same plane.
+        verges.Add(Kit.Mesh(scene, "Approach", road, MeshKind.Cube, new Vector3(0f, 0.015f, -15f), new Vector3(SiteLayout.RoadWidth + 4f, 0.03f, 30f), SiteMaterials.Verge)
             .GetComponent<MeshRenderer>()!);
         return [.. verges];
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using RoadCrew.Game.Driving;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
@@ -38,6 +39,7 @@ internal static class SceneryBuilder
     private static void BuildFences(Scene scene, SceneObject parent)
     {
         var fences = Kit.Empty(scene, "SiteFences", parent);
+        fences.AddComponent<SightBlocker>();
         float east = SiteLayout.FenceOffsetX, west = -SiteLayout.FenceOffsetX;
         FenceAlongZ(scene, fences, "EastFence", east, SouthFenceZ, NorthFenceZ);
         FenceAlongZ(scene, fences, "WestFence", west, YardNorthZ, NorthFenceZ);
@@ -79,6 +81,7 @@ internal static class SceneryBuilder
     private static void BuildCabins(Scene scene, SceneObject parent)
     {
         var cabins = Kit.Empty(scene, "SiteCabins", parent);
+        cabins.AddComponent<SightBlocker>();
         Cabin(scene, cabins, "OfficeCabin", new Vector3(-38f, 0f, -22f), 90f);
         Cabin(scene, cabins, "CrewCabin", new Vector3(-38f, 0f, -12f), 90f);
         Cabin(scene, cabins, "StoreCabin", new Vector3(-38f, 0f, 38f), 90f);
@@ -99,6 +102,7 @@ internal static class SceneryBuilder
     private static void BuildTrees(Scene scene, SceneObject parent)
     {
         var trees = Kit.Empty(scene, "Trees", parent);
+        trees.AddComponent<SightBlocker>();
         int n = 0;
         for (int i = 0; i < 22; i++)
         {

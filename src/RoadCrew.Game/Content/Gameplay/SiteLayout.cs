@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Feedback;
 
 namespace RoadCrew.Game.Content.Gameplay;
 
@@ -91,6 +92,18 @@ public static class SiteLayout
 
     /// <summary>Where vehicles start: south of the road, facing +Z.</summary>
     public const float VehicleStartZ = -15f;
+
+    /// <summary>
+    /// Open ground a stuck machine can be put back on: the road and its approach (facing along the
+    /// road), the turning space at the road's far end and the supply yard.
+    /// </summary>
+    public static readonly GroundArea[] OpenGround =
+    [
+        new(new Vector2(RoadCenterX, (RoadStartZ + RoadEndZ) / 2f), RoadWidth / 2f, (RoadEndZ - RoadStartZ) / 2f, AlongRoad: true),
+        new(new Vector2(RoadCenterX, -15f), RoadWidth / 2f + 2f, 15f, AlongRoad: true),
+        new(new Vector2(RoadCenterX, RoadEndZ + 11f), FenceOffsetX - 2f, 10f, AlongRoad: false),
+        new(new Vector2(-28f, 6f), 15f, 36f, AlongRoad: false),
+    ];
 
     /// <summary>Z of the first row's centre of section s.</summary>
     public static float SectionStartZ(int section) => RoadStartZ + section * SectionLength;

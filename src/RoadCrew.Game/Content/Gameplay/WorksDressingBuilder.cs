@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using RoadCrew.Game.Driving;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
@@ -17,6 +18,8 @@ internal static class WorksDressingBuilder
         var signboards = BuildSigns(scene, world);
         var (barriers, blocks) = BuildBarriers(scene, world);
         var yard = Kit.Empty(scene, "SupplyYard", world, SiteLayout.SupplyYard);
+        // The chase camera pulls in rather than pass through any of it.
+        foreach (var group in (ReadOnlySpan<SceneObject>)[textures, signboards, barriers, yard]) group.AddComponent<SightBlocker>();
         // The load objects sit at their pick-up points; the level content adds the pick-up volume.
         return new WorksDressingParts
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using RoadCrew.Game.Driving;
 using RoadCrew.Game.Names;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
@@ -133,6 +134,7 @@ internal static class LevelKit
         var car = Kit.SolidBox(scene, name, parent, ground + new Vector3(0f, 0.65f, 0f), new Vector3(1.9f, 1.0f, 4.3f), paint, yaw);
         car.Tag = Tags.Gameover;
         Kit.Shadow(car, 2.3f, 4.8f, round: false, 0.55f);
+        car.AddComponent<SightBlocker>();
         Kit.Mesh(scene, "Roof", car, MeshKind.Cube, new Vector3(0f, 0.75f, -0.2f), new Vector3(1.7f, 0.6f, 2.2f), LevelMaterials.Glass);
         for (int i = 0; i < 4; i++)
         {
@@ -149,6 +151,7 @@ internal static class LevelKit
         var cabin = Kit.SolidBox(scene, name, parent, ground + new Vector3(0f, 1.35f, 0f), new Vector3(6f, 2.7f, 2.6f), LevelMaterials.Cabin, yaw);
         cabin.Tag = Tags.Gameover;
         Kit.Shadow(cabin, 6.8f, 3.4f, round: false, 0.5f);
+        cabin.AddComponent<SightBlocker>();
         Kit.Mesh(scene, "Roof", cabin, MeshKind.Cube, new Vector3(0f, 1.42f, 0f), new Vector3(6.2f, 0.14f, 2.8f), LevelMaterials.Dark);
         Kit.Mesh(scene, "Window", cabin, MeshKind.Cube, new Vector3(0.8f, 0.25f, 1.31f), new Vector3(2f, 0.9f, 0.04f), LevelMaterials.Glass);
         return cabin;
@@ -180,6 +183,7 @@ internal static class LevelKit
     public static SceneObject ParkedExcavator(Scene scene, SceneObject parent, Vector3 at, float yaw)
     {
         var e = Kit.Empty(scene, "ParkedExcavator", parent, at, yaw);
+        e.AddComponent<SightBlocker>();
         Kit.Mesh(scene, "Tracks", e, MeshKind.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(2.6f, 0.9f, 3.8f), LevelMaterials.Dark);
         var body = Kit.Mesh(scene, "Body", e, MeshKind.Cube, new Vector3(0f, 1.6f, -0.3f), new Vector3(2.4f, 1.3f, 2.8f), LevelMaterials.MachineYellow);
         var boom = Kit.Mesh(scene, "Boom", body, MeshKind.Cube, new Vector3(0.5f, 0.9f, 2.2f), new Vector3(0.4f, 0.45f, 3.4f), LevelMaterials.MachineYellow);

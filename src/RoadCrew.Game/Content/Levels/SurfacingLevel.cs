@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoadCrew.Game.Content.Gameplay;
+using RoadCrew.Game.Driving;
 using RoadCrew.Game.Mission;
 using RoadCrew.Game.Names;
 using RoadCrew.Platform.Rendering;
@@ -76,6 +77,7 @@ internal sealed record SurfacingLevel : LevelKind
         // A standpipe with its boom over the bay.
         var pipe = Kit.Mesh(scene, "Standpipe", root, MeshKind.Cylinder, fillAt + new Vector3(-3.6f, 2f, 0f), new Vector3(0.35f, 4f, 0.35f), LevelMaterials.Point);
         Kit.Mesh(scene, "Boom", pipe, MeshKind.Cube, new Vector3(1.6f, 1.8f, 0f), new Vector3(3.2f, 0.2f, 0.2f), LevelMaterials.Point);
+        pipe.AddComponent<SightBlocker>();
     }
 
     private static SceneObject BothLanes(Scene scene, SceneObject parent, string name)

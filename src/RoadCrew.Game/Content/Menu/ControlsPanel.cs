@@ -7,7 +7,8 @@ namespace RoadCrew.Game.Content.Menu;
 /// <summary>The controls screen (inactive): a table of actions, their two keys and their pad controls, over a dimmed screen.</summary>
 public static class ControlsPanel
 {
-    private const float RowTop = 136f, RowHeight = 41f, ButtonHeight = 35f;
+    // Twenty-two rows fit between the headers and the status line.
+    private const float RowTop = 116f, RowHeight = 25f, ButtonHeight = 23f;
     private const float ActionX = 150f, KeyX = 470f, KeyWidth = 170f, PadX = 850f;
 
     /// <summary>Builds the screen under a parent; <paramref name="close"/> hides it again and goes back.</summary>
@@ -19,6 +20,7 @@ public static class ControlsPanel
     {
         ArgumentNullException.ThrowIfNull(close);
         var dim = Kit.Panel(scene, "ControlsPanel", parent, MenuUi.FullScreen, MenuStyle.Dim.WithAlpha(0.9f));
+        dim.Anchor = UiAnchor.Fill;
         var root = dim.Owner;
         var card = MenuUi.Card(scene, "ControlsCard", root, new UiRect(110, 16, 1060, 768));
         card.Roundness = 0.04f;
@@ -38,17 +40,17 @@ public static class ControlsPanel
         {
             float y = RowTop + a * RowHeight - 16f;
             var action = PlayerControls.All[a];
-            Kit.Label(scene, "Action", c, new UiRect(ActionX - 110f, y, 310, ButtonHeight), ControlNames.Of(action), 24, TextAlign.Left, MenuStyle.Cream);
+            Kit.Label(scene, "Action", c, new UiRect(ActionX - 110f, y, 310, ButtonHeight), ControlNames.Of(action), 19, TextAlign.Left, MenuStyle.Cream);
             for (int s = 0; s < 2; s++)
             {
                 int slot = s, index = a;
                 string handler = "Rebind" + action + (s + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
                 var b = MenuUi.Button(scene, handler, c, new UiRect(KeyX - 110f + s * (KeyWidth + 10f), y, KeyWidth, ButtonHeight), "",
-                    handler, () => screen.Listen(index, slot), MenuStyle.Slate, MenuStyle.Cream, 22);
+                    handler, () => screen.Listen(index, slot), MenuStyle.Slate, MenuStyle.Cream, 18);
                 b.Roundness = 0.3f;
                 keys[a * 2 + s] = b;
             }
-            pads[a] = Kit.Label(scene, "Pad", c, new UiRect(PadX - 110f, y, 320, ButtonHeight), "", 22, TextAlign.Left, MenuStyle.Cream);
+            pads[a] = Kit.Label(scene, "Pad", c, new UiRect(PadX - 110f, y, 320, ButtonHeight), "", 18, TextAlign.Left, MenuStyle.Cream);
         }
         keys[0].PreferredFocus = true;
         screen.KeyButtons = keys;
@@ -65,5 +67,5 @@ public static class ControlsPanel
     }
 
     private static void Header(Scene scene, SceneObject card, string text, float x, float width, TextAlign align) =>
-        Kit.Label(scene, "Header", card, new UiRect(x, 82, width, 30), text, 20, align, MenuStyle.Yellow, bold: true);
+        Kit.Label(scene, "Header", card, new UiRect(x, 70, width, 28), text, 20, align, MenuStyle.Yellow, bold: true);
 }

@@ -11,6 +11,7 @@ public static class EndingPanel
     public static EndingScreen Build(Scene scene, SceneObject levelSelect)
     {
         var root = Kit.Panel(scene, "EndingScreen", levelSelect, MenuUi.FullScreen, ColorRgba.FromHex("#10161E").WithAlpha(0.94f));
+        root.Anchor = UiAnchor.Fill;
         var card = MenuUi.Card(scene, "Card", root.Owner, new UiRect(240, 90, 800, 620));
         card.BorderColor = MenuStyle.Yellow;
         MenuUi.Title(scene, "Heading", card.Owner, new UiRect(0, 36, 800, 70), "THE ROAD IS FINISHED", 54, MenuStyle.Yellow);

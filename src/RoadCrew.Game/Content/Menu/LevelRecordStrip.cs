@@ -1,11 +1,12 @@
 using System.Globalization;
 using RoadCrew.Game.Records;
+using RoadCrew.Game.Replays;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Content.Menu;
 
-/// <summary>The records strip along the top of a level button: the best run's stars and time.</summary>
+/// <summary>The records strip along the top of a level button: the best run's stars and time, and a control to watch it.</summary>
 public static class LevelRecordStrip
 {
     /// <summary>Builds the strip (hidden until the level is finished) on a level button.</summary>
@@ -16,17 +17,35 @@ public static class LevelRecordStrip
         for (int s = 0; s < stars.Length; s++)
         {
             stars[s] = Kit.Image(scene, "Star" + (s + 1).ToString(CultureInfo.InvariantCulture), strip,
-                new UiRect(10 + s * 24, 9, 22, 22), new Sprite(IconNames.StarEmpty), MenuStyle.Ink);
+                new UiRect(8 + s * 22, 10, 20, 20), new Sprite(IconNames.StarEmpty), MenuStyle.Ink);
         }
-        var best = Kit.Label(scene, "BestTime", strip, new UiRect(84, 6, 96, 28), "", 19, TextAlign.Right, MenuStyle.Ink, bold: true);
+        var best = Kit.Label(scene, "BestTime", strip, new UiRect(72, 6, 74, 28), "", 18, TextAlign.Right, MenuStyle.Ink, bold: true);
         strip.SetActive(false);
 
         var face = button.Owner.AddComponent<LevelRecordFace>();
+        string number = (level + 1).ToString(CultureInfo.InvariantCulture);
+        var watch = Kit.Button(scene, "WatchBestRun" + number, strip, new UiRect(150, 4, 36, 32), null, "WatchBestRun" + number, face.WatchBestRun,
+            MenuStyle.Ink, new Sprite(IconNames.Play), 16);
+        watch.TextColor = MenuStyle.Yellow;
+        watch.Roundness = 0.4f;
+        face.WatchButton = watch.Owner;
         face.Target = button;
         face.Level = level;
         face.Strip = strip;
         face.Stars = stars;
         face.BestText = best;
         return face;
+    }
+
+    /// <summary>The notice a best run that cannot be played leaves on level select.</summary>
+    public static NoticeToast Notice(Scene scene, SceneObject levelSelect)
+    {
+        var box = MenuUi.Card(scene, "ReplayNotice", levelSelect, new UiRect(240, 610, 800, 80), MenuStyle.Red.WithAlpha(0.95f));
+        var text = Kit.Label(scene, "Text", box.Owner, new UiRect(20, 0, 760, 80), "", 22, TextAlign.Center, MenuStyle.Cream, wrap: true);
+        box.Owner.SetActive(false);
+        var toast = levelSelect.AddComponent<NoticeToast>();
+        toast.Box = box.Owner;
+        toast.Text = text;
+        return toast;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using RoadCrew.Game.Frontend;
+using RoadCrew.Game.Records;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -20,24 +21,27 @@ public static class LevelSelectPanel
     public static SceneObject Build(Scene scene, SceneObject canvas, GameManagerMM menu)
     {
         var panel = Kit.Panel(scene, "LevelSelectionPanel", canvas, MenuUi.FullScreen, new ColorRgba(0.05f, 0.07f, 0.09f, 0.72f));
+        panel.Anchor = UiAnchor.Fill;
         var root = panel.Owner;
         root.SetActive(false);
 
-        MenuUi.Title(scene, "Title", root, new UiRect(0, 58, UiSystem.CanvasWidth, 70), "SELECT LEVEL", 58, MenuStyle.Yellow);
-        var hint = Kit.Label(scene, "Progress", root, new UiRect(0, 128, UiSystem.CanvasWidth, 34),
+        MenuUi.Title(scene, "Title", root, new UiRect(0, 58, UiSystem.LayoutWidth, 70), "SELECT LEVEL", 58, MenuStyle.Yellow).Anchor = UiAnchor.Top;
+        var hint = Kit.Label(scene, "Progress", root, new UiRect(0, 128, UiSystem.LayoutWidth, 34),
             "Finish a level to open the next one.", 24, TextAlign.Center, MenuStyle.Cream);
+        hint.Anchor = UiAnchor.Top;
         root.AddComponent<LevelProgressText>().Target = hint;
         MenuUi.Button(scene, "Back", root, new UiRect(40, 56, 170, 70), "BACK", "BackButton", menu.BackButton,
-            MenuStyle.Slate, MenuStyle.Cream, 28, MenuStyle.Icons.Back);
+            MenuStyle.Slate, MenuStyle.Cream, 28, MenuStyle.Icons.Back).Anchor = UiAnchor.TopLeft;
 
         const int columns = 5;
         const float w = 190f, h = 150f, gapX = 28f, gapY = 26f;
-        float left = (UiSystem.CanvasWidth - (columns * w + (columns - 1) * gapX)) / 2f;
+        float left = (UiSystem.LayoutWidth - (columns * w + (columns - 1) * gapX)) / 2f;
         const float top = 178f;
 
         var grid = Kit.Empty(scene, "LevelButtons", root);
         var handlers = menu.LevelHandlers();
         var buttons = new SceneObject[PrefKeys.LevelCount];
+        var faces = new LevelRecordFace[PrefKeys.LevelCount];
         for (int i = 0; i < PrefKeys.LevelCount; i++)
         {
             int col = i % columns, row = i / columns;
@@ -60,13 +64,16 @@ public static class LevelSelectPanel
             face.LockedColor = MenuStyle.Locked;
             face.LockedText = MenuStyle.LockedText;
             face.LockBadge = badge.Owner;
-            LevelRecordStrip.Build(scene, button, i);
+            faces[i] = LevelRecordStrip.Build(scene, button, i);
             buttons[i] = button.Owner;
         }
         root.AddComponent<LevelsUpdation>().levelButtons = buttons;
 
         MenuUi.Button(scene, "WatchAdForLevel", root, new UiRect(390, 700, 500, 70), "Watch an ad for one more level",
-            "ShowLevelRewardedAd", menu.ShowLevelRewardedAd, MenuStyle.Orange, MenuStyle.Ink, 26, MenuStyle.Icons.Video);
+            "ShowLevelRewardedAd", menu.ShowLevelRewardedAd, MenuStyle.Orange, MenuStyle.Ink, 26, MenuStyle.Icons.Video).Anchor = UiAnchor.Bottom;
+        // Above the grid, so a refusal reads over the buttons.
+        var notice = LevelRecordStrip.Notice(scene, root);
+        foreach (var face in faces) face.Notice = notice;
         EndingPanel.Build(scene, root);
         return root;
     }

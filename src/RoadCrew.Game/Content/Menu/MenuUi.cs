@@ -6,13 +6,14 @@ namespace RoadCrew.Game.Content.Menu;
 /// <summary>Building blocks of the front-end screens: cards, dialogs, the loading screen.</summary>
 public static class MenuUi
 {
-    /// <summary>The whole canvas.</summary>
-    public static readonly UiRect FullScreen = new(0, 0, UiSystem.CanvasWidth, UiSystem.CanvasHeight);
+    /// <summary>The whole canvas as the layout draws it (anchor such a widget with <see cref="UiAnchor.Fill"/>).</summary>
+    public static readonly UiRect FullScreen = new(0, 0, UiSystem.LayoutWidth, UiSystem.LayoutHeight);
 
     /// <summary>A transparent full-screen group that lets the pointer through to its buttons.</summary>
     public static SceneObject Group(Scene scene, string name, SceneObject parent, bool active = true)
     {
         var p = Kit.Panel(scene, name, parent, FullScreen, ColorRgba.Clear, blocksPointer: false);
+        p.Anchor = UiAnchor.Fill;
         p.Owner.SetActive(active);
         return p.Owner;
     }
@@ -50,7 +51,8 @@ public static class MenuUi
         string heading, string body)
     {
         var dim = Kit.Panel(scene, name, parent, FullScreen, MenuStyle.Dim);
-        var rect = new UiRect((UiSystem.CanvasWidth - width) / 2f, (UiSystem.CanvasHeight - height) / 2f, width, height);
+        dim.Anchor = UiAnchor.Fill;
+        var rect = new UiRect((UiSystem.LayoutWidth - width) / 2f, (UiSystem.LayoutHeight - height) / 2f, width, height);
         var card = Card(scene, name + "Card", dim.Owner, rect);
         card.BorderColor = MenuStyle.Yellow;
         Title(scene, "Heading", card.Owner, new UiRect(20, 24, width - 40, 56), heading, 44, MenuStyle.Yellow);
@@ -63,7 +65,8 @@ public static class MenuUi
     public static SceneObject LoadingScreen(Scene scene, string name, SceneObject parent, string tip)
     {
         var root = Kit.Panel(scene, name, parent, FullScreen, ColorRgba.FromHex("#15191E"));
-        Title(scene, "Title", root.Owner, new UiRect(0, 300, UiSystem.CanvasWidth, 90), "LOADING...", 72, MenuStyle.Yellow);
+        root.Anchor = UiAnchor.Fill;
+        Title(scene, "Title", root.Owner, new UiRect(0, 300, UiSystem.LayoutWidth, 90), "LOADING...", 72, MenuStyle.Yellow);
         // A hazard stripe under the word, made of alternating blocks.
         var bar = Kit.Panel(scene, "Stripe", root.Owner, new UiRect(340, 410, 600, 26), MenuStyle.Ink);
         for (int i = 0; i < 15; i++)

@@ -25,7 +25,8 @@ internal static class DumpTruckBuilder
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(2.6f, 2.9f, 7.1f), 1200f, out var drive, centerZ: 0.1f);
-        new DriveTuning(12f, 4.5f, 4f, 11f, 4.3f, 36f, 0.4f, CameraDistance: 12.5f, CameraHeight: 5.5f, SteerRate: 3.2f).ApplyTo(drive);
+        // High enough to see into the bed: the load shows as it goes on and comes off.
+        new DriveTuning(12f, 4.5f, 4f, 11f, 4.3f, 36f, 0.4f, CameraDistance: 12.5f, CameraHeight: 6.5f, SteerRate: 3.2f).ApplyTo(drive);
 
         var chassis = TruckChassis.Build(scene, root, drive);
         Box(scene, "FuelTank", chassis, new Vector3(-0.85f, 0.85f, 0.9f), new Vector3(0.5f, 0.5f, 0.9f), P.Hub);
@@ -40,7 +41,10 @@ internal static class DumpTruckBuilder
         var tipper = root.AddComponent<TipperAnimation>();
         BuildTipper(scene, root, chassis, tipper);
         // Loads placed under "Bed" sit on the floor: its origin is the floor's top centre.
-        tipper.Bed = Kit.Empty(scene, PartNames.Bed, root, new Vector3(0f, BedFloorY, BedCenterZ));
+        var bed = Kit.Empty(scene, PartNames.Bed, root, new Vector3(0f, BedFloorY, BedCenterZ));
+        tipper.Bed = bed;
+        drive.CameraFocus = bed;
+        drive.CameraFocusWeight = 0.25f;
         return root;
     }
 

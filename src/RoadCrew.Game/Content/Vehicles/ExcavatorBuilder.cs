@@ -3,6 +3,7 @@ using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
 using RoadCrew.Game.Driving;
 using RoadCrew.Game.Effects;
 using RoadCrew.Game.Names;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
@@ -26,15 +27,17 @@ internal static class ExcavatorBuilder
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(2.9f, 2.7f, 4.2f), 1400f, out var drive);
-        // The camera higher and further back than the trucks', so the cutter ahead of the cab stays in view.
-        new DriveTuning(5f, 2.5f, 2.2f, 8f, 2.6f, 34f, 0.6f, CameraDistance: 11f, CameraHeight: 7.5f, CoastDeceleration: 2f).ApplyTo(drive);
+        // The camera high and off to the boom's side, looking at the cutter: the boom, the arm and the
+        // drum stay in view past the cab instead of hiding behind it.
+        new DriveTuning(5f, 2.5f, 2.2f, 8f, 2.6f, 34f, 0.6f, CameraDistance: 8f, CameraHeight: 8f, CoastDeceleration: 2f, CameraSide: 5f).ApplyTo(drive);
 
         root.AddComponent<CutterEffects>();
         BuildTracks(scene, root, drive);
         var body = Kit.Empty(scene, "Body", root, new Vector3(0f, 1.05f, 0f));
         body.Tag = Tags.Body;
         BuildUpperBody(scene, body);
-        BuildArm(scene, body);
+        drive.CameraFocus = BuildArm(scene, body);
+        drive.CameraFocusWeight = 0.7f;
         return root;
     }
 
@@ -76,7 +79,8 @@ internal static class ExcavatorBuilder
         Beacon(scene, cab, new Vector3(-0.25f, 1.61f, -0.3f));
     }
 
-    private static void BuildArm(Scene scene, SceneObject body)
+    // Returns the cutter, which the camera keeps in view.
+    private static SceneObject BuildArm(Scene scene, SceneObject body)
     {
         var boom = Kit.Empty(scene, "Boom", body, new Vector3(0.35f, 1.15f, 1.05f));
         boom.Tag = Tags.HorizontalPart;
@@ -113,7 +117,7 @@ internal static class ExcavatorBuilder
         spin.Axis = Vector3.UnitX;
         spin.DegreesPerSecond = 600f;
         spin.Enabled = false;
-        Kit.Audio(cutter, MachineBuilder.CutterClip, loop: true, volume: 0.8f);
+        Kit.Audio(cutter, MachineBuilder.CutterClip, loop: true, volume: 0.8f).Channel = AudioChannel.Engine;
         CylinderX(scene, "Drum", cutter, Vector3.Zero, 0.72f, 1.15f, P.Iron);
         // Rows of picks around the drum make its spin plain to see.
         for (int i = 0; i < 6; i++)
@@ -122,6 +126,7 @@ internal static class ExcavatorBuilder
             var row = Box(scene, "Picks" + i, cutter, new Vector3(0f, 0.38f * MathF.Sin(a), 0.38f * MathF.Cos(a)), new Vector3(1.1f, 0.1f, 0.1f), i % 2 == 0 ? P.Hub : P.Paint);
             row.Transform.LocalEulerAngles = new Vector3(i * -60f, 0f, 0f);
         }
+        return cutter;
     }
 
     // A two-stage ram (barrel and rod) between two pins, laid out again every frame.

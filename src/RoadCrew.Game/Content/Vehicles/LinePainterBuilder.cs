@@ -14,7 +14,8 @@ internal static class LinePainterBuilder
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(2.3f, 2.7f, 5.0f), 900f, out var drive, centerZ: 0.15f);
-        new DriveTuning(8f, 3.5f, 3.5f, 10f, 2.8f, 34f, 0.5f, CameraDistance: 10f, CameraHeight: 5f).ApplyTo(drive);
+        // Higher than a truck's and looking back towards the gun, so the fresh line behind it shows.
+        new DriveTuning(8f, 3.5f, 3.5f, 10f, 2.8f, 34f, 0.5f, CameraDistance: 9f, CameraHeight: 5.5f).ApplyTo(drive);
 
         var chassis = Kit.Empty(scene, "Chassis", root);
         Box(scene, "Frame", chassis, new Vector3(0f, 0.75f, 0f), new Vector3(1.0f, 0.3f, 4.6f), P.Iron);
@@ -45,6 +46,8 @@ internal static class LinePainterBuilder
         mist.Tool = ToolTrail.Kind.PaintGun;
         mist.Part = Kit.Empty(scene, "SprayPoint", nozzle, new Vector3(0f, -0.25f, 0f));
         mist.Width = 0.3f;
+        drive.CameraFocus = nozzle;
+        drive.CameraFocusWeight = 0.45f;
         return root;
     }
 }

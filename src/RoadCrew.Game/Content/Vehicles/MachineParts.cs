@@ -2,6 +2,7 @@ using System.Numerics;
 using RoadCrew.Game.Driving;
 using RoadCrew.Game.Effects;
 using RoadCrew.Platform.Physics;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
@@ -27,7 +28,7 @@ internal static class MachineParts
         var box = root.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, GroundClearance + size.Y / 2f, centerZ);
-        Kit.Audio(root, MachineBuilder.EngineClip, loop: true, playOnActivate: true, volume: 0.5f);
+        Kit.Audio(root, MachineBuilder.EngineClip, loop: true, playOnActivate: true, volume: 0.5f).Channel = AudioChannel.Engine;
         controller = root.AddComponent<VehicleController>();
         root.AddComponent<MachineSoundSetting>();
         var shadow = root.AddComponent<ShadowCaster>();

@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using RoadCrew.Desktop.Hosting;
+using RoadCrew.Desktop.Logging;
+using RoadCrew.Desktop.Rendering;
+
+namespace RoadCrew.Bench.Frames;
+
+/// <summary>
+/// A measured run in a real window (run it under xvfb-run): the game's frame against the bare
+/// loop of <see cref="BareBoxes"/>, in turns within one process so that the machine's load hits
+/// both alike. Capped at 60 fps it compares CPU time per frame (every thread of the process, the
+/// software rasteriser's included) and reports the game's frame-time percentiles over a long
+/// drive; uncapped it compares frame rates for several level views.
+/// <para>Arguments: <c>frames [--rounds N] [--seconds S] [--drive-seconds S] [--levels 1,8,12,14]</c>.</para>
+/// </summary>
+internal static class FrameBudgetRun
+{
+    public static int Run(string[] args)
+    {
+        var options = FrameBudgetOptions.Parse(args);
+        if (!DisplayProbe.HasDisplay())
+        {
+            Console.Error.WriteLine("frames: needs a display: run it under xvfb-run");
+            return 2;
+        }
+
+        using var driven = new LevelView(options.CappedLevel, drive: true);
+        using var host = new WindowHost(new HostLog(TextWriter.Null, verbose: false));
+        if (!host.Open(driven.Engine, commandLine: false))
+        {
+            Console.Error.WriteLine("frames: " + DisplayProbe.NoWindowMessage);
+            return 2;
+        }
+
+        var report = new FrameReport();
+        Capped(host, driven, options, report);
+        Uncapped(host, options, report);
+        report.Print(Console.Out);
+        return 0;
+    }
+
+    private static void Capped(WindowHost host, LevelView view, FrameBudgetOptions options, FrameReport report)
+    {
+        Raylib.SetTargetFPS(60);
+        host.DrawFrame(view.Engine);
+        var bare = new BareBoxes(host.Renderer.LastCamera);
+        string name = $"capped CPU/frame, level {options.CappedLevel} driving";
+        for (int round = 0; round < options.Rounds; round++)
+        {
+            double bareCpu = CpuPerFrame(options.Seconds, () => bare.Frame(host.Renderer));
+            double gameCpu = CpuPerFrame(options.Seconds, () => GameFrame(host, view));
+            report.Add(name, gameCpu, bareCpu);
+        }
+
+        var frameTimes = new List<double>(options.DriveSeconds * 61);
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        while (clock.Elapsed.TotalSeconds < options.DriveSeconds)
+        {
+            GameFrame(host, view);
+            double now = clock.Elapsed.TotalMilliseconds;
+            frameTimes.Add(now - last);
+            last = now;
+        }
+
+        report.AddPercentiles($"capped drive of {options.DriveSeconds} s, level {options.CappedLevel}: frame time ms", frameTimes);
+    }
+
+    private static void Uncapped(WindowHost host, FrameBudgetOptions options, FrameReport report)
+    {
+        Raylib.SetTargetFPS(0);
+        foreach (int level in options.Levels)
+        {
+            using var view = new LevelView(level, drive: false);
+            host.DrawFrame(view.Engine);
+            var bare = new BareBoxes(host.Renderer.LastCamera);
+            for (int round = 0; round < options.Rounds; round++)
+            {
+                double bareMs = WallPerFrame(options.Seconds / 2, () => bare.Frame(host.Renderer));
+                double gameMs = WallPerFrame(options.Seconds / 2, () => GameFrame(host, view));
+                report.Add($"uncapped frame ms, level {level} view", gameMs, bareMs);
+                if (round == 0)
+                {
+                    SceneRenderer r = host.Renderer;
+                    var all = view.Engine.Active.Renderers;
+                    int transparent = 0;
+                    var kinds = new int[5];
+                    for (int i = 0; i < all.Count; i++) kinds[(int)all[i].Mesh]++;
+                    report.Note($"level {level} meshes: cube {kinds[0]}, cylinder {kinds[1]}, sphere {kinds[2]}, plane {kinds[3]}, cone {kinds[4]}");
+                    for (int i = 0; i < all.Count; i++)
+                    {
+                        if (all[i].Enabled && all[i].Material is { } m && m.Color.A < 0.999f) transparent++;
+                    }
+
+                    report.Note($"level {level} view: {r.LastDrawCalls} draw calls, {r.LastChunkCount} merged chunks, {r.LastObjectCount} objects drawn one by one or instanced, of {all.Count} renderers ({transparent} translucent)");
+                }
+                if (options.Split)
+                {
+                    double worldMs = WallPerFrame(options.Seconds / 2, () => WorldOnly(host, view));
+                    double hudMs = WallPerFrame(options.Seconds / 2, () => HudOnly(host, view));
+                    double clearMs = WallPerFrame(options.Seconds / 2, ClearOnly);
+                    report.Add($"uncapped frame ms, level {level}: world alone", worldMs, bareMs);
+                    report.Add($"uncapped frame ms, level {level}: HUD alone", hudMs, bareMs);
+                    report.Add($"uncapped frame ms, clear and present alone", clearMs, bareMs);
+                }
+            }
+        }
+    }
+
+    private static void WorldOnly(WindowHost host, LevelView view)
+    {
+        view.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+        Raylib.BeginDrawing();
+        host.Renderer.Draw(view.Engine);
+        Raylib.EndDrawing();
+    }
+
+    private static void HudOnly(WindowHost host, LevelView view)
+    {
+        view.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.SkyBlue);
+        host.Ui.Draw(view.Engine);
+        Raylib.EndDrawing();
+    }
+
+    private static void ClearOnly()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.SkyBlue);
+        Raylib.EndDrawing();
+    }
+
+    private static void GameFrame(WindowHost host, LevelView view)
+    {
+        view.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+        host.DrawFrame(view.Engine);
+    }
+
+    /// <summary>Milliseconds of CPU (all threads) per frame over about <paramref name="seconds"/>.</summary>
+    private static double CpuPerFrame(double seconds, Action frame)
+    {
+        for (int i = 0; i < 30; i++) frame();
+        TimeSpan cpu0 = ProcessCpu();
+        var clock = Stopwatch.StartNew();
+        int frames = 0;
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            frame();
+            frames++;
+        }
+
+        return (ProcessCpu() - cpu0).TotalMilliseconds / frames;
+    }
+
+    private static double WallPerFrame(double seconds, Action frame)
+    {
+        for (int i = 0; i < 30; i++) frame();
+        var clock = Stopwatch.StartNew();
+        int frames = 0;
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            frame();
+            frames++;
+        }
+
+        return clock.Elapsed.TotalMilliseconds / frames;
+    }
+
+    private static TimeSpan ProcessCpu()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
+
+    internal static string Format(double value) => value.ToString("0.000", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using RoadCrew.Game.Records;
+using RoadCrew.Game.Replays;
+using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Ui;
+
+namespace RoadCrew.Game.Content.Replays;
+
+/// <summary>Builds a replay's overlay in the replay's own engine, above everything the level draws.</summary>
+public static class ReplayHudBuilder
+{
+    private static readonly ColorRgba Box = ColorRgba.FromHex("#10161E").WithAlpha(0.86f);
+    private static readonly ColorRgba Yellow = ColorRgba.FromHex("#F2B705");
+    private static readonly ColorRgba Cream = ColorRgba.FromHex("#FFF6DC");
+
+    /// <summary>The leave control, bottom centre.</summary>
+    public static readonly UiRect LeaveRect = new(470, 720, 340, 60);
+
+    /// <summary>Builds the overlay; it survives nothing, as the replay's engine goes with the replay.</summary>
+    public static ReplayHud Build(Engine engine, Replay replay)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(replay);
+        var scene = engine.PersistentScene;
+        var canvas = Kit.Canvas(scene, "ReplayHud", 100);
+        string level = (replay.Level + 1).ToString(CultureInfo.InvariantCulture);
+        string title = replay.Finished
+            ? "REPLAY  -  LEVEL " + level + "  -  BEST RUN " + RunTimeText.Format(replay.TakenMs)
+            : "REPLAY  -  LEVEL " + level;
+        var banner = Kit.Panel(scene, "Banner", canvas, new UiRect(340, 96, 600, 52), Box, blocksPointer: false);
+        banner.Roundness = 0.5f;
+        banner.BorderColor = Yellow;
+        Kit.Label(scene, "Title", banner.Owner, new UiRect(0, 0, 600, 52), title, 26, TextAlign.Center, Yellow, bold: true);
+
+        var state = Kit.Panel(scene, "State", canvas, new UiRect(490, 156, 300, 44), Box, blocksPointer: false);
+        state.Roundness = 0.5f;
+        var stateText = Kit.Label(scene, "StateText", state.Owner, new UiRect(0, 0, 300, 44), "", 24, TextAlign.Center, Cream, bold: true);
+        state.Owner.SetActive(false);
+
+        var leave = Kit.Panel(scene, "Leave", canvas, LeaveRect, Box, blocksPointer: false);
+        leave.Roundness = 0.5f;
+        leave.BorderColor = Cream.WithAlpha(0.6f);
+        Kit.Label(scene, "Text", leave.Owner, new UiRect(0, 0, LeaveRect.Width, LeaveRect.Height), "LEAVE REPLAY  (Esc)", 26, TextAlign.Center, Cream, bold: true);
+
+        var hud = canvas.AddComponent<ReplayHud>();
+        hud.StateText = stateText;
+        hud.StateBox = state.Owner;
+        hud.LeaveRect = LeaveRect;
+        return hud;
+    }
+}

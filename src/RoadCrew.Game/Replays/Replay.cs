@@ -1,0 +1,244 @@
+using System.IO.Compression;
+using System.Text;
+using RoadCrew.Platform.Input;
+using RoadCrew.Platform.Timing;
+using RoadCrew.Platform.Ui;
+
+namespace RoadCrew.Game.Replays;
+
+/// <summary>
+/// One recorded level run: what it started from (game version, level, preferences, settings, clock,
+/// focus, random seed) and every frame's real step, input and cover state, in a compact versioned file. Files are
+/// input like any other: <see cref="Read"/> refuses a file that is not a replay, comes from another
+/// game version, is damaged, truncated or too big, with a message that says which.
+/// </summary>
+public sealed class Replay
+{
+    /// <summary>The largest replay file read (a long run takes a few hundred kilobytes).</summary>
+    public const int MaxFileBytes = 8 * 1024 * 1024;
+
+    /// <summary>The longest run kept: an hour of frames at 60 per second.</summary>
+    public const int MaxFrames = 60 * 60 * 60;
+
+    /// <summary>The most frame bytes a file may unpack to (a guard against a file that unpacks without end).</summary>
+    public const int MaxFrameBytes = 64 * 1024 * 1024;
+
+    /// <summary>The layout of the file; a file of another layout is refused.</summary>
+    public const ushort FormatVersion = 1;
+
+    private const int MaxPrefs = 64;
+    private const int MaxTextLength = 64;
+    private const int MaxSettingLength = 4096;
+    private static readonly byte[] Magic = "RCREPLAY"u8.ToArray();
+
+    /// <summary>The game version that recorded the run.</summary>
+    public required string GameVersion { get; init; }
+
+    /// <summary>The level index played.</summary>
+    public required int Level { get; init; }
+
+    /// <summary>True when the run ended on the level-complete panel.</summary>
+    public bool Finished { get; init; }
+
+    /// <summary>The countdown the run used, in milliseconds (0 for a run that did not finish).</summary>
+    public int TakenMs { get; init; }
+
+    /// <summary>The stars the run earned (0 for a run that did not finish).</summary>
+    public int Stars { get; init; }
+
+    /// <summary>The seed the run's random numbers started from.</summary>
+    public required int Seed { get; init; }
+
+    /// <summary>The clock as the run's first frame began.</summary>
+    public required ClockState Clock { get; init; }
+
+    /// <summary>The focus as the run's first frame began (whether the ring showed, the pointer it last saw).</summary>
+    public FocusCarry Focus { get; init; }
+
+    /// <summary>The stored preferences as the run began (the level reads them).</summary>
+    public required IReadOnlyList<KeyValuePair<string, int>> Prefs { get; init; }
+
+    /// <summary>The player's settings as the run began, each as its JSON text (some decide what the level shows).</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> Settings { get; init; } = [];
+
+    /// <summary>Frames recorded.</summary>
+    public required int FrameCount { get; init; }
+
+    /// <summary>The frames, as <see cref="ReplayFrames"/> writes them.</summary>
+    public required byte[] Frames { get; init; }
+
+    /// <summary>The file's bytes.</summary>
+    public byte[] ToBytes()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write(Magic);
+            w.Write(FormatVersion);
+            w.Write(GameVersion);
+            w.Write(Level);
+            w.Write(Finished);
+            w.Write(TakenMs);
+            w.Write((byte)Stars);
+            w.Write(Seed);
+            w.Write((ushort)InputSnapshot.Layout.Flags);
+            w.Write((ushort)InputSnapshot.Layout.Values);
+            w.Write(Clock.TimeScale);
+            w.Write(Clock.PhysicsStep);
+            w.Write(Clock.Time);
+            w.Write(Clock.RealTime);
+            w.Write(Clock.PhysicsAccumulator);
+            w.Write(Clock.FrameCount);
+            w.Write(Clock.PhysicsStepCount);
+            w.Write(Focus.RingShown);
+            w.Write(Focus.LastPointer.X);
+            w.Write(Focus.LastPointer.Y);
+            w.Write(Focus.HeldUp);
+            w.Write(Focus.HeldDown);
+            w.Write(Focus.HeldLeft);
+            w.Write(Focus.HeldRight);
+            w.Write((ushort)Prefs.Count);
+            foreach (var (key, value) in Prefs)
+            {
+                w.Write(key);
+                w.Write(value);
+            }
+            w.Write((ushort)Settings.Count);
+            foreach (var (key, json) in Settings)
+            {
+                w.Write(key);
+                w.Write(json);
+            }
+            w.Write(FrameCount);
+            w.Write(Frames.Length);
+            using var packed = new MemoryStream();
+            using (var z = new ZLibStream(packed, CompressionLevel.SmallestSize, leaveOpen: true)) z.Write(Frames);
+            w.Write((int)packed.Length);
+            w.Write(packed.GetBuffer(), 0, (int)packed.Length);
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>Reads a replay file's bytes, checking everything before anything is played.</summary>
+    /// <exception cref="ReplayException">The bytes are not a replay this game can play; the message says why.</exception>
+    public static Replay Read(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length > MaxFileBytes) throw new ReplayException($"the file is too big for a replay ({bytes.Length} bytes; a replay is at most {MaxFileBytes / (1024 * 1024)} MB)");
+        if (bytes.Length < Magic.Length || !bytes[..Magic.Length].SequenceEqual(Magic)) throw new ReplayException("it is not a RoadCrew replay");
+        try
+        {
+            return ReadChecked(bytes.ToArray());
+        }
+        catch (EndOfStreamException e)
+        {
+            throw new ReplayException("the replay is damaged: it ends too soon", e);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new ReplayException("the replay is damaged: " + e.Message, e);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new ReplayException("the replay is damaged: a text in it is not readable", e);
+        }
+    }
+
+    private static Replay ReadChecked(byte[] bytes)
+    {
+        using var r = new BinaryReader(new MemoryStream(bytes), new UTF8Encoding(false, throwOnInvalidBytes: true));
+        r.ReadBytes(Magic.Length);
+        ushort format = r.ReadUInt16();
+        string version = ReadText(r);
+        if (format != FormatVersion || version != Game.GameVersion.Text)
+        {
+            throw new ReplayException($"it was recorded with RoadCrew {version} and this is RoadCrew {Game.GameVersion.Text}: a replay plays only in the version that recorded it");
+        }
+        int level = r.ReadInt32();
+        if (level < 0 || level >= Frontend.PrefKeys.LevelCount) throw new InvalidDataException("no such level");
+        bool finished = r.ReadBoolean();
+        int taken = r.ReadInt32();
+        int stars = r.ReadByte();
+        int seed = r.ReadInt32();
+        if (r.ReadUInt16() != InputSnapshot.Layout.Flags || r.ReadUInt16() != InputSnapshot.Layout.Values)
+        {
+            throw new InvalidDataException("its input does not match this version's controls");
+        }
+        var clock = new ClockState(r.ReadSingle(), r.ReadSingle(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadInt64(), r.ReadInt64());
+        if (!float.IsFinite(clock.TimeScale) || !float.IsFinite(clock.PhysicsStep) || !double.IsFinite(clock.Time)
+            || !double.IsFinite(clock.RealTime) || !double.IsFinite(clock.PhysicsAccumulator))
+        {
+            throw new InvalidDataException("its clock is not a number");
+        }
+        var focus = new FocusCarry(r.ReadBoolean(), new System.Numerics.Vector2(ReadFinite(r), ReadFinite(r)),
+            ReadFinite(r), ReadFinite(r), ReadFinite(r), ReadFinite(r));
+        int prefCount = r.ReadUInt16();
+        if (prefCount > MaxPrefs) throw new InvalidDataException("too many preferences");
+        var prefs = new List<KeyValuePair<string, int>>(prefCount);
+        for (int i = 0; i < prefCount; i++) prefs.Add(new(ReadText(r), r.ReadInt32()));
+        int settingCount = r.ReadUInt16();
+        if (settingCount > MaxPrefs) throw new InvalidDataException("too many settings");
+        var settings = new List<KeyValuePair<string, string>>(settingCount);
+        for (int i = 0; i < settingCount; i++) settings.Add(new(ReadText(r), ReadJsonValue(r)));
+        int frameCount = r.ReadInt32();
+        if (frameCount < 1 || frameCount > MaxFrames) throw new InvalidDataException("its frame count is out of range");
+        int frameBytes = r.ReadInt32();
+        if (frameBytes < frameCount || frameBytes > MaxFrameBytes) throw new InvalidDataException("its frame size is out of range");
+        int packedBytes = r.ReadInt32();
+        if (packedBytes < 0 || packedBytes != bytes.Length - r.BaseStream.Position) throw new EndOfStreamException();
+        var frames = Unpack(bytes, (int)r.BaseStream.Position, packedBytes, frameBytes);
+        var replay = new Replay
+        {
+            GameVersion = version, Level = level, Finished = finished, TakenMs = taken, Stars = stars, Seed = seed,
+            Clock = clock, Focus = focus, Prefs = prefs, Settings = settings, FrameCount = frameCount, Frames = frames,
+        };
+        ReplayFrames.Check(replay);
+        return replay;
+    }
+
+    private static byte[] Unpack(byte[] bytes, int offset, int count, int expected)
+    {
+        using var z = new ZLibStream(new MemoryStream(bytes, offset, count), CompressionMode.Decompress);
+        var frames = new byte[expected];
+        int filled = 0;
+        while (filled < expected)
+        {
+            int read = z.Read(frames, filled, expected - filled);
+            if (read == 0) throw new InvalidDataException("its frames end too soon");
+            filled += read;
+        }
+        // One byte more than promised means the file lies about its size.
+        if (z.ReadByte() >= 0) throw new InvalidDataException("its frames run on past their size");
+        return frames;
+    }
+
+    private static float ReadFinite(BinaryReader r)
+    {
+        float v = r.ReadSingle();
+        if (!float.IsFinite(v)) throw new InvalidDataException("a number in it is not a number");
+        return v;
+    }
+
+    private static string ReadJsonValue(BinaryReader r)
+    {
+        string json = ReadText(r, MaxSettingLength);
+        try
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(json);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new InvalidDataException("a setting in it is not readable", e);
+        }
+        return json;
+    }
+
+    private static string ReadText(BinaryReader r, int maxLength = MaxTextLength)
+    {
+        // The length prefix is read by hand so a damaged one cannot ask for a huge string.
+        int length = r.Read7BitEncodedInt();
+        if (length < 0 || length > maxLength * 4) throw new InvalidDataException("a text in it is too long");
+        var raw = r.ReadBytes(length);
+        if (raw.Length != length) throw new EndOfStreamException();
+        return Encoding.UTF8.GetString(raw);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Runtime.CompilerServices;
+using RoadCrew.Game.Content.Replays;
+using RoadCrew.Platform.Input;
+using RoadCrew.Platform.Scenes;
+
+namespace RoadCrew.Game.Replays;
+
+/// <summary>
+/// Switches the game between play and watching a replay. The host (and the scenario runner)
+/// runs every frame through <see cref="RunFrame"/> and draws <see cref="Shown"/>. While a replay
+/// plays, the game itself waits where it was (level select) and the player's input is the
+/// viewer's: Escape or the leave control ends the replay, and nothing of it reaches the run.
+/// </summary>
+public sealed class ReplayTheatre
+{
+    private static readonly ConditionalWeakTable<Engine, ReplayTheatre> Theatres = new();
+
+    private ReplayHud? _hud;
+
+    /// <summary>A theatre for the game on <paramref name="live"/>.</summary>
+    public ReplayTheatre(Engine live)
+    {
+        ArgumentNullException.ThrowIfNull(live);
+        Live = live;
+    }
+
+    /// <summary>The player's game.</summary>
+    public Engine Live { get; }
+
+    /// <summary>The replay playing now, or null.</summary>
+    public ReplayPlayback? Playing { get; private set; }
+
+    /// <summary>The engine to draw: the replay's while one plays, else the game's.</summary>
+    public Engine Shown => Playing?.Engine ?? Live;
+
+    /// <summary>Why the last replay asked for could not be played, or null.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>
+    /// Called after each replay frame with the replay's engine and the viewer's input, for free
+    /// camera controls while watching (the viewer's keys and pointer never reach the replay).
+    /// </summary>
+    public Action<Engine, InputState>? CameraControl { get; set; }
+
+    /// <summary>The theatre of an engine's game, or null.</summary>
+    public static ReplayTheatre? Of(Engine engine) => Theatres.TryGetValue(engine, out var t) ? t : null;
+
+    /// <summary>Makes <paramref name="theatre"/> the one for the game on <paramref name="engine"/>.</summary>
+    public static void Attach(Engine engine, ReplayTheatre theatre) => Theatres.AddOrUpdate(engine, theatre);
+
+    /// <summary>Plays the best run of a level index from the shelf; false (see <see cref="Problem"/>) when it cannot.</summary>
+    public bool WatchBest(int level)
+    {
+        var shelf = ReplayShelf.Of(Live);
+        if (shelf is null || !shelf.Has(level))
+        {
+            Problem = "No best run of this level is kept yet.";
+            return false;
+        }
+        try
+        {
+            return Watch(ReplayShelf.Load(shelf.PathFor(level)));
+        }
+        catch (ReplayException e)
+        {
+            Problem = "This best run cannot be played: " + e.Message;
+            Live.Log.Warn(Problem);
+            return false;
+        }
+    }
+
+    /// <summary>Starts playing a replay over the game.</summary>
+    public bool Watch(Replay replay)
+    {
+        ArgumentNullException.ThrowIfNull(replay);
+        Leave();
+        Problem = null;
+        Playing = ReplayPlayback.Start(replay, Live.Audio);
+        _hud = ReplayHudBuilder.Build(Playing.Engine, replay);
+        return true;
+    }
+
+    /// <summary>Runs one frame: of the game, or of the replay with the viewer's controls.</summary>
+    public void RunFrame(float realDeltaSeconds)
+    {
+        var playing = Playing;
+        if (playing is null)
+        {
+            Live.RunFrame(realDeltaSeconds);
+            return;
+        }
+        var viewer = Live.Input;
+        if (viewer.IsKeyDown(Key.Escape) || LeavePressed(viewer))
+        {
+            Leave();
+            viewer.EndFrame();
+            return;
+        }
+        try
+        {
+            if (!playing.IsFinished) playing.Step();
+        }
+        catch (ReplayException e)
+        {
+            Problem = e.Message;
+            Live.Log.Warn(e.Message);
+            Leave();
+            viewer.EndFrame();
+            return;
+        }
+        _hud?.Show(playing.IsCovered, playing.IsFinished);
+        CameraControl?.Invoke(playing.Engine, viewer);
+        viewer.EndFrame();
+    }
+
+    /// <summary>Ends the replay (if one plays) and returns to the game as it was.</summary>
+    public void Leave()
+    {
+        var playing = Playing;
+        if (playing is null) return;
+        Playing = null;
+        _hud = null;
+        playing.Dispose();
+    }
+
+    private bool LeavePressed(InputState viewer) =>
+        _hud is not null && viewer.PointerWentDown && viewer.PointerPresent && _hud.LeaveRect.Contains(viewer.Pointer);
+}

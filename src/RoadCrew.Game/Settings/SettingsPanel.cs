@@ -1,0 +1,175 @@
+using System.Globalization;
+using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Ui;
+
+namespace RoadCrew.Game.Settings;
+
+/// <summary>
+/// The settings screen: three volume sliders, full screen or a window, and when the on-screen
+/// driving buttons show. It sits on the panel it was opened from (the main menu, the pause panel)
+/// and changes nothing of that panel. Volumes are heard at once while a slider is dragged and saved
+/// when it is let go, so a drag is one write, not one per frame.
+/// </summary>
+public sealed class SettingsPanel : Behaviour
+{
+    private static readonly string[] Percentages = BuildPercentages();
+
+    private GameSettings? _settings;
+
+    /// <summary>Master, engine and effects volume sliders (0..100).</summary>
+    public Slider? MasterSlider { get; set; }
+
+    /// <inheritdoc cref="MasterSlider" />
+    public Slider? EngineSlider { get; set; }
+
+    /// <inheritdoc cref="MasterSlider" />
+    public Slider? EffectsSlider { get; set; }
+
+    /// <summary>The read-outs beside the sliders ("80 %").</summary>
+    public Label? MasterValue { get; set; }
+
+    /// <inheritdoc cref="MasterValue" />
+    public Label? EngineValue { get; set; }
+
+    /// <inheritdoc cref="MasterValue" />
+    public Label? EffectsValue { get; set; }
+
+    /// <summary>The display choices.</summary>
+    public Button? FullScreenButton { get; set; }
+
+    /// <inheritdoc cref="FullScreenButton" />
+    public Button? WindowButton { get; set; }
+
+    /// <summary>The on-screen driving buttons choices.</summary>
+    public Button? AutomaticButton { get; set; }
+
+    /// <inheritdoc cref="AutomaticButton" />
+    public Button? AlwaysButton { get; set; }
+
+    /// <inheritdoc cref="AutomaticButton" />
+    public Button? NeverButton { get; set; }
+
+    /// <summary>Face and text of the chosen option, and of the others.</summary>
+    public ColorRgba ChosenFace { get; set; } = ColorRgba.FromHex("#F2B705");
+
+    /// <inheritdoc cref="ChosenFace" />
+    public ColorRgba ChosenText { get; set; } = ColorRgba.FromHex("#1E1E1E");
+
+    /// <inheritdoc cref="ChosenFace" />
+    public ColorRgba OtherFace { get; set; } = ColorRgba.FromHex("#2F3A45");
+
+    /// <inheritdoc cref="ChosenFace" />
+    public ColorRgba OtherText { get; set; } = ColorRgba.FromHex("#FFF6DC");
+
+    private GameSettings Settings => _settings ??= new GameSettings(Engine.Settings);
+
+    /// <summary>Shows the screen (the opener's button).</summary>
+    public void Open() => Owner.SetActive(true);
+
+    /// <summary>Hides the screen (its back button).</summary>
+    public void Close()
+    {
+        Commit();
+        Owner.SetActive(false);
+    }
+
+    /// <summary>Full screen from now on.</summary>
+    public void ChooseFullScreen() => Settings.FullScreen = true;
+
+    /// <summary>A window from now on.</summary>
+    public void ChooseWindow() => Settings.FullScreen = false;
+
+    /// <summary>On-screen driving buttons shown except while driving with keys or a pad.</summary>
+    public void ChooseAutomatic() => Settings.TouchControls = TouchControlsMode.Automatic;
+
+    /// <summary>On-screen driving buttons always shown.</summary>
+    public void ChooseAlways() => Settings.TouchControls = TouchControlsMode.Always;
+
+    /// <summary>On-screen driving buttons never shown.</summary>
+    public void ChooseNever() => Settings.TouchControls = TouchControlsMode.Never;
+
+    /// <inheritdoc />
+    protected override void OnActivated()
+    {
+        // The sliders show what is stored, whatever changed it since the screen was last open.
+        Show(MasterSlider, MasterValue, Settings.MasterVolume);
+        Show(EngineSlider, EngineValue, Settings.EngineVolume);
+        Show(EffectsSlider, EffectsValue, Settings.EffectsVolume);
+        ShowChoices();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDeactivated() => Commit();
+
+    /// <inheritdoc />
+    protected override void OnFrame()
+    {
+        var mix = Engine.Mix;
+        bool dragging = Engine.Input.PointerHeld;
+        int master = Follow(MasterSlider, MasterValue, SettingKeys.MasterVolume, dragging);
+        int engine = Follow(EngineSlider, EngineValue, SettingKeys.EngineVolume, dragging);
+        int effects = Follow(EffectsSlider, EffectsValue, SettingKeys.EffectsVolume, dragging);
+        // Heard at once, saved or not yet.
+        mix.MasterVolume = master / 100f;
+        mix.EngineVolume = engine / 100f;
+        mix.EffectsVolume = effects / 100f;
+        ShowChoices();
+    }
+
+    /// <summary>
+    /// The slider's value, stored unless the pointer still holds it. Returns the value to hear now.
+    /// </summary>
+    private int Follow(Slider? slider, Label? readout, string key, bool dragging)
+    {
+        int stored = Settings.Volume(key);
+        if (slider is null) return stored;
+        int value = (int)MathF.Round(slider.Value);
+        if (readout is not null) readout.Text = Percentages[Math.Clamp(value, 0, 100)];
+        if (value != stored && !dragging) Settings.SetVolume(key, value);
+        return value;
+    }
+
+    private void Commit()
+    {
+        if (_settings is null) return;
+        Store(MasterSlider, SettingKeys.MasterVolume);
+        Store(EngineSlider, SettingKeys.EngineVolume);
+        Store(EffectsSlider, SettingKeys.EffectsVolume);
+    }
+
+    private void Store(Slider? slider, string key)
+    {
+        if (slider is not null) Settings.SetVolume(key, (int)MathF.Round(slider.Value));
+    }
+
+    private static void Show(Slider? slider, Label? readout, int value)
+    {
+        if (slider is not null) slider.Value = value;
+        if (readout is not null) readout.Text = Percentages[value];
+    }
+
+    private void ShowChoices()
+    {
+        bool full = Engine.Display.IsFullScreen;
+        Mark(FullScreenButton, full);
+        Mark(WindowButton, !full);
+        var controls = Settings.TouchControls;
+        Mark(AutomaticButton, controls == TouchControlsMode.Automatic);
+        Mark(AlwaysButton, controls == TouchControlsMode.Always);
+        Mark(NeverButton, controls == TouchControlsMode.Never);
+    }
+
+    private void Mark(Button? button, bool chosen)
+    {
+        if (button is null) return;
+        button.Color = chosen ? ChosenFace : OtherFace;
+        button.TextColor = chosen ? ChosenText : OtherText;
+    }
+
+    private static string[] BuildPercentages()
+    {
+        var texts = new string[101];
+        for (int i = 0; i < texts.Length; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture) + " %";
+        return texts;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using RoadCrew.Desktop.Hosting;
+using RoadCrew.Desktop.Windowing;
+
+namespace RoadCrew.Desktop.Tests.Packaging;
+
+/// <summary>The Linux menu entry and its install script match the executable, the window and the icons.</summary>
+public sealed class LinuxPackagingTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("roadcrew-packaging-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static Dictionary<string, string> Entry()
+    {
+        var keys = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (string line in File.ReadAllLines(RepositoryFiles.PathOf("packaging/linux/roadcrew.desktop")))
+        {
+            if (line.Split('=', 2) is [var key, var value])
+            {
+                keys[key] = value;
+            }
+        }
+
+        return keys;
+    }
+
+    [Fact]
+    public void TheMenuEntryStartsTheGameWithItsIconAndKnowsItsWindow()
+    {
+        var entry = Entry();
+
+        Assert.Equal("Application", entry["Type"]);
+        Assert.Equal("RoadCrew", entry["Name"]);
+        Assert.Equal(Path.GetFileNameWithoutExtension(GameProcess.ExecutablePath), entry["Exec"]);
+        Assert.Equal("roadcrew", entry["Icon"]);
+        Assert.Equal("false", entry["Terminal"]);
+        Assert.Contains("Game;", entry["Categories"], StringComparison.Ordinal);
+        // The desktop groups the window under the entry by its class, which the window title gives.
+        Assert.Equal(WindowHost.Title, entry["StartupWMClass"]);
+    }
+
+    [Fact]
+    public void TheInstallScriptPutsTheGameItsEntryAndEveryIconUnderThePrefix()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // A folder laid out as the published one.
+        string published = Directory.CreateDirectory(Path.Combine(_folder, "published")).FullName;
+        File.Copy(RepositoryFiles.PathOf("packaging/linux/install.sh"), Path.Combine(published, "install.sh"));
+        File.Copy(RepositoryFiles.PathOf("packaging/linux/roadcrew.desktop"), Path.Combine(published, "roadcrew.desktop"));
+        File.WriteAllText(Path.Combine(published, "roadcrew"), "#!/bin/sh\n");
+        Directory.CreateDirectory(Path.Combine(published, "icons"));
+        foreach (int size in WindowIcon.PackagedSizes)
+        {
+            File.Copy(RepositoryFiles.PathOf($"packaging/icons/roadcrew-{size}.png"), Path.Combine(published, "icons", $"roadcrew-{size}.png"));
+        }
+
+        string prefix = Path.Combine(_folder, "prefix");
+        var start = new ProcessStartInfo("sh", [Path.Combine(published, "install.sh")]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["PREFIX"] = prefix;
+        using Process install = Process.Start(start)!;
+        string error = install.StandardError.ReadToEnd();
+        install.WaitForExit();
+
+        Assert.True(install.ExitCode == 0, error);
+        Assert.True(File.Exists(Path.Combine(prefix, "bin", "roadcrew")));
+        Assert.True(File.GetUnixFileMode(Path.Combine(prefix, "bin", "roadcrew")).HasFlag(UnixFileMode.UserExecute));
+        foreach (int size in WindowIcon.PackagedSizes)
+        {
+            Assert.True(File.Exists(Path.Combine(prefix, "share", "icons", "hicolor", $"{size}x{size}", "apps", "roadcrew.png")), $"no {size} px icon");
+        }
+
+        string installed = File.ReadAllText(Path.Combine(prefix, "share", "applications", "roadcrew.desktop"));
+        Assert.Contains("\nExec=" + Path.Combine(prefix, "bin", "roadcrew") + "\n", installed, StringComparison.Ordinal);
+        Assert.Contains("\nIcon=roadcrew\n", installed, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,162 @@
+using RoadCrew.Game.Replays;
+using RoadCrew.Game.Tests.Automation;
+using Xunit.Abstractions;
+
+namespace RoadCrew.Game.Tests.Replays;
+
+/// <summary>
+/// A scripted playthrough of several levels in one game (with an interstitial at each level start,
+/// an ad behind the pause panel, a key pressed on an ad and an extra-time reward), each run recorded; then every replay,
+/// read back from its file's bytes, is played on a game of its own and must match the live run
+/// frame by frame: the clock, the meters, the machine's position, the panels, the completion frame.
+/// </summary>
+public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
+{
+    private const string Playthrough = """
+        pref firstplay 1
+        pref unlock 14
+        ad-setting show-seconds 2
+        ad-setting close-after 1
+        frames 2
+        expect-scene MainMenu
+        wait 1.5
+        click playButton
+        # Level 1: waits for the extra-time offer, watches the video, then drives to the work zone.
+        click Level1
+        expect-scene GP
+        expect-ad INTERSTITIAL
+        # Escape while the ad may not be closed yet: the ad takes it, the level behind it must not.
+        key Escape
+        expect-ad INTERSTITIAL
+        expect-inactive GamePausedPanel
+        ad-close
+        click startButton
+        until TimeRewardRewardedVideo active 70
+        click WatchExtraTimeButton
+        expect-ad REWARDED
+        ad-close
+        expect-inactive TimeRewardRewardedVideo
+        drive-to tag:LevelComplete1 40
+        until GameCompletePanel active 6
+        ad-close
+        click NextButton
+        until LevelSelectionPanel active 5
+        # Level 2: a hand-over from the excavator to the dump truck.
+        click Level2
+        expect-scene GP
+        ad-close
+        click startButton
+        drive 1 0 1.5
+        click PauseGameButton
+        ad-close
+        click ResumeButton
+        drive-to tag:medium 40
+        drive-to tag:levelcomplete 60
+        until GameCompletePanel active 4
+        ad-close
+        click NextButton
+        until LevelSelectionPanel active 5
+        # Level 4: the cutter breaks the road; the cutting meter fills.
+        click Level4
+        expect-scene GP
+        ad-close
+        click startButton
+        click CutterRotator
+        drive-to-point -2 270 30
+        until PicesOfRoads5 active 30
+        drive-to-point -2 210 40
+        until PicesOfRoads4 active 30
+        drive-to-point -2 150 30
+        until PicesOfRoads3 active 30
+        drive-to-point -2 90 30
+        until PicesOfRoads2 active 30
+        drive-to-point -2 30 30
+        until GameCompletePanel active 40
+        """;
+
+    [Fact]
+    public void Every_recorded_run_plays_back_exactly_frame_by_frame()
+    {
+        using var game = new ScenarioFixture();
+        var tap = RunTap.Install(game.Engine);
+        var result = game.Run(Playthrough);
+        Assert.True(result.Passed, result.OutputText);
+        Assert.Equal(3, tap.Runs.Count);
+
+        foreach (var (recorded, live) in tap.Runs)
+        {
+            Assert.True(recorded.Finished);
+            var replay = Replay.Read(recorded.ToBytes());
+            using var playback = ReplayPlayback.Start(replay);
+            var played = new List<RunCheckpoint>();
+            while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+
+            Assert.Equal(live.Count, played.Count);
+            for (int i = 0; i < live.Count; i++)
+            {
+                if (live[i] != played[i])
+                {
+                    output.WriteLine($"level {replay.Level + 1}, frame {i} of {live.Count}:\n live   {live[i]}\n replay {played[i]}");
+                }
+                Assert.Equal(live[i], played[i]);
+            }
+            Assert.True(played[^1].Complete);
+            Assert.Equal(live.FindIndex(c => c.Complete), played.FindIndex(c => c.Complete));
+        }
+        // The extra time was granted in the first run, and the ads covered the others.
+        Assert.Contains(tap.Runs[0].Live, c => c.TimeLeft > 40f && c.TimeScale == 1f && c.Position != tap.Runs[0].Live[0].Position);
+    }
+
+    [Fact]
+    public void A_run_chosen_and_started_by_keys_plays_back_with_the_same_focus()
+    {
+        using var game = new ScenarioFixture();
+        var tap = RunTap.Install(game.Engine);
+        var result = game.Run("""
+            pref unlock 14
+            start-scene MainMenu
+            click playButton
+            click Level2
+            expect-scene GP
+            frames 1
+            click startButton
+            click PauseGameButton
+            click MainmenuButton
+            until MainMenuPanel active 5
+            click playButton
+            # From here on keys only: the focus ring shows as the level starts.
+            key Right
+            key Up
+            key Up
+            key Left
+            key Left
+            key Left
+            key Left
+            expect-focus Level1
+            key Enter
+            expect-scene GP
+            frames 2
+            expect-focus startButton
+            key Enter
+            expect-inactive StartPanel
+            # Paused by Escape: with the ring showing, Down moves the focus at once.
+            key Escape
+            expect-focus ResumeButton
+            key Down
+            expect-focus PauseRestartButton
+            key Up
+            key Enter
+            expect-inactive GamePausedPanel
+            drive-to tag:LevelComplete1 40
+            until GameCompletePanel active 6
+            """);
+        Assert.True(result.Passed, result.OutputText);
+
+        var (recorded, live) = Assert.Single(tap.Runs);
+        Assert.True(recorded.Focus.RingShown);
+        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
+        var played = new List<RunCheckpoint>();
+        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        Assert.Equal(live, played);
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using RoadCrew.Game.Mission;
+using RoadCrew.Game.Play;
+using RoadCrew.Platform.Scenes;
+
+namespace RoadCrew.Game.Tests.Replays;
+
+/// <summary>What a level run looks like at the end of one frame: its clock, meters, machine, panels and focus.</summary>
+internal readonly record struct RunCheckpoint(
+    float TimeLeft, float TimeScale, float RoadHealth, float Texture, float Paint, int Tiles, int Lines,
+    string Vehicle, Vector3 Position, Vector3 Shake, bool Paused, bool Complete, bool Failed, bool Ring, string Focused)
+{
+    public static RunCheckpoint Of(Engine engine)
+    {
+        var gm = engine.FindComponent<GameManagerGP>()!;
+        SceneObject? vehicle = null;
+        foreach (var p in gm.Players)
+        {
+            if (p is { ActiveInHierarchy: true }) { vehicle = p; break; }
+        }
+        var pm = vehicle?.GetComponent<playerManager>();
+        return new RunCheckpoint(
+            gm.MyTimer, engine.Clock.TimeScale,
+            pm?.roadHealth?.Value ?? -1f, pm?.textureprogress?.Value ?? -1f, pm?.paintprogress?.Value ?? -1f,
+            pm?.texturecounter ?? -1, pm?.paintcounter ?? -1,
+            vehicle?.Name ?? "", vehicle?.Transform.Position ?? default, engine.FindComponent<CameraShake>()?.camTransform?.LocalPosition ?? default,
+            gm.GamePausedPanel!.ActiveInHierarchy,
+            gm.GameCompletePanel!.ActiveInHierarchy, gm.GameFailPanel!.ActiveInHierarchy,
+            engine.Ui.Focus.RingVisible, engine.Ui.Focus.Focused?.Owner.Name ?? "");
+    }
+}

@@ -1,0 +1,107 @@
+using RoadCrew.Game.Content.Replays;
+using RoadCrew.Game.Records;
+using RoadCrew.Game.Replays;
+using RoadCrew.Game.Tests.Automation;
+using RoadCrew.Platform.Input;
+
+namespace RoadCrew.Game.Tests.Replays;
+
+/// <summary>Watching a best run from level select: it never changes the player's files, and the viewer can always leave.</summary>
+public sealed class WatchingTests
+{
+    private const string FinishLevel1 = """
+        pref unlock 0
+        start-scene MainMenu
+        click playButton
+        click Level1
+        expect-scene GP
+        frames 1
+        click startButton
+        drive-to tag:LevelComplete1 40
+        until GameCompletePanel active 6
+        click NextButton
+        until LevelSelectionPanel active 5
+        """;
+
+    private static Dictionary<string, byte[]> Files(string folder) =>
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(f => !f.Contains(".log", StringComparison.Ordinal))
+            .ToDictionary(f => Path.GetRelativePath(folder, f), File.ReadAllBytes);
+
+    [Fact]
+    public void Watching_a_run_to_its_end_changes_no_file_of_the_player()
+    {
+        using var game = new ScenarioFixture();
+        Assert.True(game.Run(FinishLevel1).Passed);
+        var before = Files(game.DataFolder);
+        Assert.Contains(Path.Combine(ReplayShelf.FolderName, "level-01.rcreplay"), before.Keys);
+        var theatre = ReplayTheatre.Of(game.Engine)!;
+
+        Assert.True(theatre.WatchBest(0));
+        var replayGame = theatre.Shown;
+        Assert.NotSame(game.Engine, replayGame);
+        for (int i = 0; i < 20_000 && !theatre.Playing!.IsFinished; i++) theatre.RunFrame(1f / 60f);
+        Assert.True(theatre.Playing!.IsFinished);
+        // The replayed finish advanced the unlock counter of the replay's own game only.
+        Assert.Equal(1, replayGame.Prefs.GetInt("unlock"));
+
+        game.Engine.Input.Tap(Key.Escape);
+        theatre.RunFrame(1f / 60f);
+
+        Assert.Null(theatre.Playing);
+        Assert.Same(game.Engine, theatre.Shown);
+        Assert.Equal(1, game.Engine.Prefs.GetInt("unlock"));
+        var after = Files(game.DataFolder);
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        foreach (var (name, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(after[name]), name + " changed");
+    }
+
+    [Fact]
+    public void Pressing_the_leave_control_ends_the_replay_and_the_replayed_pointer_never_does()
+    {
+        using var game = new ScenarioFixture();
+        Assert.True(game.Run(FinishLevel1).Passed);
+        var theatre = ReplayTheatre.Of(game.Engine)!;
+        Assert.True(theatre.WatchBest(0));
+        // The recorded run pressed the start button; playing that press does not end the replay.
+        for (int i = 0; i < 120; i++) theatre.RunFrame(1f / 60f);
+        Assert.NotNull(theatre.Playing);
+        Assert.False(theatre.Shown.FindByName("StartPanel")!.ActiveInHierarchy);
+
+        game.Engine.Input.SetPointer(ReplayHudBuilder.LeaveRect.Center, held: true);
+        theatre.RunFrame(1f / 60f);
+
+        Assert.Null(theatre.Playing);
+        Assert.True(game.Engine.FindByName("LevelSelectionPanel")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_kept_run_of_another_version_is_refused_on_level_select_and_left_in_place()
+    {
+        using var game = new ScenarioFixture();
+        Assert.True(game.Run(FinishLevel1).Passed);
+        var shelf = ReplayShelf.Of(game.Engine)!;
+        var kept = Replay.Read(File.ReadAllBytes(shelf.PathFor(0)));
+        var old = new Replay
+        {
+            GameVersion = "0.0.1-old", Level = 0, Finished = true, TakenMs = kept.TakenMs, Stars = kept.Stars, Seed = kept.Seed,
+            Clock = kept.Clock, Prefs = kept.Prefs, FrameCount = kept.FrameCount, Frames = kept.Frames,
+        }.ToBytes();
+        File.WriteAllBytes(shelf.PathFor(0), old);
+
+        var result = game.Run("""
+            start-scene MainMenu
+            click playButton
+            click WatchBestRun1
+            expect-active ReplayNotice
+            expect-text-matches Canvas/LevelSelectionPanel/ReplayNotice/Text "recorded with RoadCrew 0\.0\.1-old and this is RoadCrew"
+            expect-missing ReplayHud
+            expect-active LevelSelectionPanel
+            """);
+
+        Assert.True(result.Passed, result.OutputText);
+        Assert.Null(ReplayTheatre.Of(game.Engine)!.Playing);
+        Assert.Equal(old, File.ReadAllBytes(shelf.PathFor(0)));
+        Assert.NotNull(RecordsBook.Of(game.Engine)!.Level(0));
+    }
+}
