@@ -30,18 +30,18 @@ internal sealed unsafe class SurfaceTextures : IDisposable
     /// <summary>A mipmapped, trilinear texture from RGBA bytes (rows top to bottom).</summary>
     public static Texture2D Upload(byte[] rgba, int width, int height, TextureWrap wrap)
     {
-        fixed (byte* data = rgba)
+        byte[] chain = MipChain.Build(rgba, width, height, out int levels);
+        fixed (byte* data = chain)
         {
             var image = new Image
             {
                 Data = data,
                 Width = width,
                 Height = height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             Texture2D texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, wrap);
             return texture;
