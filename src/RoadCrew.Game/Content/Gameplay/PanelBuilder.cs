@@ -68,6 +68,8 @@ internal static class PanelBuilder
 
         var fail = Frame(scene, canvas, "GameFailPanel", "MISSION FAILED", 520);
         var failText = Kit.Label(scene, "failText", fail.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
+        // Why the level was lost, under the level's own text (filled in as the panel comes up).
+        var failReason = Kit.Label(scene, "FailReason", fail.Box, new UiRect(50, 222, 580, 34), "", 22, color: Title, bold: true);
         var failRestart = Kit.Button(scene, "FailRestartButton", fail.Box, new UiRect(40, 260, 290, 76), "RESTART", "RestartButton", Noop, MenuStyle.GasGreen);
         failRestart.PreferredFocus = true;
         var (failMenu, failReward) = EndButtons(scene, fail.Box, "FailMainmenuButton", "FailRewardButton");
@@ -101,6 +103,7 @@ internal static class PanelBuilder
             WatchExtraTimeButton = watch,
             CancelOfferButton = cancel,
             GameFailPanel = fail.Root,
+            FailReason = failReason,
             FailRestartButton = failRestart,
             FailMenuButton = failMenu,
             FailRewardButton = failReward,
