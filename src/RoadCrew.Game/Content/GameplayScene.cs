@@ -51,7 +51,7 @@ public static class GameplayScene
             Panels = panels,
             Content = content,
         });
-        FeedbackWiring.Build(new FeedbackInputs
+        var counter = FeedbackWiring.Build(new FeedbackInputs
         {
             Table = table,
             Hud = hud,
@@ -63,6 +63,7 @@ public static class GameplayScene
             GameManager = gm,
             Missions = missions,
         });
+        SoundWiring.Build(scene, vehicles, hud, panels, content.Loads, counter, missions);
         // The controller sets the scene up as it wakes: as the last root it wakes after
         // everything it switches and after every audio source the sound rule must reach.
         gm.Owner.AddComponent<PauseOnFocusLoss>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Mission;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -34,6 +35,9 @@ public sealed class WorkCounter : Behaviour
 
     /// <summary>Its "x/33" text.</summary>
     public Label? Text { get; set; }
+
+    /// <summary>A thud played as each barrel or load is set down (its clip is the sound), or none.</summary>
+    public AudioSource? DropSound { get; set; }
 
     /// <summary>The count shown now (-1 before the first frame of a counting level).</summary>
     public int Shown => _shown;
@@ -70,6 +74,7 @@ public sealed class WorkCounter : Behaviour
         if (_count == WorkCount.None || Mission is null) return;
         int n = Math.Clamp(Counted(Mission, _count), 0, _texts.Length - 1);
         if (n == _shown) return;
+        if (_shown >= 0 && n > _shown && DropSound?.Clip is { } thud) DropSound.PlayOneShot(thud);
         _shown = n;
         if (Text is not null) Text.Text = _texts[n];
         if (Bar is not null) Bar.Value = n;

@@ -9,7 +9,8 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// </summary>
 internal static class FeedbackWiring
 {
-    public static void Build(FeedbackInputs inputs)
+    /// <summary>Puts it to work; returns the counter (its sounds are wired beside the others').</summary>
+    public static WorkCounter Build(FeedbackInputs inputs)
     {
         var hud = inputs.Hud;
         var feedback = inputs.Feedback;
@@ -43,6 +44,7 @@ internal static class FeedbackWiring
         var reason = inputs.Panels.GameFailPanel.AddComponent<FailReasonText>();
         reason.Cause = cause;
         reason.Target = inputs.Panels.FailReason;
+        return counter;
     }
 
     private static WorkCount[] Counts(LevelTable table)
