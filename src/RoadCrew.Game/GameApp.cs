@@ -55,7 +55,7 @@ public static class GameApp
         RecordsBook.Attach(engine, records);
         ready = engine;
         foreach (var line in early) Warn(line);
-        GameSettings.Follow(engine);
+        GameSettings.Follow(engine, Warn);
         // How the simulated ad networks behave (short ads, forced failures) is the player's or tester's choice.
         engine.Ads.Settings = AdSimSettings.Load(Path.Combine(dataFolder, AdSimSettings.FileName), Warn);
         engine.Ads.PromotedGames = Ads.CrossPromotion.Games;

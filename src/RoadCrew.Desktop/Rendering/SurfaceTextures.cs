@@ -27,18 +27,18 @@ internal sealed unsafe class SurfaceTextures : IDisposable
 
     public static Texture2D Upload(byte[] rgba, int size = SurfacePainter.Size)
     {
-        fixed (byte* data = rgba)
+        byte[] chain = MipChain.Build(rgba, size, out int levels);
+        fixed (byte* data = chain)
         {
             var image = new Image
             {
                 Data = data,
                 Width = size,
                 Height = size,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             Texture2D texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
             return texture;

@@ -20,6 +20,7 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
     private bool isLevelReward;
     private bool isTimeReward;
     private bool isIntersitialLoaded;
+    private bool resumeAfterShow = true;
 
     /// <summary>The scene's test-mode setting, handed to the network when it starts.</summary>
     public bool TestMode
@@ -139,6 +140,9 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
     {
         if (Gone) return;
         Engine.Log.Info("Vexa Ads starts");
+        // The show stops the clock; at its end it starts it again only if it was running before,
+        // so a paused level, an open result panel or the extra-time offer stays frozen behind it.
+        resumeAfterShow = Engine.Clock.TimeScale > 0f;
         Engine.Clock.TimeScale = 0f;
     }
 
@@ -159,15 +163,23 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
                 UnlockCounter.Raise(Engine.Prefs);
                 Engine.Scenes.Load(SceneNames.IntroBuildIndex);
                 isLevelReward = false;
+                // The intro and then the menu are entered with the clock running.
+                resumeAfterShow = true;
             }
             else if (isTimeReward)
             {
                 // With no level running there is nobody to give the time to; the reward lapses.
-                Engine.FindComponent<GameManagerGP>()?.My_Rewardtime();
+                var gm = Engine.FindComponent<GameManagerGP>();
                 isTimeReward = false;
+                if (gm is not null)
+                {
+                    // The reward's own answer decides whether the level runs again (not if paused).
+                    gm.My_Rewardtime();
+                    resumeAfterShow = false;
+                }
             }
             Sdk.Load(_adUnitRewardedId, this);
-            Engine.Clock.TimeScale = 1f;
+            ResumeAfterShow();
             return;
         }
         if (placementId == _adUnitRewardedId)
@@ -182,6 +194,12 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
             Engine.Log.Info("Vexa Ads Interstitial Ad Completed");
             Sdk.Load(_adUnitInterstitialId, this);
         }
-        Engine.Clock.TimeScale = 1f;
+        ResumeAfterShow();
+    }
+
+    private void ResumeAfterShow()
+    {
+        if (resumeAfterShow) Engine.Clock.TimeScale = 1f;
+        resumeAfterShow = true;
     }
 }

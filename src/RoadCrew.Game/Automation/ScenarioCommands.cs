@@ -28,6 +28,7 @@ public static class ScenarioCommands
         Add(new UntilCommand());
         // Acting as the player.
         Add(new ClickCommand());
+        Add(new TapCommand());
         Add(new HoldCommand());
         Add(new KeyCommand());
         Add(new HoldKeyCommand());
@@ -43,6 +44,7 @@ public static class ScenarioCommands
         Add(new DriveToCommand());
         Add(new DriveToPointCommand());
         Add(new StopCommand());
+        Add(new HeadForCommand());
         // Expectations.
         Add(new ExpectActiveCommand("expect-active", wantActive: true));
         Add(new ExpectActiveCommand("expect-inactive", wantActive: false));
@@ -55,6 +57,8 @@ public static class ScenarioCommands
         Add(new ExpectTextCommand());
         Add(new ExpectTextMatchesCommand());
         Add(new ExpectTimeScaleCommand());
+        Add(new ExpectClockStillCommand());
+        Add(new WatchClockCommand());
         Add(new ExpectLogCommand());
         Add(new ExpectFocusCommand());
         Add(new ExpectNoteCommand());

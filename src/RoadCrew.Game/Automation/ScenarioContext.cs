@@ -54,6 +54,9 @@ public sealed class ScenarioContext
         GameApp.Start(Engine, StartSceneName);
     }
 
+    /// <summary>Runs after every frame a command runs (a watcher such as the random player's rules; it may throw to stop the run).</summary>
+    internal Action? AfterFrame { get; set; }
+
     /// <summary>Runs one frame of 1/60 s and shows it when there is a window.</summary>
     public void RunFrame()
     {
@@ -63,6 +66,7 @@ public sealed class ScenarioContext
         else Engine.RunFrame(FrameSeconds);
         FramesRun++;
         if (Presenter is not null && !Presenter.Present(Shown)) throw new ScenarioFailureException("the window was closed");
+        AfterFrame?.Invoke();
     }
 
     /// <summary>Runs a number of frames.</summary>

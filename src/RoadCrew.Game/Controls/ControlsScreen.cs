@@ -1,3 +1,4 @@
+using RoadCrew.Game.Settings;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
@@ -7,8 +8,10 @@ namespace RoadCrew.Game.Controls;
 /// <summary>
 /// The controls screen: every action with its two keys and its pad controls. Pressing a key button
 /// waits for the next key and binds it there; a key another action had is swapped with it, and
-/// the line under the table says so. Escape stays the back key (its slot cannot be changed) and
-/// cancels the wait. "Reset to defaults" puts every binding back.
+/// the line under the table says so. A key that is another action's only one is not taken from it
+/// unless it gets a key back in the swap: no action is ever left without a key. Escape stays the
+/// back key (its slot cannot be changed) and cancels the wait. "Reset to defaults" puts every
+/// binding back. Every change is saved in the settings file at once.
 /// </summary>
 public sealed class ControlsScreen : Behaviour
 {
@@ -40,7 +43,7 @@ public sealed class ControlsScreen : Behaviour
     /// <summary>Waits for the key to put in a slot (bound to that slot's button).</summary>
     public void Listen(int action, int slot)
     {
-        if (!IsFixed(action, slot)) _listening = action * ActionMap.KeySlots + slot;
+        if (!PlayerControls.IsFixed(action, slot)) _listening = action * ActionMap.KeySlots + slot;
         if (!IsListening) return;
         Engine.Ui.Focus.Suspended = true;
         Say($"Press a key for \"{ControlNames.Of(PlayerControls.All[action])}\" (Esc cancels).");
@@ -51,6 +54,7 @@ public sealed class ControlsScreen : Behaviour
     {
         StopListening();
         PlayerControls.Of(Engine.Input).CopyFrom(PlayerControls.Defaults());
+        new GameSettings(Engine.Settings).ForgetKeys();
         Refresh();
         Say("Every control is back to its default.");
     }
@@ -119,14 +123,23 @@ public sealed class ControlsScreen : Behaviour
             return;
         }
         var map = PlayerControls.Of(Engine.Input);
+        if (map.Find(key) is { } holder && holder.Action != action && map.KeyAt(action, slot) == Key.None
+            && map.KeyAt(holder.Action, 1 - holder.Slot) == Key.None)
+        {
+            // The swap would hand back an empty slot: that action would have no key at all.
+            string holderName = ControlNames.Of(PlayerControls.All[holder.Action]);
+            Say($"{ControlNames.Of(key)} is the only key of \"{holderName}\": give \"{holderName}\" another key first.");
+            return;
+        }
         var moved = map.Rebind(action, slot, key);
+        new GameSettings(Engine.Settings).SaveKeys(map);
         Refresh();
         if (moved is { } other && other.Action != action)
         {
             Key given = map.KeyAt(other.Action, other.Slot);
             string otherName = ControlNames.Of(PlayerControls.All[other.Action]);
             Say(given == Key.None
-                ? $"{ControlNames.Of(key)} now does \"{name}\"; \"{otherName}\" lost it."
+                ? $"{ControlNames.Of(key)} now does \"{name}\"; \"{otherName}\" keeps {ControlNames.KeysOf(map, PlayerControls.All[other.Action])}."
                 : $"{ControlNames.Of(key)} now does \"{name}\"; \"{otherName}\" gets {ControlNames.Of(given)} instead.");
         }
         else
@@ -141,9 +154,6 @@ public sealed class ControlsScreen : Behaviour
         _listening = -1;
     }
 
-    // Escape is the game's back key: its slot is shown but cannot change.
-    private static bool IsFixed(int action, int slot) => PlayerControls.All[action] == GameAction.Back && slot == 0;
-
     /// <summary>Writes every binding on the screen and into every key hint of the scene.</summary>
     public void Refresh()
     {
@@ -155,7 +165,7 @@ public sealed class ControlsScreen : Behaviour
                 int i = a * ActionMap.KeySlots + s;
                 if (i >= KeyButtons.Length) continue;
                 KeyButtons[i].Caption = ControlNames.Of(map.KeyAt(a, s));
-                KeyButtons[i].Interactable = !IsFixed(a, s);
+                KeyButtons[i].Interactable = !PlayerControls.IsFixed(a, s);
             }
             if (a < PadLabels.Length) PadLabels[a].Text = ControlNames.PadOf(map, PlayerControls.All[a]);
         }

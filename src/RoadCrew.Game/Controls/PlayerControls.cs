@@ -114,6 +114,12 @@ public static class PlayerControls
     /// <summary>True when the key may be bound to an action.</summary>
     public static bool CanBind(Key key) => key != Key.None && Array.IndexOf(Reserved, key) < 0;
 
+    /// <summary>
+    /// True for a key slot the player cannot change: Escape is the game's back key, in menus and
+    /// levels alike, so its slot keeps its default key.
+    /// </summary>
+    public static bool IsFixed(int action, int slot) => All[action] == GameAction.Back && slot == 0;
+
     private static InputState Ensure(InputState input)
     {
         input.Actions ??= Defaults();

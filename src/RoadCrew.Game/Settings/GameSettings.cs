@@ -1,3 +1,5 @@
+using RoadCrew.Game.Controls;
+using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Storage;
 using RoadCrew.Platform.Ui;
@@ -6,8 +8,8 @@ namespace RoadCrew.Game.Settings;
 
 /// <summary>
 /// The player's settings as the game uses them, over the engine's settings store: volumes in
-/// percent, the display choice and when the on-screen driving buttons show. Reading never fails:
-/// a missing or unusable value reads as its default.
+/// percent, the display choice, when the on-screen driving buttons show, and the keys of the
+/// player's actions. Reading never fails: a missing or unusable value reads as its default.
 /// </summary>
 public sealed class GameSettings
 {
@@ -79,13 +81,38 @@ public sealed class GameSettings
     }
 
     /// <summary>
-    /// Makes the engine follow the settings from now on: the volumes feed its audio mix, the
-    /// on-screen buttons setting its UI and the display choice its display, now and after every change.
+    /// Puts the keys the player chose into <paramref name="map"/>, over the defaults. An entry the
+    /// game cannot use is ignored with one warning each, and its action keeps its default keys.
     /// </summary>
-    public static void Follow(Engine engine)
+    public void ReadKeys(ActionMap map, Action<string> warn)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        ArgumentNullException.ThrowIfNull(warn);
+        SavedKeys.Read(_store, map, warn);
+    }
+
+    /// <summary>Keeps the keys of <paramref name="map"/> (only those off the defaults are written).</summary>
+    public void SaveKeys(ActionMap map)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        SavedKeys.Write(_store, map);
+    }
+
+    /// <summary>Forgets every key the player chose: the defaults apply again, now and at the next start.</summary>
+    public void ForgetKeys() => SavedKeys.Forget(_store);
+
+    /// <summary>
+    /// Makes the engine follow the settings from now on: the volumes feed its audio mix, the
+    /// on-screen buttons setting its UI and the display choice its display, now and after every
+    /// change. The player's keys are read once, now.
+    /// </summary>
+    /// <param name="engine">the engine</param>
+    /// <param name="warn">receives a line for each unusable key entry (the engine's log when null)</param>
+    public static void Follow(Engine engine, Action<string>? warn = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var settings = new GameSettings(engine.Settings);
+        settings.ReadKeys(PlayerControls.Of(engine.Input), warn ?? engine.Log.Warn);
         settings.ApplyTo(engine);
         engine.Settings.Changed += _ => settings.ApplyTo(engine);
     }

@@ -17,4 +17,10 @@ public static class SettingKeys
 
     /// <summary>"automatic", "always" or "never": when the on-screen driving buttons are shown.</summary>
     public const string OnScreenControls = "on-screen-controls";
+
+    /// <summary>
+    /// Before an action's name ("keys.brake-reverse"): the keys of an action the player changed,
+    /// a list of key names in slot order. Actions without an entry have their default keys.
+    /// </summary>
+    public const string KeysPrefix = "keys.";
 }

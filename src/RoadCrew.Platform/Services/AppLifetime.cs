@@ -15,6 +15,9 @@ public sealed class AppLifetime
     /// <summary>Asks the application to end after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Withdraws a quit request: for a tool that saw the game ask to end and goes on with it.</summary>
+    public void WithdrawQuit() => QuitRequested = false;
+
     /// <summary>Reports a change of state; repeated reports of the same state are ignored.</summary>
     public void SetState(AppState state)
     {

@@ -29,6 +29,9 @@ internal static class PanelBuilder
     public static PanelParts Build(Scene scene, string[] pauseTexts, string[] failTexts, string[] completeTexts)
     {
         var canvas = Kit.Canvas(scene, "Panels", 10);
+        // First, so it lies under every panel: a level paused while the truck loads must show the
+        // pause panel, and let its buttons be pressed, over the banner.
+        var overlay = LoadingTheTruck(scene, canvas);
 
         var start = Frame(scene, canvas, "StartPanel", "MISSION", 520);
         var objective = Kit.Label(scene, "StartMissionText", start.Box, new UiRect(50, 110, 580, 220), "", 32, wrap: true);
@@ -87,7 +90,6 @@ internal static class PanelBuilder
         completeTextComponent.completeTextStrings = completeTexts;
         completeTextComponent.winningText = winningText;
 
-        var overlay = LoadingTheTruck(scene, canvas);
         var loading = Loading(scene, canvas, "LoadingPanel");
         return new PanelParts
         {

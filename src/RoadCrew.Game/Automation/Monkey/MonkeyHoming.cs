@@ -1,0 +1,58 @@
+using RoadCrew.Game.Frontend;
+using RoadCrew.Game.Play;
+using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Services;
+
+namespace RoadCrew.Game.Automation.Monkey;
+
+/// <summary>
+/// The way back to the main menu as a player who knows the game takes it, with nothing but Escape,
+/// the buttons on screen and an ad's close control: close the ad, leave a level by its main-menu
+/// button (Escape first opens the pause panel that has one), step back out of dialogs and screens,
+/// pass the intro. Random choices break ties, so a screen it does not know is still tried.
+/// </summary>
+internal sealed class MonkeyHoming(Engine engine, Func<Engine> shown, Random random, MonkeyMoves moves)
+{
+    /// <summary>Handlers that lead back towards the main menu, best first.</summary>
+    private static readonly string[] WaysBack = ["MainmenuButton", "BackButton", "QuitNo", "CloseStoryLine"];
+
+    /// <summary>True when the main menu's own panel is showing.</summary>
+    public bool AtMainMenu() =>
+        shown() == engine
+        && engine.ActiveScene?.Name == SceneNames.MainMenu
+        && engine.FindComponent<GameManagerMM>() is { MainMenuPanel.ActiveInHierarchy: true }
+        && !engine.Ads.Overlay.IsShowing;
+
+    /// <summary>The next step home, as a scenario line.</summary>
+    public string Next()
+    {
+        if (engine.App.State == AppState.Background) return "app-state foreground";
+        if (engine.Ads.Overlay.IsShowing) return "ad-close 60";
+        // Escape ends a replay being watched.
+        if (shown() != engine) return "key Escape";
+        var controls = MonkeyControls.Pressable(engine);
+        foreach (var handler in WaysBack)
+        {
+            foreach (var c in controls)
+            {
+                if (c.Handler == handler) return moves.TapOn(c);
+            }
+        }
+        // Screens added around the game name their way out "Back", "Close" or "Done".
+        var outs = controls.FindAll(c => c.Handler is { } h && (Has(h, "Back") || Has(h, "Close") || Has(h, "Done")));
+        if (outs.Count > 0) return moves.TapOn(outs[random.Next(outs.Count)]);
+
+        var gm = engine.FindComponent<GameManagerGP>();
+        if (gm is not null && gm.GamePausedPanel is { ActiveInHierarchy: false }) return "key Escape";
+        if (engine.ActiveScene?.Name != SceneNames.MainMenu && engine.ActiveScene?.Name != SceneNames.Gameplay)
+        {
+            // The intro: its continue button, or its own way on to the menu.
+            return controls.Count > 0 && random.NextDouble() < 0.7 ? moves.TapOn(controls[random.Next(controls.Count)]) : "wait 1";
+        }
+        double r = random.NextDouble();
+        if (r < 0.5 || controls.Count == 0) return "key Escape";
+        return moves.TapOn(controls[random.Next(controls.Count)]);
+    }
+
+    private static bool Has(string handler, string word) => handler.Contains(word, StringComparison.OrdinalIgnoreCase);
+}

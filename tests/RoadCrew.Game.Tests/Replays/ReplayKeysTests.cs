@@ -1,0 +1,45 @@
+using RoadCrew.Game.Replays;
+using RoadCrew.Game.Tests.Automation;
+
+namespace RoadCrew.Game.Tests.Replays;
+
+/// <summary>A replay holds the player's keys, not what the keys meant: it must be played back with the keys the player had chosen.</summary>
+public sealed class ReplayKeysTests
+{
+    [Fact]
+    public void A_run_driven_with_keys_the_player_chose_plays_back_the_same()
+    {
+        using var game = new ScenarioFixture();
+        var tap = RunTap.Install(game.Engine);
+        var result = game.Run("""
+            pref firstplay 1
+            start-scene MainMenu
+            click OpenControls
+            click RebindAccelerate1
+            key N
+            click RebindSteerRight1
+            key M
+            click CloseControls
+            click playButton
+            click Level1
+            ad-close
+            click startButton
+            hold-key N 1.5
+            hold-key M 0.5
+            expect-text-matches VehicleController.Speed "^[2-9]"
+            drive-to tag:LevelComplete1 40
+            until GameCompletePanel active 6
+            """);
+        Assert.True(result.Passed, result.OutputText);
+
+        var (recorded, live) = Assert.Single(tap.Runs);
+        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
+        var played = new List<RunCheckpoint>();
+        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+
+        Assert.Equal(live.Count, played.Count);
+        // Within the first two seconds the keys moved the machine: the played one moved with them.
+        Assert.NotEqual(live[0].Position, live[120].Position);
+        for (int i = 0; i < live.Count; i++) Assert.Equal(live[i], played[i]);
+    }
+}
