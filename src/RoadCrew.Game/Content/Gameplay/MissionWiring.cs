@@ -31,6 +31,14 @@ internal static class MissionWiring
             foreach (var level in site.Content.Levels) level.WireMission(pm);
             managers[i] = pm;
         }
+        // Every field is set in the scene as built; the level that is switched on then takes its own.
+        var levels = site.Content.Levels;
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var wiring = site.Roots.Roots[i].AddComponent<LevelMissionWiring>();
+            wiring.Level = levels[i];
+            wiring.Missions = managers;
+        }
         return managers;
     }
 
