@@ -26,7 +26,9 @@ public static class ControlsPanel
         var dim = Kit.Panel(scene, "ControlsPanel", parent, MenuUi.FullScreen, MenuStyle.Dim.WithAlpha(0.9f));
         dim.Anchor = UiAnchor.Fill;
         var root = dim.Owner;
-        var card = MenuUi.Card(scene, "ControlsCard", root, new UiRect((UiSystem.LayoutWidth - CardWidth) / 2f, CardTop, CardWidth, CardHeight));
+        // Nearly opaque, as the settings card: the screen it opens over (settings, the pause panel) must not show through the rows.
+        var card = MenuUi.Card(scene, "ControlsCard", root, new UiRect((UiSystem.LayoutWidth - CardWidth) / 2f, CardTop, CardWidth, CardHeight),
+            MenuStyle.Card.WithAlpha(0.97f));
         card.Roundness = 0.04f;
         var screen = root.AddComponent<ControlsScreen>();
         screen.Close = close;
