@@ -1,16 +1,20 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
 using RoadCrew.Bench.Frames;
+using RoadCrew.Bench.Loading;
 using RoadCrew.Bench.Memory;
 using RoadCrew.Bench.Monkey;
+using RoadCrew.Bench.Startup;
 
 namespace RoadCrew.Bench;
 
 /// <summary>
 /// Runs the benchmarks picked on the command line (e.g. <c>--filter *EngineFrame*</c>); lists them
 /// when none is given. <c>scene-loads [N]</c> runs the measured scene-load memory run instead,
-/// <c>frames</c> the measured window run of <see cref="FrameBudgetRun"/>, and <c>monkey HOURS ...</c>
-/// the random player for hours (see <see cref="MonkeyMarathon"/>).
+/// <c>frames</c> the measured window run of <see cref="FrameBudgetRun"/>, <c>level-start</c> the
+/// level-start run of <see cref="LevelStartRun"/>, <c>bare-window</c> the start-up baseline of
+/// <see cref="BareWindowRun"/>, and <c>monkey HOURS ...</c> the random player for hours (see
+/// <see cref="MonkeyMarathon"/>).
 /// </summary>
 internal static class Program
 {
@@ -22,6 +26,16 @@ internal static class Program
         {
             SceneLoadMemory.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 200);
             return 0;
+        }
+
+        if (args.Length > 0 && args[0] == "bare-window")
+        {
+            return BareWindowRun.Run();
+        }
+
+        if (args.Length > 0 && args[0] == "level-start")
+        {
+            return LevelStartRun.Run(args);
         }
 
         if (args.Length > 0 && args[0] == "frames")

@@ -37,6 +37,7 @@ internal static class FrameBudgetRun
         var report = new FrameReport();
         Capped(host, driven, options, report);
         Uncapped(host, options, report);
+        TenTimesTheTiles(host, options, report);
         report.Print(Console.Out);
         return 0;
     }
@@ -78,7 +79,7 @@ internal static class FrameBudgetRun
             var bare = new BareBoxes(host.Renderer.LastCamera);
             for (int round = 0; round < options.Rounds; round++)
             {
-                double bareMs = WallPerFrame(options.Seconds / 2, () => bare.Frame(host.Renderer));
+                double bareMs = WallPerFrame(options.Seconds / 2, () => BareTimed(bare, host));
                 double gameMs = WallPerFrame(options.Seconds / 2, () => GameFrame(host, view));
                 report.Add($"uncapped frame ms, level {level} view", gameMs, bareMs);
                 if (round == 0)
@@ -102,6 +103,9 @@ internal static class FrameBudgetRun
                     double hudMs = WallPerFrame(options.Seconds / 2, () => HudOnly(host, view));
                     double clearMs = WallPerFrame(options.Seconds / 2, ClearOnly);
                     report.Add($"uncapped frame ms, level {level}: world alone", worldMs, bareMs);
+                    report.Note($"level {level}: the world's draw calls take {FrameBudgetRun.Format(_worldSubmitMs / Math.Max(1, _worldFrames))} ms of the main thread a frame (bare loop's: {FrameBudgetRun.Format(_bareSubmitMs / Math.Max(1, _bareFrames))} ms)");
+                    _worldSubmitMs = _bareSubmitMs = 0;
+                    _worldFrames = _bareFrames = 0;
                     report.Add($"uncapped frame ms, level {level}: HUD alone", hudMs, bareMs);
                     report.Add($"uncapped frame ms, clear and present alone", clearMs, bareMs);
                 }
@@ -109,12 +113,42 @@ internal static class FrameBudgetRun
         }
     }
 
+    private static double _worldSubmitMs, _bareSubmitMs;
+    private static int _worldFrames, _bareFrames;
+
+    // The same level view with ten times the road tiles (the copies out of sight), against itself as it is.
+    private static void TenTimesTheTiles(WindowHost host, FrameBudgetOptions options, FrameReport report)
+    {
+        Raylib.SetTargetFPS(0);
+        using var normal = new LevelView(options.CappedLevel, drive: false);
+        using var more = new LevelView(options.CappedLevel, drive: false);
+        int copies = more.MultiplyTiles(10);
+        more.Frame(1f / 60f);
+        for (int round = 0; round < options.Rounds; round++)
+        {
+            double normalMs = WallPerFrame(options.Seconds / 2, () => GameFrame(host, normal));
+            double moreMs = WallPerFrame(options.Seconds / 2, () => GameFrame(host, more));
+            report.Add($"uncapped frame ms, level {options.CappedLevel} view with 10x the tiles ({copies} more) against as it is", moreMs, normalMs);
+        }
+    }
+
     private static void WorldOnly(WindowHost host, LevelView view)
     {
         view.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
         Raylib.BeginDrawing();
+        long t0 = Stopwatch.GetTimestamp();
         host.Renderer.Draw(view.Engine);
+        _worldSubmitMs += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        _worldFrames++;
         Raylib.EndDrawing();
+    }
+
+    private static void BareTimed(BareBoxes bare, WindowHost host)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        bare.Frame(host.Renderer);
+        _bareSubmitMs += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        _bareFrames++;
     }
 
     private static void HudOnly(WindowHost host, LevelView view)

@@ -1,6 +1,8 @@
 using RoadCrew.Game;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Play;
+using System.Numerics;
+using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Bench.Frames;
@@ -38,6 +40,56 @@ internal sealed class LevelView : IDisposable
     }
 
     public int Level { get; }
+
+    /// <summary>
+    /// Makes the scene hold <paramref name="times"/> the road tiles: copies of every renderer of
+    /// the commonest cube material (the tiles), drawn only, laid out as further sites a kilometre
+    /// apart. Returns the number of copies.
+    /// </summary>
+    public int MultiplyTiles(int times)
+    {
+        var all = new List<MeshRenderer>();
+        Engine.FindComponents(all);
+        var counts = new Dictionary<Material, int>(ReferenceEqualityComparer.Instance);
+        foreach (MeshRenderer r in all)
+        {
+            if (r.Mesh != MeshKind.Cube || r.Material is null) continue;
+            counts[r.Material] = counts.GetValueOrDefault(r.Material) + 1;
+        }
+
+        Material tiles = null!;
+        int most = 0;
+        foreach (var pair in counts)
+        {
+            if (pair.Value > most)
+            {
+                most = pair.Value;
+                tiles = pair.Key;
+            }
+        }
+
+        Scene scene = Engine.ActiveScene!;
+        int made = 0;
+        for (int k = 1; k < times; k++)
+        {
+            foreach (MeshRenderer r in all)
+            {
+                if (!ReferenceEquals(r.Material, tiles)) continue;
+                SceneObject copy = scene.CreateObject("TileCopy");
+                copy.Transform.LocalPosition = r.Transform.Position + new Vector3(1000f * k, 0f, 0f);
+                copy.Transform.LocalRotation = r.Transform.Rotation;
+                copy.Transform.LocalScale = r.Transform.LossyScale;
+                var drawn = copy.AddComponent<MeshRenderer>();
+                drawn.Mesh = r.Mesh;
+                drawn.Size = r.Size;
+                drawn.Offset = r.Offset;
+                drawn.Material = tiles;
+                made++;
+            }
+        }
+
+        return made;
+    }
 
     public Engine Engine { get; }
 

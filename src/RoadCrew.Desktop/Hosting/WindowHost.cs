@@ -33,6 +33,7 @@ internal sealed class WindowHost : IDisposable
     private SceneRenderer? _renderer;
     private UiPainter? _ui;
     private OverlayPainter? _overlay;
+    private TextPainter? _text;
     private bool _focused = true;
     private bool _open;
 
@@ -102,6 +103,7 @@ internal sealed class WindowHost : IDisposable
             Log(problem);
         }
 
+        _text = text;
         _ui = new UiPainter(text);
         _overlay = new OverlayPainter(text);
         Audio.Mix = engine.Mix;
@@ -261,6 +263,7 @@ internal sealed class WindowHost : IDisposable
         Renderer.Draw(engine);
         Ui.Draw(engine);
         _overlay?.Draw(engine);
+        _text?.EndFrame();
         Raylib.EndBlendMode();
     }
 

@@ -11,7 +11,7 @@ namespace RoadCrew.Desktop.Rendering;
 internal sealed class StaticChunks : IDisposable
 {
     /// <summary>Side of a cell, metres.</summary>
-    public const float CellSize = 32f;
+    public const float CellSize = 64f;
 
     private readonly Dictionary<Key, StaticChunk> _byKey = [];
     private readonly List<StaticChunk> _chunks = [];

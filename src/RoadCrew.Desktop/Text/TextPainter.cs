@@ -10,7 +10,7 @@ internal sealed class TextPainter
     public const float LineSpacing = 1.2f;
 
     private readonly FontLibrary _fonts;
-    private readonly List<TextLine> _lines = new(16);
+    private readonly TextLayoutCache _layouts = new();
 
     public TextPainter(FontLibrary fonts)
     {
@@ -19,12 +19,15 @@ internal sealed class TextPainter
 
     public FontLibrary Fonts => _fonts;
 
+    /// <summary>Call once a drawn frame, after its text: lets go of layouts no longer shown.</summary>
+    public void EndFrame() => _layouts.EndFrame();
+
     /// <summary>
     /// Draws <paramref name="text"/> inside <paramref name="box"/>. Lines wrap at the box width
     /// when <paramref name="wrap"/> is set; text that does not fit is not clipped.
     /// </summary>
     public void Draw(
-        ReadOnlySpan<char> text,
+        string? text,
         Rectangle box,
         FontFace face,
         int size,
@@ -33,16 +36,16 @@ internal sealed class TextPainter
         VerticalAlign vertical = VerticalAlign.Top,
         bool wrap = true)
     {
-        if (text.IsEmpty || color.A == 0)
+        if (string.IsNullOrEmpty(text) || color.A == 0)
         {
             return;
         }
 
         FontAtlas atlas = _fonts.Get(face, size);
-        TextLayout.Wrap(text, wrap ? box.Width : float.PositiveInfinity, atlas, _lines);
+        List<TextLine> lines = _layouts.Lines(text, face, size, wrap ? box.Width : float.PositiveInfinity, atlas);
 
         float pitch = MathF.Round(atlas.Size * LineSpacing);
-        float blockHeight = (pitch * (_lines.Count - 1)) + atlas.Size;
+        float blockHeight = (pitch * (lines.Count - 1)) + atlas.Size;
         float y = vertical switch
         {
             VerticalAlign.Middle => box.Y + ((box.Height - blockHeight) * 0.5f),
@@ -50,7 +53,7 @@ internal sealed class TextPainter
             _ => box.Y,
         };
 
-        foreach (TextLine line in _lines)
+        foreach (TextLine line in lines)
         {
             float x = horizontal switch
             {
@@ -60,23 +63,24 @@ internal sealed class TextPainter
             };
 
             // Whole pixels keep the exact-size atlas crisp.
-            atlas.DrawLine(text.Slice(line.Start, line.Length), new Vector2(MathF.Round(x), MathF.Round(y)), color);
+            atlas.DrawLine(text.AsSpan(line.Start, line.Length), new Vector2(MathF.Round(x), MathF.Round(y)), color);
             y += pitch;
         }
     }
 
     /// <summary>Width of the widest line and height of the block, as <see cref="Draw"/> would lay it out.</summary>
-    public Vector2 Measure(ReadOnlySpan<char> text, FontFace face, int size, float maxWidth = float.PositiveInfinity)
+    public Vector2 Measure(string? text, FontFace face, int size, float maxWidth = float.PositiveInfinity)
     {
+        text ??= "";
         FontAtlas atlas = _fonts.Get(face, size);
-        TextLayout.Wrap(text, maxWidth, atlas, _lines);
+        List<TextLine> lines = _layouts.Lines(text, face, size, maxWidth, atlas);
         float width = 0f;
-        foreach (TextLine line in _lines)
+        foreach (TextLine line in lines)
         {
             width = MathF.Max(width, line.Width);
         }
 
         float pitch = MathF.Round(atlas.Size * LineSpacing);
-        return new Vector2(width, (pitch * (_lines.Count - 1)) + atlas.Size);
+        return new Vector2(width, (pitch * (lines.Count - 1)) + atlas.Size);
     }
 }

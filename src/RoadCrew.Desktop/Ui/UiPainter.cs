@@ -228,9 +228,18 @@ internal sealed class UiPainter
     private static void DrawImage(Image img)
     {
         Rectangle r = ToRect(img.CanvasRect);
-        if (img.Sprite is { } sprite)
+        if (img.Sprite is { } sprite && img.Rotation != 0f)
         {
-            IconPainter.Draw(sprite.Name, r, C(img.Color));
+            // Turned about the box's centre: draw it round the origin, then move and turn it there.
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(r.X + (r.Width * 0.5f), r.Y + (r.Height * 0.5f), 0f);
+            Rlgl.Rotatef(img.Rotation, 0f, 0f, 1f);
+            IconPainter.Draw(sprite.Name, new Rectangle(-r.Width * 0.5f, -r.Height * 0.5f, r.Width, r.Height), C(img.Color));
+            Rlgl.PopMatrix();
+        }
+        else if (img.Sprite is { } upright)
+        {
+            IconPainter.Draw(upright.Name, r, C(img.Color));
         }
         else if (img.Color.A > 0.001f)
         {

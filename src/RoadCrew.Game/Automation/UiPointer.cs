@@ -45,12 +45,17 @@ public static class UiPointer
         throw new ScenarioFailureException($"{selector} is covered by {hit.Owner.Path} at {at}");
     }
 
-    /// <summary>Moves the pointer and sets the button, then runs one frame.</summary>
+    /// <summary>
+    /// Moves the pointer and sets the button, then runs one frame. A release lifts the pointer
+    /// off the screen after its frame, as a finger does: the frames after it have nothing to
+    /// hit-test until the script points again.
+    /// </summary>
     public static void Step(ScenarioContext context, Vector2 point, bool held)
     {
         ArgumentNullException.ThrowIfNull(context);
         context.Engine.Input.SetPointer(point, held);
         context.RunFrame();
+        if (!held) context.Engine.Input.SetPointer(point, held: false, present: false);
     }
 
     private static Widget? FindCatching(SelectorMatch match)

@@ -20,12 +20,13 @@ public static class GameplayScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(table);
         var world = Kit.Empty(scene, "World");
-        SceneryBuilder.Build(scene, world);
+        var openGround = SceneryBuilder.Build(scene, world);
         var road = RoadBuilder.Build(scene, world);
         var dressing = WorksDressingBuilder.Build(scene, world);
         var roots = LevelRootsBuilder.Build(scene, world, table);
         var vehicles = VehicleSlots.Build(scene, world);
         var hud = HudBuilder.Build(scene);
+        var feedback = FeedbackHudBuilder.Build(scene, hud);
         var panels = PanelBuilder.Build(scene, table.PauseTexts(), table.FailTexts(), table.CompleteTexts());
         var content = LevelContent.Build(scene, table, roots, dressing, vehicles);
         var gm = ControllerWiring.Build(scene, new ControllerInputs
@@ -50,6 +51,20 @@ public static class GameplayScene
             Panels = panels,
             Content = content,
         });
+        var counter = FeedbackWiring.Build(new FeedbackInputs
+        {
+            Table = table,
+            Hud = hud,
+            Feedback = feedback,
+            Panels = panels,
+            Road = road,
+            Loads = content.Loads,
+            Levels = content.Levels,
+            GameManager = gm,
+            Missions = missions,
+        });
+        SoundWiring.Build(scene, vehicles, hud, panels, content.Loads, counter, missions);
+        EffectsBuilder.Build(scene, world, road, openGround, vehicles, content.Loads);
         // The controller sets the scene up as it wakes: as the last root it wakes after
         // everything it switches and after every audio source the sound rule must reach.
         gm.Owner.AddComponent<PauseOnFocusLoss>();

@@ -34,6 +34,7 @@ public sealed partial class Autopilot
 
     private readonly Engine _engine;
     private readonly List<VehicleController> _controllers = [];
+    private int _controllersScene = -1;
     private readonly List<Collider> _vehicleColliders = [];
     private readonly List<Collider> _targetColliders = [];
     private readonly AutopilotObstacles _obstacles = new();
@@ -126,13 +127,23 @@ public sealed partial class Autopilot
         DistanceLeft = float.PositiveInfinity;
     }
 
+    // The first active vehicle in creation order. The list of vehicles is kept from the last scan:
+    // one made since can only come later in that order, so while a kept one is active it is still
+    // the answer; only when none is does the scene get scanned again.
     private VehicleController? FindActiveVehicle()
     {
+        if (_controllersScene == _engine.Scenes.LoadCount && FirstActive() is { } kept) return kept;
+        _controllersScene = _engine.Scenes.LoadCount;
         _controllers.Clear();
-        _engine.FindComponents(_controllers);
+        _engine.FindAllComponents(_controllers);
+        return FirstActive();
+    }
+
+    private VehicleController? FirstActive()
+    {
         for (int i = 0; i < _controllers.Count; i++)
         {
-            if (_controllers[i].IsActiveAndEnabled) return _controllers[i];
+            if (_controllers[i].IsActiveAndEnabled && !_controllers[i].Owner.IsDestroyed) return _controllers[i];
         }
         return null;
     }

@@ -14,6 +14,7 @@ internal sealed class AutopilotObstacles
     private const float LowestTop = 0.25f;
     private const float HighestBottom = 2.5f;
     private const int MaxVertices = 12;
+    private const float AnyHeight = 1e5f;
 
     private readonly List<Collider> _colliders = [];
 
@@ -35,9 +36,14 @@ internal sealed class AutopilotObstacles
         along = float.PositiveInfinity;
         clearRight = clearLeft = 0f;
         obstacle = null;
-        _colliders.Clear();
-        engine.FindComponents(_colliders);
         var right = new Vector3(direction.Z, 0f, -direction.X);
+        // Only what the physics knows to lie near the corridor: a box round its four corners, of any
+        // height (the footprint decides what stands at vehicle height, as it always has).
+        _colliders.Clear();
+        Vector3 end = origin + (direction * length), side = right * halfWidth;
+        Vector3 min = Vector3.Min(Vector3.Min(origin - side, origin + side), Vector3.Min(end - side, end + side));
+        Vector3 max = Vector3.Max(Vector3.Max(origin - side, origin + side), Vector3.Max(end - side, end + side));
+        engine.Physics.FindInBox(min with { Y = -AnyHeight }, max with { Y = AnyHeight }, _colliders);
         Span<Vector3> corners = stackalloc Vector3[4];
         Span<Vector2> polygon = stackalloc Vector2[MaxVertices];
         Span<Vector2> scratch = stackalloc Vector2[MaxVertices];

@@ -2,12 +2,13 @@ using System.IO.Compression;
 using System.Text;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Timing;
+using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Replays;
 
 /// <summary>
 /// One recorded level run: what it started from (game version, level, preferences, settings, clock,
-/// random seed) and every frame's real step, input and cover state, in a compact versioned file. Files are
+/// focus, random seed) and every frame's real step, input and cover state, in a compact versioned file. Files are
 /// input like any other: <see cref="Read"/> refuses a file that is not a replay, comes from another
 /// game version, is damaged, truncated or too big, with a message that says which.
 /// </summary>
@@ -51,6 +52,9 @@ public sealed class Replay
     /// <summary>The clock as the run's first frame began.</summary>
     public required ClockState Clock { get; init; }
 
+    /// <summary>The focus as the run's first frame began (whether the ring showed, the pointer it last saw).</summary>
+    public FocusCarry Focus { get; init; }
+
     /// <summary>The stored preferences as the run began (the level reads them).</summary>
     public required IReadOnlyList<KeyValuePair<string, int>> Prefs { get; init; }
 
@@ -86,6 +90,13 @@ public sealed class Replay
             w.Write(Clock.PhysicsAccumulator);
             w.Write(Clock.FrameCount);
             w.Write(Clock.PhysicsStepCount);
+            w.Write(Focus.RingShown);
+            w.Write(Focus.LastPointer.X);
+            w.Write(Focus.LastPointer.Y);
+            w.Write(Focus.HeldUp);
+            w.Write(Focus.HeldDown);
+            w.Write(Focus.HeldLeft);
+            w.Write(Focus.HeldRight);
             w.Write((ushort)Prefs.Count);
             foreach (var (key, value) in Prefs)
             {
@@ -158,6 +169,8 @@ public sealed class Replay
         {
             throw new InvalidDataException("its clock is not a number");
         }
+        var focus = new FocusCarry(r.ReadBoolean(), new System.Numerics.Vector2(ReadFinite(r), ReadFinite(r)),
+            ReadFinite(r), ReadFinite(r), ReadFinite(r), ReadFinite(r));
         int prefCount = r.ReadUInt16();
         if (prefCount > MaxPrefs) throw new InvalidDataException("too many preferences");
         var prefs = new List<KeyValuePair<string, int>>(prefCount);
@@ -176,7 +189,7 @@ public sealed class Replay
         var replay = new Replay
         {
             GameVersion = version, Level = level, Finished = finished, TakenMs = taken, Stars = stars, Seed = seed,
-            Clock = clock, Prefs = prefs, Settings = settings, FrameCount = frameCount, Frames = frames,
+            Clock = clock, Focus = focus, Prefs = prefs, Settings = settings, FrameCount = frameCount, Frames = frames,
         };
         ReplayFrames.Check(replay);
         return replay;
@@ -196,6 +209,13 @@ public sealed class Replay
         // One byte more than promised means the file lies about its size.
         if (z.ReadByte() >= 0) throw new InvalidDataException("its frames run on past their size");
         return frames;
+    }
+
+    private static float ReadFinite(BinaryReader r)
+    {
+        float v = r.ReadSingle();
+        if (!float.IsFinite(v)) throw new InvalidDataException("a number in it is not a number");
+        return v;
     }
 
     private static string ReadJsonValue(BinaryReader r)

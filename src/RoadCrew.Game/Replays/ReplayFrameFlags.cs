@@ -19,6 +19,9 @@ public enum ReplayFrameFlags : byte
     /// <summary>Covered once the UI had handled the pointer and focus (for the frame hooks).</summary>
     CoveredAfterUi = 8,
 
+    /// <summary>Covered once the routines had run (a result panel's ad: for the late hooks and the end of the frame).</summary>
+    CoveredAfterRoutines = 64,
+
     /// <summary>The game was in the background (the window had lost focus).</summary>
     Background = 16,
 
@@ -26,5 +29,5 @@ public enum ReplayFrameFlags : byte
     ExtraTime = 32,
 
     /// <summary>Every bit a frame may carry.</summary>
-    All = SameStep | CoveredAtStart | CoveredAfterQueue | CoveredAfterUi | Background | ExtraTime,
+    All = SameStep | CoveredAtStart | CoveredAfterQueue | CoveredAfterUi | CoveredAfterRoutines | Background | ExtraTime,
 }

@@ -10,7 +10,7 @@ namespace RoadCrew.Game.Replays;
 /// <summary>
 /// Plays a replay back in the real game: an engine of its own with throw-away preferences (set to
 /// those the run started with), the gameplay scene loaded for the run's level, the clock and the
-/// random seed put back as the run began, and then each recorded frame fed in exactly: its real
+/// random seed and the focus put back as the run began, and then each recorded frame fed in exactly: its real
 /// step, its input, its cover, its extra-time reward. The player's own progress, records and
 /// settings are never touched (its settings are a copy of those the run began with).
 /// </summary>
@@ -59,8 +59,11 @@ public sealed class ReplayPlayback : IFrameObserver, IDisposable
         engine.Prefs.SetInt(PrefKeys.UnlockLevel, replay.Level);
         var playback = new ReplayPlayback(replay, engine, sandbox);
         engine.Ui.Overlay = playback._cover;
-        GameApp.Start(engine, SceneNames.Gameplay);
+        // Loaded as the game loads it, at the end of a frame, so the focus settles on it the same way.
+        engine.Scenes.Load(SceneNames.Gameplay);
+        engine.EndFrame();
         engine.Clock.Restore(replay.Clock);
+        engine.Ui.Focus.Carry = replay.Focus;
         engine.Random.Reseed(replay.Seed);
         engine.FrameObserver = playback;
         return playback;
@@ -100,6 +103,9 @@ public sealed class ReplayPlayback : IFrameObserver, IDisposable
 
     /// <inheritdoc />
     public void UiHandled() => _cover.Covered = (_flags & ReplayFrameFlags.CoveredAfterUi) != 0;
+
+    /// <inheritdoc />
+    public void RoutinesRun() => _cover.Covered = (_flags & ReplayFrameFlags.CoveredAfterRoutines) != 0;
 
     /// <inheritdoc />
     public void FrameEnded()

@@ -6,6 +6,7 @@ using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Services;
 using RoadCrew.Platform.Timing;
+using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Replays;
 
@@ -17,7 +18,7 @@ namespace RoadCrew.Game.Replays;
 /// <para>
 /// What a run depends on besides the input, and how each is pinned down: real frame steps (they
 /// feed the frame step and the physics accumulator) are recorded; the clock as the run begins
-/// (time, accumulator, time scale, physics step) is recorded; the random numbers start from a
+/// (time, accumulator, time scale, physics step) and the focus (whether its ring shows) are recorded; the random numbers start from a
 /// fresh seed that is recorded; the preferences and settings the level reads are recorded; ads that come up at
 /// the level start, on the pause or result panels or for extra time are recorded as the frames
 /// they covered the game, and an extra-time reward as the frame it arrived in.
@@ -44,6 +45,7 @@ public sealed class RunRecorder : IFrameObserver
     private int _grantsSeen;
     private int _seed;
     private ClockState _clock;
+    private FocusCarry _focus;
     private KeyValuePair<string, int>[] _prefs = [];
     private KeyValuePair<string, string>[] _settings = [];
 
@@ -96,6 +98,12 @@ public sealed class RunRecorder : IFrameObserver
     }
 
     /// <inheritdoc />
+    public void RoutinesRun()
+    {
+        if (_recording && _engine.IsCovered) _flags |= ReplayFrameFlags.CoveredAfterRoutines;
+    }
+
+    /// <inheritdoc />
     public void FrameEnded()
     {
         if (!_recording) return;
@@ -123,6 +131,7 @@ public sealed class RunRecorder : IFrameObserver
         _previousStep = 0f;
         _buffer.SetLength(0);
         _clock = _engine.Clock.Capture();
+        _focus = _engine.Ui.Focus.Carry;
         // A fresh seed for each run, taken from the game's own sequence, so runs still differ.
         _seed = _engine.Random.NextInt();
         _engine.Random.Reseed(_seed);
@@ -155,6 +164,7 @@ public sealed class RunRecorder : IFrameObserver
             Stars = finish?.Stars ?? 0,
             Seed = _seed,
             Clock = _clock,
+            Focus = _focus,
             Prefs = _prefs,
             Settings = _settings,
             FrameCount = _frames,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace RoadCrew.Platform.Physics;
 
@@ -17,12 +18,13 @@ public sealed partial class PhysicsWorld
     public void OverlapBox(Vector3 center, Quaternion rotation, Vector3 halfExtents, List<Collider> results)
     {
         ArgumentNullException.ThrowIfNull(results);
+        if (_world.IsDisposed) return;
         OrientedBox box = default;
         box.Set(center, rotation, Vector3.Abs(halfExtents));
         var reach = box.AabbHalf;
         _queryHits.Clear();
         var sink = new ProxySink(_queryHits);
-        var bounds = new Jitter2.LinearMath.JBoundingBox(center - reach, center + reach);
+        var bounds = new JBoundingBox(center - reach, center + reach);
         _world.DynamicTree.Query(ref sink, bounds);
         for (int i = 0; i < _queryHits.Count; i++)
         {
@@ -32,5 +34,34 @@ public sealed partial class PhysicsWorld
             if (OrientedBox.Overlap(box, shape.World)) results.Add(c);
         }
         _queryHits.Clear();
+    }
+
+    /// <summary>
+    /// Appends the colliders in the world (as of the latest physics step) whose bounds may overlap
+    /// the box from <paramref name="min"/> to <paramref name="max"/>, in the order they first joined
+    /// the world. The bounds are generous: callers test the exact shapes themselves.
+    /// </summary>
+    public void FindInBox(Vector3 min, Vector3 max, List<Collider> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (_world.IsDisposed) return;
+        _queryHits.Clear();
+        var sink = new ProxySink(_queryHits);
+        _world.DynamicTree.Query(ref sink, new JBoundingBox(min, max));
+        int first = results.Count;
+        for (int i = 0; i < _queryHits.Count; i++)
+        {
+            if (_queryHits[i] is ColliderShape shape && shape.Collider.Slot.Shape == shape) results.Add(shape.Collider);
+        }
+        _queryHits.Clear();
+        // Tree order depends on its history; the callers' answers must not.
+        results.Sort(first, results.Count - first, ColliderIdOrder.Instance);
+    }
+
+    private sealed class ColliderIdOrder : IComparer<Collider>
+    {
+        public static readonly ColliderIdOrder Instance = new();
+
+        public int Compare(Collider? x, Collider? y) => x!.Slot.Id.CompareTo(y!.Slot.Id);
     }
 }

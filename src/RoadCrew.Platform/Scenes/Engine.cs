@@ -166,6 +166,7 @@ public sealed partial class Engine : IDisposable
         observer?.UiHandled();
         RunHooks(_frameHooks, HookKind.Frame);
         Routines.RunDue();
+        observer?.RoutinesRun();
         RunHooks(_lateHooks, HookKind.LateFrame);
         EndFrame();
         observer?.FrameEnded();

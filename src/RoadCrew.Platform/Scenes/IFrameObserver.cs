@@ -15,6 +15,9 @@ public interface IFrameObserver
     /// <summary>After the UI has handled the pointer and the focus, before the frame hooks.</summary>
     void UiHandled();
 
+    /// <summary>After the routines and delayed calls, before the late-frame hooks and the end of the frame.</summary>
+    void RoutinesRun();
+
     /// <summary>After the end-of-frame phase (so a scene loaded by this frame is running).</summary>
     void FrameEnded();
 }

@@ -126,6 +126,21 @@ public sealed class FocusNavigator
         }
     }
 
+    /// <summary>What the focus carries between frames besides the focused control (see <see cref="FocusCarry"/>).</summary>
+    public FocusCarry Carry
+    {
+        get => new(_ringShown, _lastPointer, _held[0], _held[1], _held[2], _held[3]);
+        set
+        {
+            _ringShown = value.RingShown;
+            _lastPointer = value.LastPointer;
+            _held[0] = value.HeldUp;
+            _held[1] = value.HeldDown;
+            _held[2] = value.HeldLeft;
+            _held[3] = value.HeldRight;
+        }
+    }
+
     /// <summary>Moves the focus to a control, if it can take focus now.</summary>
     public bool FocusOn(Widget widget)
     {

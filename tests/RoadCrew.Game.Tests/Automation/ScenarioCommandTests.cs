@@ -33,6 +33,20 @@ public class ScenarioCommandTests
         Assert.Equal("ok", result.Output[^1]);
     }
 
+    [Theory]
+    [InlineData("click PlayButton")]
+    [InlineData("hold PlayButton 0.2")]
+    [InlineData("slider Volume 0.8")]
+    public void A_released_scripted_pointer_leaves_the_screen_so_later_frames_hit_test_nothing(string command)
+    {
+        using var f = new ScenarioFixture();
+        var result = f.RunOnUi(command + "\nframes 10\nexpect-scene automation-ui");
+        Assert.True(result.Passed, result.OutputText);
+
+        Assert.False(f.Engine.Input.PointerPresent);
+        Assert.False(f.Engine.FindByName("PlayButton")!.GetComponent<RoadCrew.Platform.Ui.Button>()!.IsHovered);
+    }
+
     [Fact]
     public void Until_stops_on_the_frame_the_state_holds()
     {

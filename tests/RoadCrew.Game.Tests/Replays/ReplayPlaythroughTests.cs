@@ -106,4 +106,88 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
         // The extra time was granted in the first run, and the ads covered the others.
         Assert.Contains(tap.Runs[0].Live, c => c.TimeLeft > 40f && c.TimeScale == 1f && c.Position != tap.Runs[0].Live[0].Position);
     }
+
+    [Fact]
+    public void A_run_chosen_and_started_by_keys_plays_back_with_the_same_focus()
+    {
+        using var game = new ScenarioFixture();
+        var tap = RunTap.Install(game.Engine);
+        var result = game.Run("""
+            pref unlock 14
+            start-scene MainMenu
+            click playButton
+            click Level2
+            expect-scene GP
+            frames 1
+            click startButton
+            click PauseGameButton
+            click MainmenuButton
+            until MainMenuPanel active 5
+            click playButton
+            # From here on keys only: the focus ring shows as the level starts.
+            key Right
+            key Up
+            key Up
+            key Left
+            key Left
+            key Left
+            key Left
+            expect-focus Level1
+            key Enter
+            expect-scene GP
+            frames 2
+            expect-focus startButton
+            key Enter
+            expect-inactive StartPanel
+            # Paused by Escape: with the ring showing, Down moves the focus at once.
+            key Escape
+            expect-focus ResumeButton
+            key Down
+            expect-focus PauseRestartButton
+            key Up
+            key Enter
+            expect-inactive GamePausedPanel
+            drive-to tag:LevelComplete1 40
+            until GameCompletePanel active 6
+            """);
+        Assert.True(result.Passed, result.OutputText);
+
+        var (recorded, live) = Assert.Single(tap.Runs);
+        Assert.True(recorded.Focus.RingShown);
+        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
+        var played = new List<RunCheckpoint>();
+        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        Assert.Equal(live, played);
+    }
+
+    [Fact]
+    public void A_run_driven_with_keys_of_the_players_own_plays_back_with_them()
+    {
+        using var game = new ScenarioFixture();
+        var tap = RunTap.Install(game.Engine);
+        var result = game.Run("""
+            pref unlock 0
+            start-scene MainMenu
+            click OpenControls
+            click RebindAccelerate1
+            key X
+            click CloseControls
+            click playButton
+            click Level1
+            expect-scene GP
+            frames 1
+            click startButton
+            hold-key X 2
+            expect-text-matches VehicleController.Speed "^[1-9]"
+            drive-to tag:LevelComplete1 40
+            until GameCompletePanel active 6
+            """);
+        Assert.True(result.Passed, result.OutputText);
+
+        var (recorded, live) = Assert.Single(tap.Runs);
+        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
+        var played = new List<RunCheckpoint>();
+        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        Assert.Equal(live, played);
+    }
 }

@@ -5,10 +5,10 @@ using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Tests.Replays;
 
-/// <summary>What a level run looks like at the end of one frame: its clock, meters, machine and panels.</summary>
+/// <summary>What a level run looks like at the end of one frame: its clock, meters, machine, panels and focus.</summary>
 internal readonly record struct RunCheckpoint(
     float TimeLeft, float TimeScale, float RoadHealth, float Texture, float Paint, int Tiles, int Lines,
-    string Vehicle, Vector3 Position, Vector3 Shake, bool Paused, bool Complete, bool Failed)
+    string Vehicle, Vector3 Position, Vector3 Shake, bool Paused, bool Complete, bool Failed, bool Ring, string Focused)
 {
     public static RunCheckpoint Of(Engine engine)
     {
@@ -25,6 +25,7 @@ internal readonly record struct RunCheckpoint(
             pm?.texturecounter ?? -1, pm?.paintcounter ?? -1,
             vehicle?.Name ?? "", vehicle?.Transform.Position ?? default, engine.FindComponent<CameraShake>()?.camTransform?.LocalPosition ?? default,
             gm.GamePausedPanel!.ActiveInHierarchy,
-            gm.GameCompletePanel!.ActiveInHierarchy, gm.GameFailPanel!.ActiveInHierarchy);
+            gm.GameCompletePanel!.ActiveInHierarchy, gm.GameFailPanel!.ActiveInHierarchy,
+            engine.Ui.Focus.RingVisible, engine.Ui.Focus.Focused?.Owner.Name ?? "");
     }
 }

@@ -31,11 +31,14 @@ internal sealed class RunTap(Engine engine, RunRecorder recorder) : IFrameObserv
 
     public void UiHandled() => recorder.UiHandled();
 
+    public void RoutinesRun() => recorder.RoutinesRun();
+
     public void FrameEnded()
     {
         bool recording = recorder.IsRecording;
         recorder.FrameEnded();
-        if (recording) _current?.Add(RunCheckpoint.Of(engine));
+        // The frame that left the level for the menu has no level left to look at.
+        if (recording && engine.ActiveScene?.Name == Game.Frontend.SceneNames.Gameplay) _current?.Add(RunCheckpoint.Of(engine));
         if (recorder.LastRun is { } run && run != _seen)
         {
             _seen = run;

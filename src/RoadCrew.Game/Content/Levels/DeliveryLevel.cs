@@ -71,7 +71,7 @@ internal sealed record DeliveryLevel : LevelKind
             LevelKit.MarkVolume(scene, drops[k], DropSize, LevelMaterials.Point, beaconHeight: 8f);
             road[k] = LevelKit.Patch(scene, "Laid" + tag, root, at, new Vector3(3.4f, 0.22f, 4.2f), laid, active: false);
         }
-        return new Parts { Material = Material, Directions = directions, Drops = drops, Laid = road };
+        return new Parts { Material = Material, Pickup = pickup, Directions = directions, Drops = drops, Laid = road };
     }
 
     /// <summary>The built delivery: the way from the yard to the road, the drop volumes and the portions laid.</summary>
@@ -79,6 +79,9 @@ internal sealed record DeliveryLevel : LevelKind
     {
         /// <summary>What is delivered.</summary>
         public required Load Material { get; init; }
+
+        /// <summary>The pick-up volume at the heap, removed when the truck loads.</summary>
+        public required SceneObject Pickup { get; init; }
 
         /// <summary>The way from the yard to the first drop (inactive until the truck is loaded).</summary>
         public required SceneObject Directions { get; init; }
