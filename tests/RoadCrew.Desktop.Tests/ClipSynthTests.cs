@@ -24,6 +24,7 @@ public sealed class ClipSynthTests
     [InlineData(ClipNames.Engine)]
     [InlineData(ClipNames.Cutter)]
     [InlineData(ClipNames.Music)]
+    [InlineData(ClipNames.ReverseBeep)]
     public void LoopsJoinWithoutAClick(string clip)
     {
         float[] s = ClipSynth.Samples(clip);

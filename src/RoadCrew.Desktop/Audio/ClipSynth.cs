@@ -49,6 +49,8 @@ internal static class ClipSynth
         ClipNames.Success => Notes([523.25f, 659.25f, 783.99f, 1046.5f], 0.13f, 0.45f),
         ClipNames.Fail => Notes([392f, 311.13f, 233.08f], 0.22f, 0.4f),
         ClipNames.Beep => Tone(880f, 0.12f),
+        ClipNames.ReverseBeep => ReverseBeep(),
+        ClipNames.Drop => Drop(),
         ClipNames.Music => Music(),
         _ => throw new ArgumentException("unknown clip: " + clip, nameof(clip)),
     };
@@ -148,6 +150,34 @@ internal static class ClipSynth
             float a = MathF.Sign(MathF.Sin(2f * MathF.PI * 311f * t));
             float b = MathF.Sign(MathF.Sin(2f * MathF.PI * 392f * t));
             s[i] = 0.22f * env * (a + b);
+        }
+
+        return s;
+    }
+
+    private static float[] ReverseBeep()
+    {
+        // One second: a beep for the first half, quiet for the second, so it loops at a steady pace.
+        var s = new float[SampleRate];
+        float[] beep = Tone(1100f, 0.5f);
+        beep.CopyTo(s, 0);
+        return s;
+    }
+
+    private static float[] Drop()
+    {
+        // A dull thud: a falling low tone with a puff of noise on the hit.
+        var s = new float[(int)(0.35f * SampleRate)];
+        var noise = new Noise(11);
+        float phase = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = (float)i / SampleRate;
+            float hz = 95f - (45f * t / 0.35f);
+            phase += 2f * MathF.PI * hz / SampleRate;
+            float env = MathF.Min(1f, t * 400f) * MathF.Exp(-t * 11f);
+            float puff = MathF.Exp(-t * 45f);
+            s[i] = env * ((0.7f * MathF.Sin(phase)) + (0.25f * noise.Next() * puff));
         }
 
         return s;

@@ -114,7 +114,8 @@ internal static unsafe class FacetedMesh
         Face(vertices, indices, normal, lifted);
     }
 
-    private static Mesh Upload(List<(Vector3 Position, Vector3 Normal)> vertices, List<int> indices)
+    /// <summary>Copies triangles into raylib's memory (it frees them with the mesh) and onto the GPU.</summary>
+    public static Mesh Upload(List<(Vector3 Position, Vector3 Normal)> vertices, List<int> indices)
     {
         Mesh mesh = MeshMemory.Allocate(vertices.Count, indices.Count);
         for (int i = 0; i < vertices.Count; i++)

@@ -27,6 +27,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly SurfaceTextures _textures = new();
     private readonly LitShader _shader = new();
+    private readonly EffectPass _effects = new();
+    private readonly ShadowPainter _shadows = new();
+    private readonly ParticlePainter _particles = new();
     private readonly RlMaterial _single;
     private readonly RlMaterial _instanced;
     private readonly RlMaterial _merged;
@@ -69,6 +72,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Contact shadows and particles drawn last frame.</summary>
+    public int LastShadowCount => _shadows.LastCount;
+
+    public int LastParticleCount => _particles.LastCount;
+
     /// <summary>The camera the last frame was seen through.</summary>
     public Camera3D LastCamera { get; private set; }
 
@@ -96,6 +104,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Gather(engine);
         _chunks.RebuildChanged(_meshes);
         _shader.SetScene(lighting, view.Position);
+        _effects.SetScene(lighting, view.Position);
 
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(view);
@@ -108,10 +117,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _shader.SetNudgedBack(true);
         calls += DrawChunks(large: true) + DrawBatches(transparent: false, large: true);
         _shader.SetNudgedBack(false);
+        // Shadows lie on the ground just drawn; particles float in front of everything else.
+        calls += _shadows.Draw(engine, _effects, view, _frustum);
         calls += DrawBatches(transparent: true, large: false);
         _shader.SetNudgedBack(true);
         calls += DrawBatches(transparent: true, large: true);
         _shader.SetNudgedBack(false);
+        calls += _particles.Draw(engine, _effects, view, _frustum);
         calls += DrawSprites(engine, view);
         Raylib.EndMode3D();
         Rlgl.SetCullFace(1);
@@ -141,6 +153,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _instances.Dispose();
         _chunks.Dispose();
         Raylib.UnloadTexture(_disc);
+        _effects.Dispose();
         _textures.Dispose();
         _shader.Dispose();
         _meshes.Dispose();

@@ -44,7 +44,10 @@ public sealed class CameraSightLine
             var r = _renderers[i];
             if (!r.IsActiveAndEnabled) continue;
             var m = _toLocal[i];
-            float t = SegmentEntersUnitBox(Vector3.Transform(from, m), Vector3.Transform(to, m));
+            var a = Vector3.Transform(from, m);
+            // A point looked at inside a part (a machine nosing into a parked car) cannot be seen past it anyway.
+            if (MathF.Abs(a.X) <= 0.5f && MathF.Abs(a.Y) <= 0.5f && MathF.Abs(a.Z) <= 0.5f) continue;
+            float t = SegmentEntersUnitBox(a, Vector3.Transform(to, m));
             if (t < nearest) nearest = t;
         }
         return nearest;

@@ -5,10 +5,11 @@ using RoadCrew.Platform.Scenes;
 namespace RoadCrew.Game.Driving;
 
 /// <summary>
-/// Keeps a machine quiet when the player has turned sound off. The sound setting is applied to the
-/// sources that are on when a scene starts; a machine switched on after that (the level's own
-/// machine, or the truck that takes over at a hand-over) would otherwise start its engine and
-/// cutter sounds audibly with sound off.
+/// Keeps a machine (or anything else that comes on during a level, such as a result panel with its
+/// jingle) quiet when the player has turned sound off. The sound setting is applied to the sources
+/// that are on when a scene starts; a machine switched on after that (the level's own machine, or
+/// the truck that takes over at a hand-over) would otherwise start its engine and cutter sounds
+/// audibly with sound off. Put it before the object's own sources, so it speaks first.
 /// </summary>
 public sealed class MachineSoundSetting : Behaviour
 {

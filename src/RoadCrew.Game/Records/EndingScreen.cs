@@ -1,6 +1,6 @@
 using System.Globalization;
+using RoadCrew.Game.Controls;
 using RoadCrew.Game.Frontend;
-using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -9,7 +9,7 @@ namespace RoadCrew.Game.Records;
 /// <summary>
 /// The closing screen: after the last level is finished for the first time, the next time level
 /// select opens it first shows the finished road, the crew's total time and the stars collected.
-/// Shown once; Continue, Enter or Escape closes it onto level select.
+/// Shown once; Continue or the back control (Escape, B on a pad) closes it onto level select.
 /// </summary>
 public sealed class EndingScreen : Behaviour
 {
@@ -39,10 +39,10 @@ public sealed class EndingScreen : Behaviour
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        // Level select itself does nothing on Escape, so the keys can close this screen.
+        // Level select itself does nothing on the back control, so it can close this screen.
         if (Screen is not { ActiveInHierarchy: true }) return;
 
-        if (Engine.Input.IsKeyDown(Key.Escape)) Close();
+        if (PlayerControls.WentDown(Engine.Input, GameAction.Back)) Close();
     }
 
     /// <summary>Closes the screen onto level select.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using RoadCrew.Game.Content.Replays;
+using RoadCrew.Game.Controls;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 
@@ -9,7 +10,7 @@ namespace RoadCrew.Game.Replays;
 /// Switches the game between play and watching a replay. The host (and the scenario runner)
 /// runs every frame through <see cref="RunFrame"/> and draws <see cref="Shown"/>. While a replay
 /// plays, the game itself waits where it was (level select) and the player's input is the
-/// viewer's: Escape or the leave control ends the replay, and nothing of it reaches the run.
+/// viewer's: the back control (Escape, or B on a pad) or the leave control ends the replay, and nothing of it reaches the run.
 /// </summary>
 public sealed class ReplayTheatre
 {
@@ -90,7 +91,7 @@ public sealed class ReplayTheatre
             return;
         }
         var viewer = Live.Input;
-        if (viewer.IsKeyDown(Key.Escape) || LeavePressed(viewer))
+        if (PlayerControls.WentDown(viewer, GameAction.Back) || LeavePressed(viewer))
         {
             Leave();
             viewer.EndFrame();

@@ -24,9 +24,15 @@ public static class ClipNames
     /// <summary>Short beep (countdown, pick-up).</summary>
     public const string Beep = "beep";
 
+    /// <summary>A machine backing up: half a second of beep, half a second of quiet; loops.</summary>
+    public const string ReverseBeep = "reverse-beep";
+
+    /// <summary>A load or a barrel set down: a short thud.</summary>
+    public const string Drop = "drop";
+
     /// <summary>Calm background tune for the menus, loops.</summary>
     public const string Music = "music";
 
     /// <summary>Every name above.</summary>
-    public static readonly IReadOnlyList<string> All = [Click, Engine, Cutter, Spray, Horn, Success, Fail, Beep, Music];
+    public static readonly IReadOnlyList<string> All = [Click, Engine, Cutter, Spray, Horn, Success, Fail, Beep, ReverseBeep, Drop, Music];
 }

@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld
     public void OverlapBox(Vector3 center, Quaternion rotation, Vector3 halfExtents, List<Collider> results)
     {
         ArgumentNullException.ThrowIfNull(results);
+        if (_world.IsDisposed) return;
         OrientedBox box = default;
         box.Set(center, rotation, Vector3.Abs(halfExtents));
         var reach = box.AabbHalf;

@@ -8,4 +8,7 @@ public sealed class Image : Widget
 
     /// <summary>Tint.</summary>
     public ColorRgba Color { get; set; } = ColorRgba.White;
+
+    /// <summary>Turn of the sprite about the rectangle's centre, degrees clockwise on screen (a pointer's direction).</summary>
+    public float Rotation { get; set; }
 }

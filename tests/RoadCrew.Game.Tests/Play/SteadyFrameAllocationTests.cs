@@ -17,8 +17,9 @@ public sealed class SteadyFrameAllocationTests
     [Fact]
     public void Frames_of_a_running_level_allocate_nothing()
     {
-        // Level indexes: finisher over broken road, water tanker on sand, line painter.
-        foreach (int level in new[] { 7, 8, 13 })
+        // Level indexes: finisher over broken road, water tanker on sand, line painter, and the
+        // barrel run with its counter and the arrow to the next point.
+        foreach (int level in new[] { 7, 8, 13, 2 })
         {
             using var run = new GameplayRun(level);
             run.Manager.startButton();

@@ -159,4 +159,35 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
         while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
         Assert.Equal(live, played);
     }
+
+    [Fact]
+    public void A_run_driven_with_keys_of_the_players_own_plays_back_with_them()
+    {
+        using var game = new ScenarioFixture();
+        var tap = RunTap.Install(game.Engine);
+        var result = game.Run("""
+            pref unlock 0
+            start-scene MainMenu
+            click OpenControls
+            click RebindAccelerate1
+            key X
+            click CloseControls
+            click playButton
+            click Level1
+            expect-scene GP
+            frames 1
+            click startButton
+            hold-key X 2
+            expect-text-matches VehicleController.Speed "^[1-9]"
+            drive-to tag:LevelComplete1 40
+            until GameCompletePanel active 6
+            """);
+        Assert.True(result.Passed, result.OutputText);
+
+        var (recorded, live) = Assert.Single(tap.Runs);
+        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
+        var played = new List<RunCheckpoint>();
+        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        Assert.Equal(live, played);
+    }
 }

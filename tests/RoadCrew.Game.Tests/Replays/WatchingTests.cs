@@ -56,8 +56,11 @@ public sealed class WatchingTests
         foreach (var (name, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(after[name]), name + " changed");
     }
 
-    [Fact]
-    public void Pressing_the_leave_control_ends_the_replay_and_the_replayed_pointer_never_does()
+    [Theory]
+    [InlineData("the leave control")]
+    [InlineData("Escape")]
+    [InlineData("B on a pad")]
+    public void The_viewer_can_always_leave_and_the_replayed_presses_never_do(string how)
     {
         using var game = new ScenarioFixture();
         Assert.True(game.Run(FinishLevel1).Passed);
@@ -68,7 +71,13 @@ public sealed class WatchingTests
         Assert.NotNull(theatre.Playing);
         Assert.False(theatre.Shown.FindByName("StartPanel")!.ActiveInHierarchy);
 
-        game.Engine.Input.SetPointer(ReplayHudBuilder.LeaveRect.Center, held: true);
+        var viewer = game.Engine.Input;
+        switch (how)
+        {
+            case "the leave control": viewer.SetPointer(ReplayHudBuilder.LeaveRect.Center, held: true); break;
+            case "Escape": viewer.Tap(Key.Escape); break;
+            default: viewer.TapPadButton(PadButton.B); break;
+        }
         theatre.RunFrame(1f / 60f);
 
         Assert.Null(theatre.Playing);

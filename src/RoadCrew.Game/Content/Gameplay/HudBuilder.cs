@@ -62,6 +62,7 @@ internal static class HudBuilder
         popup.Owner.SetActive(false);
         return new HudParts
         {
+            Root = hud,
             TimerObject = timer.Owner,
             TimerText = timerText,
             PauseButton = pause,
@@ -104,16 +105,17 @@ internal static class HudBuilder
         hint.Format = format;
     }
 
-    private static MeterParts Meter(Scene scene, SceneObject hud, string name, string sliderName, string textName, string caption, float max)
+    /// <summary>A meter of the HUD's kind at the top left (inactive): caption, bar, figure.</summary>
+    internal static MeterParts Meter(Scene scene, SceneObject hud, string name, string sliderName, string textName, string caption, float max)
     {
         var back = Kit.Panel(scene, name, hud, new UiRect(20, 14, 470, 66), Dark, blocksPointer: false);
         back.Roundness = 0.3f;
         back.Anchor = UiAnchor.TopLeft;
-        Kit.Label(scene, "Caption", back.Owner, new UiRect(14, 4, 220, 26), caption, 20, TextAlign.Left, bold: true);
+        var label = Kit.Label(scene, "Caption", back.Owner, new UiRect(14, 4, 330, 26), caption, 20, TextAlign.Left, bold: true);
         var slider = Kit.Slider(scene, sliderName, back.Owner, new UiRect(14, 34, 340, 20), 0f, max, 0f, interactable: false);
         slider.FillColor = GasGreen;
         var text = Kit.Label(scene, textName, back.Owner, new UiRect(360, 10, 100, 46), "0 % ", 30, TextAlign.Right, bold: true);
         back.Owner.SetActive(false);
-        return new MeterParts { Group = back.Owner, Slider = slider, Text = text };
+        return new MeterParts { Group = back.Owner, Caption = label, Slider = slider, Text = text };
     }
 }

@@ -6,6 +6,9 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// <summary>What the HUD builder made: countdown, driving and machine controls, meters, popup.</summary>
 internal sealed record HudParts
 {
+    /// <summary>The HUD's canvas.</summary>
+    public required SceneObject Root { get; init; }
+
     /// <summary>Countdown group.</summary>
     public required SceneObject TimerObject { get; init; }
 

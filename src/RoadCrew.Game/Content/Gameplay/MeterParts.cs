@@ -9,6 +9,9 @@ internal sealed record MeterParts
     /// <summary>The meter's group, inactive.</summary>
     public required SceneObject Group { get; init; }
 
+    /// <summary>The meter's caption.</summary>
+    public required Label Caption { get; init; }
+
     /// <summary>The meter's slider.</summary>
     public required Slider Slider { get; init; }
 

@@ -21,7 +21,8 @@ internal static class PanelBuilder
 
     // The level whose excavator has the cutter and the arm sliders: its panels name their keys too.
     private const int ToolLevelIndex = 3;
-    private const string DrivingKeys = "{Accelerate}/{BrakeReverse} or GAS/BRAKE to drive, {SteerLeft}/{SteerRight} to steer, {Back} to pause";
+    private const string DrivingKeys = "{Accelerate}/{BrakeReverse} or GAS/BRAKE to drive, {SteerLeft}/{SteerRight} to steer, {Back} to pause, {Recover} if stuck";
+    private const string CameraKeys = "Camera: right mouse or {CameraLeft}/{CameraRight}/{CameraUp}/{CameraDown}, zoom {ZoomIn}/{ZoomOut}, {LookBack} look back, {CameraReset} behind";
     private const string ToolKeys = "{Cutter}: cutter on/off   {BoomRaise}/{BoomLower}: boom   {ArmRaise}/{ArmLower}: arm   {TurnLeft}/{TurnRight}: turn";
 
     /// <summary>Builds the panels; the pause, fail and complete texts are one per level, in level order.</summary>
@@ -49,16 +50,20 @@ internal static class PanelBuilder
         Kit.Button(scene, "PauseSettingsButton", pause.Box, new UiRect(190, 426, 300, 64), "SETTINGS", "OpenSettings", () => settings?.Open(), Grey, captionSize: 26);
         var showBanner = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 514, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
         var removeBanner = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 514, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
-        KeyHint(Kit.Label(scene, "ToolKeys", pause.Box, new UiRect(30, 578, 620, 50), "", 19, color: Grey, wrap: true), "");
+        KeyHint(Kit.Label(scene, "ToolKeys", pause.Box, new UiRect(30, 578, 620, 50), "", 19, color: Grey, wrap: true), CameraKeys);
+        // The controls screen opens over the pause panel or over the settings screen on it (it is
+        // built after both, so it covers them); its BACK shows again what was under it.
+        ControlsScreen? controls = null;
         // On the pause panel, so Escape (which closes the pause panel) takes it away with it.
-        settings = SettingsScreen.Build(scene, pause.Root);
+        settings = SettingsScreen.Build(scene, pause.Root, () => controls?.Owner.SetActive(true));
+        settings.Owner.AddComponent<ClosesWithPanel>();
         // A banner opened from the pause panel must not stay over the steering buttons after resuming.
         pause.Root.AddComponent<RectangleBannerScope>();
-        // The controls screen opens over the pause panel; Escape un-pauses and takes it away too.
-        ControlsScreen? controls = null;
+        // Escape un-pauses and takes the controls screen away too.
         Kit.Button(scene, "ControlsButton", pause.Box, new UiRect(350, 240, 290, 72), "CONTROLS", "OpenControls",
             () => controls?.Owner.SetActive(true), Grey);
         controls = ControlsPanel.Build(scene, pause.Root, () => controls?.Owner.SetActive(false), backCloses: false);
+        controls.Owner.AddComponent<ClosesWithPanel>();
         var pauseTextComponent = pause.Root.AddComponent<LevelPauseText>();
         pauseTextComponent.PauseTextStrings = pauseTexts;
         pauseTextComponent.pauseText = pauseText;
@@ -71,6 +76,8 @@ internal static class PanelBuilder
 
         var fail = Frame(scene, canvas, "GameFailPanel", "MISSION FAILED", 520);
         var failText = Kit.Label(scene, "failText", fail.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);
+        // Why the level was lost, under the level's own text (filled in as the panel comes up).
+        var failReason = Kit.Label(scene, "FailReason", fail.Box, new UiRect(50, 222, 580, 34), "", 22, color: Title, bold: true);
         var failRestart = Kit.Button(scene, "FailRestartButton", fail.Box, new UiRect(40, 260, 290, 76), "RESTART", "RestartButton", Noop, MenuStyle.GasGreen);
         failRestart.PreferredFocus = true;
         var (failMenu, failReward) = EndButtons(scene, fail.Box, "FailMainmenuButton", "FailRewardButton");
@@ -103,6 +110,7 @@ internal static class PanelBuilder
             WatchExtraTimeButton = watch,
             CancelOfferButton = cancel,
             GameFailPanel = fail.Root,
+            FailReason = failReason,
             FailRestartButton = failRestart,
             FailMenuButton = failMenu,
             FailRewardButton = failReward,

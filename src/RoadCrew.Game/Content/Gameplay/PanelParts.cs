@@ -45,6 +45,9 @@ internal sealed record PanelParts
     /// <summary>Fail panel.</summary>
     public required SceneObject GameFailPanel { get; init; }
 
+    /// <summary>The fail panel's line saying why the level was lost.</summary>
+    public required Label FailReason { get; init; }
+
     /// <summary>Fail panel: restart.</summary>
     public required Button FailRestartButton { get; init; }
 

@@ -3,6 +3,7 @@ using RoadCrew.Game.Content.Gameplay;
 using RoadCrew.Game.Mission;
 using RoadCrew.Game.Names;
 using RoadCrew.Platform.Physics;
+using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -15,9 +16,10 @@ internal sealed record CuttingLevel : LevelKind
         var scene = site.Scene;
         var root = site.Root;
         var size = new Vector3(SiteLayout.RoadWidth + 0.4f, 4f, SiteLayout.SectionLength);
+        var cuts = new SceneObject[SiteCounts.RoadSections];
         for (int s = 0; s < SiteCounts.RoadSections; s++)
         {
-            LevelKit.Zone(scene, LevelKit.N("CutCube", s + 1), root, new Vector3(SiteLayout.RoadCenterX, 0f, SiteLayout.SectionCenterZ(s)), size, Tags.CutCube(s));
+            cuts[s] = LevelKit.Zone(scene, LevelKit.N("CutCube", s + 1), root, new Vector3(SiteLayout.RoadCenterX, 0f, SiteLayout.SectionCenterZ(s)), size, Tags.CutCube(s));
             // Soil left on the road: driving over it flattens it.
             for (int h = 0; h < 2; h++)
             {
@@ -38,12 +40,18 @@ internal sealed record CuttingLevel : LevelKind
         // Then back down the road, section after section, on the other lane.
         LevelKit.Trail(scene, "DownTheRoad", root, LevelMaterials.Hint, 15f,
             new Vector3(SiteLayout.EastLaneX, 0f, SiteLayout.RoadEndZ - 5f), new Vector3(SiteLayout.EastLaneX, 0f, 2f));
-        return new Parts();
+        return new Parts { Cuts = cuts };
     }
+
+    /// <inheritdoc />
+    public override string? MeterCaption => "ROAD CUT";
 
     /// <summary>The cutting volumes and heaps are found by tag; the mission wires nothing of the level.</summary>
     public sealed record Parts : LevelParts
     {
+        /// <summary>The five cutting volumes, section 0 first (removed as each breaks).</summary>
+        public required SceneObject[] Cuts { get; init; }
+
         /// <inheritdoc />
         public override void WireMission(playerManager pm)
         {

@@ -51,8 +51,9 @@ internal sealed record DeliveryLevel : LevelKind
             Load.Gravel => (site.Dressing.Concrete, Tags.Concrete, Tags.GravelDrops, LevelMaterials.Gravel),
             _ => (site.Dressing.Look, Tags.Look, Tags.AsphaltDrops, LevelMaterials.Asphalt),
         };
-        // The bay in front of the heap (the heap object stands at its pick-up point; the heaps lie west of it).
-        var pickup = LevelKit.Zone(scene, "Pickup", heap, new Vector3(2f, 0f, 0f), PickupSize, pickupTag);
+        // The bay in front of the heap (the heap object stands at its pick-up point; the heaps lie west
+        // of it). The bay is the level's own: the heap serves every delivery of its load.
+        var pickup = LevelKit.Zone(scene, "Pickup", root, heap.Transform.Position + new Vector3(2f, 0f, 0f), PickupSize, pickupTag);
         LevelKit.MarkVolume(scene, pickup, PickupSize, LevelMaterials.Goal);
         var bay = pickup.Transform.Position with { Y = 0f };
         // The way to the yard goes with the pick-up volume when it is used up.
@@ -71,7 +72,7 @@ internal sealed record DeliveryLevel : LevelKind
             LevelKit.MarkVolume(scene, drops[k], DropSize, LevelMaterials.Point, beaconHeight: 8f);
             road[k] = LevelKit.Patch(scene, "Laid" + tag, root, at, new Vector3(3.4f, 0.22f, 4.2f), laid, active: false);
         }
-        return new Parts { Material = Material, Directions = directions, Drops = drops, Laid = road };
+        return new Parts { Material = Material, Pickup = pickup, Directions = directions, Drops = drops, Laid = road };
     }
 
     /// <summary>The built delivery: the way from the yard to the road, the drop volumes and the portions laid.</summary>
@@ -79,6 +80,9 @@ internal sealed record DeliveryLevel : LevelKind
     {
         /// <summary>What is delivered.</summary>
         public required Load Material { get; init; }
+
+        /// <summary>The pick-up volume at the heap, removed when the truck loads.</summary>
+        public required SceneObject Pickup { get; init; }
 
         /// <summary>The way from the yard to the first drop (inactive until the truck is loaded).</summary>
         public required SceneObject Directions { get; init; }

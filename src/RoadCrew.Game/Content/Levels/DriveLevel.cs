@@ -29,7 +29,7 @@ internal sealed record DriveLevel : LevelKind
         cam.AddComponent<Camera>().Priority = 10;
         LevelKit.LookAt(cam, Goal + new Vector3(0f, 1f, 0f));
         cam.SetActive(false);
-        return new Parts { Camera = cam };
+        return new Parts { Camera = cam, Finish = finish };
     }
 
     /// <summary>The built level: the closing camera.</summary>
@@ -37,6 +37,9 @@ internal sealed record DriveLevel : LevelKind
     {
         /// <summary>The camera shown when the machine arrives.</summary>
         public required SceneObject Camera { get; init; }
+
+        /// <summary>The goal volume.</summary>
+        public required SceneObject Finish { get; init; }
 
         /// <inheritdoc />
         public override void WireMission(playerManager pm) => pm.Level1Cam = Camera;

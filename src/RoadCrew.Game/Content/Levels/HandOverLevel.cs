@@ -74,7 +74,7 @@ internal sealed record HandOverLevel : LevelKind
         LevelKit.MarkVolume(scene, finish, DumpSize, LevelMaterials.Goal, beaconHeight: 14f);
         Kit.Mesh(scene, "Ground", finish, MeshKind.Cube, new Vector3(0f, -1.45f, 0f), new Vector3(DumpSize.X, 0.04f, DumpSize.Z), LevelMaterials.DumpGround);
         if (!crew) LevelKit.Heap(scene, "OldRubble", finish, new Vector3(-6.5f, -1.5f, 1f), new Vector3(3f, 1.4f, 3f), LevelMaterials.Rubble);
-        return new Parts { At = At, Finish = finish, FirstDirections = first, SecondDirections = second, TakeOver = takeOver };
+        return new Parts { At = At, Meet = meet, Finish = finish, FirstDirections = first, SecondDirections = second, TakeOver = takeOver };
     }
 
     /// <summary>The built level: finish, the two trails and the take-over marker.</summary>
@@ -82,6 +82,9 @@ internal sealed record HandOverLevel : LevelKind
     {
         /// <summary>Which hand-over.</summary>
         public required Stage At { get; init; }
+
+        /// <summary>The meeting volume ("medium" or "Level5Middle"), removed when reached.</summary>
+        public required SceneObject Meet { get; init; }
 
         /// <summary>The dumping ground volume ("levelcomplete", inactive).</summary>
         public required SceneObject Finish { get; init; }

@@ -8,4 +8,7 @@ internal abstract record LevelKind
 {
     /// <summary>Builds the level's own content on its site.</summary>
     public abstract LevelParts Build(LevelSite site);
+
+    /// <summary>What the HUD's work meter is called on this level, when the level has one and its own name for it.</summary>
+    public virtual string? MeterCaption => null;
 }

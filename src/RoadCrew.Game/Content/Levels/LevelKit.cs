@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using RoadCrew.Game.Driving;
+using RoadCrew.Game.Feedback;
 using RoadCrew.Game.Names;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
@@ -133,7 +134,9 @@ internal static class LevelKit
     {
         var car = Kit.SolidBox(scene, name, parent, ground + new Vector3(0f, 0.65f, 0f), new Vector3(1.9f, 1.0f, 4.3f), paint, yaw);
         car.Tag = Tags.Gameover;
+        Kit.Shadow(car, 2.3f, 4.8f, round: false, 0.55f);
         car.AddComponent<SightBlocker>();
+        car.AddComponent<CrashNote>().Text = "You hit a parked car.";
         Kit.Mesh(scene, "Roof", car, MeshKind.Cube, new Vector3(0f, 0.75f, -0.2f), new Vector3(1.7f, 0.6f, 2.2f), LevelMaterials.Glass);
         for (int i = 0; i < 4; i++)
         {
@@ -149,7 +152,9 @@ internal static class LevelKit
     {
         var cabin = Kit.SolidBox(scene, name, parent, ground + new Vector3(0f, 1.35f, 0f), new Vector3(6f, 2.7f, 2.6f), LevelMaterials.Cabin, yaw);
         cabin.Tag = Tags.Gameover;
+        Kit.Shadow(cabin, 6.8f, 3.4f, round: false, 0.5f);
         cabin.AddComponent<SightBlocker>();
+        cabin.AddComponent<CrashNote>().Text = "You hit a site cabin.";
         Kit.Mesh(scene, "Roof", cabin, MeshKind.Cube, new Vector3(0f, 1.42f, 0f), new Vector3(6.2f, 0.14f, 2.8f), LevelMaterials.Dark);
         Kit.Mesh(scene, "Window", cabin, MeshKind.Cube, new Vector3(0.8f, 0.25f, 1.31f), new Vector3(2f, 0.9f, 0.04f), LevelMaterials.Glass);
         return cabin;
@@ -161,6 +166,7 @@ internal static class LevelKit
         var trench = Kit.Empty(scene, name, parent, ground, yaw);
         var pit = Kit.SolidBox(scene, "Pit", trench, new Vector3(0f, 0.5f, 0f), new Vector3(size.X, 1f, size.Z), LevelMaterials.Dark);
         pit.Tag = Tags.Gameover;
+        pit.AddComponent<CrashNote>().Text = "You drove into the fenced-off trench.";
         // Drawn as a dark hole at ground level; the collider stands up so a machine runs into it.
         pit.GetComponent<MeshRenderer>()!.Size = new Vector3(size.X, 0.02f, size.Z);
         pit.GetComponent<MeshRenderer>()!.Offset = new Vector3(0f, -0.48f, 0f);

@@ -27,6 +27,9 @@ internal sealed class LevelTable(IReadOnlyList<LevelRow> rows)
     /// <summary>Complete panel text per level index.</summary>
     public string[] CompleteTexts() => Each(r => r.CompleteText);
 
+    /// <summary>The work meter's name per level index (null where the level keeps the built one).</summary>
+    public string?[] MeterCaptions() => Each(r => r.Kind.MeterCaption);
+
     /// <summary>The level indexes whose content is of a kind.</summary>
     public int[] LevelsOf<TKind>() where TKind : LevelKind
     {

@@ -26,6 +26,9 @@ internal sealed record PaintingLevel : LevelKind
         return new Parts { Route = route };
     }
 
+    /// <inheritdoc />
+    public override string? MeterCaption => "LINE PAINTED";
+
     /// <summary>The built level: its route.</summary>
     public sealed record Parts : LevelParts
     {

@@ -39,9 +39,10 @@ internal sealed record SurfacingLevel : LevelKind
     {
         var scene = site.Scene;
         var root = site.Root;
+        SceneObject? standpipe = null;
         if (Start == Opening.Standpipe)
         {
-            BuildStandpipe(scene, root);
+            standpipe = BuildStandpipe(scene, root);
         }
         else
         {
@@ -50,8 +51,17 @@ internal sealed record SurfacingLevel : LevelKind
         var route = BothLanes(scene, root, RouteName(Start));
         LevelKit.Beacon(scene, "TurnHere", route, new Vector3(0f, 0f, SiteLayout.RoadEndZ + 10f), LevelMaterials.Goal, 14f);
         if (Start != Opening.Standpipe) route.SetActive(false);
-        return new Parts { Start = Start, Route = route };
+        return new Parts { Start = Start, Route = route, Standpipe = standpipe };
     }
+
+    /// <inheritdoc />
+    public override string? MeterCaption => Start switch
+    {
+        Opening.Level8Exit => "SAND LAID",
+        Opening.Standpipe => "ROAD WETTED",
+        Opening.Level11Exit => "GRAVEL SPREAD",
+        _ => "ASPHALT LAID",
+    };
 
     private static string ExitTag(Opening start) => start switch
     {
@@ -68,7 +78,8 @@ internal sealed record SurfacingLevel : LevelKind
         _ => "Route",
     };
 
-    private static void BuildStandpipe(Scene scene, SceneObject root)
+    // Returns the fill volume ("water").
+    private static SceneObject BuildStandpipe(Scene scene, SceneObject root)
     {
         var fillAt = new Vector3(-2f, 0f, -6f);
         var fillSize = new Vector3(5f, 3f, 4f);
@@ -78,6 +89,7 @@ internal sealed record SurfacingLevel : LevelKind
         var pipe = Kit.Mesh(scene, "Standpipe", root, MeshKind.Cylinder, fillAt + new Vector3(-3.6f, 2f, 0f), new Vector3(0.35f, 4f, 0.35f), LevelMaterials.Point);
         Kit.Mesh(scene, "Boom", pipe, MeshKind.Cube, new Vector3(1.6f, 1.8f, 0f), new Vector3(3.2f, 0.2f, 0.2f), LevelMaterials.Point);
         pipe.AddComponent<SightBlocker>();
+        return fill;
     }
 
     private static SceneObject BothLanes(Scene scene, SceneObject parent, string name)
@@ -97,6 +109,9 @@ internal sealed record SurfacingLevel : LevelKind
 
         /// <summary>The route arrows (inactive until the level opens, except at the standpipe).</summary>
         public required SceneObject Route { get; init; }
+
+        /// <summary>The tanker's fill volume ("water"), on the standpipe level only.</summary>
+        public SceneObject? Standpipe { get; init; }
 
         /// <inheritdoc />
         public override void WireMission(playerManager pm)
