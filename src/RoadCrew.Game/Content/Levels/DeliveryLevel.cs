@@ -51,8 +51,9 @@ internal sealed record DeliveryLevel : LevelKind
             Load.Gravel => (site.Dressing.Concrete, Tags.Concrete, Tags.GravelDrops, LevelMaterials.Gravel),
             _ => (site.Dressing.Look, Tags.Look, Tags.AsphaltDrops, LevelMaterials.Asphalt),
         };
-        // The bay in front of the heap (the heap object stands at its pick-up point; the heaps lie west of it).
-        var pickup = LevelKit.Zone(scene, "Pickup", heap, new Vector3(2f, 0f, 0f), PickupSize, pickupTag);
+        // The bay in front of the heap (the heap object stands at its pick-up point; the heaps lie west
+        // of it). The bay is the level's own: the heap serves every delivery of its load.
+        var pickup = LevelKit.Zone(scene, "Pickup", root, heap.Transform.Position + new Vector3(2f, 0f, 0f), PickupSize, pickupTag);
         LevelKit.MarkVolume(scene, pickup, PickupSize, LevelMaterials.Goal);
         var bay = pickup.Transform.Position with { Y = 0f };
         // The way to the yard goes with the pick-up volume when it is used up.
