@@ -9,7 +9,6 @@ internal static partial class ShippedLevels
         // Level 9
         new LevelRow
         {
-            Machine = MachineSlot.WaterTanker,
             Start = StartPose.SouthApproach,
             Kind = new SurfacingLevel { Start = SurfacingLevel.Opening.Standpipe },
             Obstacles =
@@ -26,7 +25,6 @@ internal static partial class ShippedLevels
         // Level 10
         new LevelRow
         {
-            Machine = MachineSlot.DumpTruck,
             Start = StartPose.BesideTheYard,
             Kind = new DeliveryLevel { Material = DeliveryLevel.Load.Gravel, LaneX = -2f, DropZ = [50f, 100f, 150f, 200f, 250f] },
             Obstacles =
@@ -44,7 +42,6 @@ internal static partial class ShippedLevels
         // Level 11
         new LevelRow
         {
-            Machine = MachineSlot.SurfaceFinisher,
             Start = StartPose.SouthApproach,
             Kind = new SurfacingLevel { Start = SurfacingLevel.Opening.Level11Exit },
             Obstacles =
@@ -61,7 +58,6 @@ internal static partial class ShippedLevels
         // Level 12
         new LevelRow
         {
-            Machine = MachineSlot.DumpTruck,
             Start = StartPose.BesideTheYard,
             Kind = new DeliveryLevel { Material = DeliveryLevel.Load.Asphalt, LaneX = 2f, DropZ = [45f, 105f, 165f, 225f, 285f] },
             Obstacles =
@@ -79,7 +75,6 @@ internal static partial class ShippedLevels
         // Level 13
         new LevelRow
         {
-            Machine = MachineSlot.SurfaceFinisher,
             Start = StartPose.SouthApproach,
             Kind = new SurfacingLevel { Start = SurfacingLevel.Opening.Level13Exit },
             Obstacles =
@@ -96,7 +91,6 @@ internal static partial class ShippedLevels
         // Level 14
         new LevelRow
         {
-            Machine = MachineSlot.LinePainter,
             Start = StartPose.SouthApproach,
             Kind = new PaintingLevel(),
             Obstacles =
@@ -113,7 +107,6 @@ internal static partial class ShippedLevels
         // Level 15
         new LevelRow
         {
-            Machine = MachineSlot.DumpTruck,
             Start = StartPose.SouthApproach,
             Kind = new BarrelLevel { Collect = true, LaneX = 2f, VergeX = 4.7f, DepotAt = new Vector3(0f, 0f, 290f), DepotSize = new Vector3(8f, 3f, 8f) },
             Obstacles =

@@ -17,7 +17,6 @@ internal static partial class ShippedLevels
         // Level 1
         new LevelRow
         {
-            Machine = MachineSlot.Excavator,
             Start = StartPose.SouthApproach,
             Kind = new DriveLevel { Goal = new Vector3(-2f, 0f, 50f), GoalSize = new Vector3(7f, 3f, 7f), CameraAt = new Vector3(-12f, 5.5f, 62f) },
             Obstacles =
@@ -34,7 +33,6 @@ internal static partial class ShippedLevels
         // Level 2
         new LevelRow
         {
-            Machine = MachineSlot.Excavator,
             Start = StartPose.SouthApproach,
             Kind = new HandOverLevel
             {
@@ -63,7 +61,6 @@ internal static partial class ShippedLevels
         // Level 3
         new LevelRow
         {
-            Machine = MachineSlot.DumpTruck,
             Start = StartPose.SouthApproach,
             Kind = new BarrelLevel { Collect = false, LaneX = -2f, VergeX = -4.7f },
             Obstacles =
@@ -81,7 +78,6 @@ internal static partial class ShippedLevels
         // Level 4
         new LevelRow
         {
-            Machine = MachineSlot.Excavator,
             Start = StartPose.ShortOfTheLastSection,
             Kind = new CuttingLevel(),
             Obstacles =
@@ -98,7 +94,6 @@ internal static partial class ShippedLevels
         // Level 5
         new LevelRow
         {
-            Machine = MachineSlot.DumpTruck,
             Start = StartPose.SouthApproach,
             Kind = new HandOverLevel
             {
@@ -127,7 +122,6 @@ internal static partial class ShippedLevels
         // Level 6
         new LevelRow
         {
-            Machine = MachineSlot.DumpTruck,
             Start = StartPose.BesideTheYard,
             Kind = new DeliveryLevel { Material = DeliveryLevel.Load.Mud, LaneX = -2f, DropZ = [40f, 95f, 150f, 205f, 260f] },
             Obstacles =
@@ -145,7 +139,6 @@ internal static partial class ShippedLevels
         // Level 7
         new LevelRow
         {
-            Machine = MachineSlot.DumpTruck,
             Start = StartPose.BesideTheYard,
             Kind = new DeliveryLevel { Material = DeliveryLevel.Load.Cement, LaneX = 2f, DropZ = [30f, 85f, 140f, 195f, 250f] },
             Obstacles =
@@ -163,7 +156,6 @@ internal static partial class ShippedLevels
         // Level 8
         new LevelRow
         {
-            Machine = MachineSlot.SurfaceFinisher,
             Start = StartPose.SouthApproach,
             Kind = new SurfacingLevel { Start = SurfacingLevel.Opening.Level8Exit },
             Obstacles =
