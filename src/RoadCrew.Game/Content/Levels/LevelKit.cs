@@ -214,7 +214,7 @@ internal static class LevelKit
         var from = camera.Transform.Position;
         var d = target - from;
         float yaw = SceneMath.ToDegrees(SceneMath.YawOf(d));
-        float pitch = SceneMath.ToDegrees(MathF.Atan2(-d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)));
+        float pitch = SceneMath.ToDegrees(SceneMath.PitchOf(d));
         camera.Transform.LocalEulerAngles = new Vector3(pitch, yaw, 0f);
     }
 }
