@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoadCrew.Game.Controls;
+using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
@@ -50,6 +51,12 @@ public sealed class FollowCameraRig : Behaviour
 
     /// <summary>How the player has turned the view.</summary>
     public CameraOrbit Orbit { get; } = new();
+
+    /// <summary>
+    /// Whose controls turn the view: the engine's own input while null; a replay's viewer looks round
+    /// with their own, whatever the recorded player did with the camera.
+    /// </summary>
+    public InputState? LookInput { get; set; }
 
     /// <summary>Degrees the view is turned from the machine's heading this frame (180 while looking back).</summary>
     public float ViewSwing => Orbit.ViewSwing;
@@ -120,7 +127,9 @@ public sealed class FollowCameraRig : Behaviour
 
         Transform.Position = position;
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw);
-        Orbit.Update(Engine.Input, dt, ToolsUp());
+        // A viewer works no tools, so the pad's shoulders always zoom for them.
+        var look = LookInput;
+        Orbit.Update(look ?? Engine.Input, dt, look is null && ToolsUp());
         PlacePivot(vehicle, dt, snapped);
     }
 

@@ -1,4 +1,5 @@
 using RoadCrew.Game.Content.Replays;
+using RoadCrew.Game.Driving;
 using RoadCrew.Game.Records;
 using RoadCrew.Game.Replays;
 using RoadCrew.Game.Tests.Automation;
@@ -111,6 +112,30 @@ public sealed class WatchingTests
         game.Engine.Input.SetPointer(leave.Center, held: true);
         theatre.RunFrame(1f / 60f);
         Assert.Null(theatre.Playing);
+    }
+
+    [Fact]
+    public void The_camera_is_the_viewers_to_look_round_with_not_the_recorded_players()
+    {
+        using var game = new ScenarioFixture();
+        // The recorded player swings the camera right as the level starts.
+        Assert.True(game.Run(FinishLevel1.Replace("click startButton", "click startButton\nhold-key L 1", StringComparison.Ordinal)).Passed);
+        var theatre = ReplayTheatre.Of(game.Engine)!;
+        Assert.True(theatre.WatchBest(0));
+        for (int i = 0; i < 60; i++) theatre.RunFrame(1f / 60f);
+        var rig = theatre.Shown.FindComponent<FollowCameraRig>()!;
+        Assert.Equal(0f, rig.Orbit.Swing);
+
+        // The viewer swings it left, and can zoom out with the wheel.
+        game.Engine.Input.SetKey(Key.J, true);
+        for (int i = 0; i < 30; i++) theatre.RunFrame(1f / 60f);
+        game.Engine.Input.SetKey(Key.J, false);
+        game.Engine.Input.SetMouseExtras(secondaryHeld: false, wheelDelta: -2f);
+        theatre.RunFrame(1f / 60f);
+
+        Assert.InRange(rig.Orbit.Swing, -60f, -40f);
+        Assert.True(rig.Orbit.Zoom > 1.1f);
+        Assert.NotNull(theatre.Playing);
     }
 
     [Fact]
