@@ -100,12 +100,12 @@ public sealed class WatchingTests
         var shown = theatre.Shown.Ui;
         Assert.Equal((1422, 800), (shown.CanvasWidth, shown.CanvasHeight));
 
-        // Drawn 71 pixels right of where the 16:10 layout put it: that layout's spot no longer leaves.
+        // Drawn 142 pixels right of where the 16:10 layout put it, by the right edge: that layout's spot no longer leaves.
         var leave = theatre.Shown.FindByName("Leave")!.GetComponent<Widget>()!.CanvasRect;
-        Assert.Equal(470f + 71f, leave.X);
-        game.Engine.Input.SetPointer(new System.Numerics.Vector2(475f, leave.Center.Y), held: true);
+        Assert.Equal(1034f + 142f, leave.X);
+        game.Engine.Input.SetPointer(new System.Numerics.Vector2(1040f, leave.Center.Y), held: true);
         theatre.RunFrame(1f / 60f);
-        game.Engine.Input.SetPointer(new System.Numerics.Vector2(475f, leave.Center.Y), held: false);
+        game.Engine.Input.SetPointer(new System.Numerics.Vector2(1040f, leave.Center.Y), held: false);
         theatre.RunFrame(1f / 60f);
         Assert.NotNull(theatre.Playing);
 
