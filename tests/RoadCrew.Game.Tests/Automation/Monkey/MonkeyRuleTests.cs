@@ -146,8 +146,8 @@ public sealed class MonkeyRuleTests
     public void A_planted_fault_stops_the_run_and_its_replay_fails_on_the_same_line(string plant, string failure)
     {
         Action<Engine> prepare = plant == nameof(Saboteurs.BreaksOnPause)
-            ? Saboteurs.Plant<Saboteurs.BreaksOnPause>
-            : Saboteurs.Plant<Saboteurs.StartsTheClockBehindPause>;
+            ? e => Saboteurs.Plant<Saboteurs.BreaksOnPause>(e)
+            : e => Saboteurs.Plant<Saboteurs.StartsTheClockBehindPause>(e);
         var report = PlayUntilFailure(prepare);
 
         Assert.StartsWith(failure, report.Failure, StringComparison.Ordinal);
@@ -174,11 +174,30 @@ public sealed class MonkeyRuleTests
         using var folder = new TempDataFolder("roadcrew-monkey-");
         // The way home is looked for every few actions, so it often meets the menu while it waits.
         var options = new MonkeyOptions(7, 300) { HomeCheckMin = 4, HomeCheckMax = 8 };
-        var report = MonkeyPlayer.Play(options, folder.Path, Saboteurs.Plant<Saboteurs.DelaysTheMainMenu>);
+        Saboteurs.DelaysTheMainMenu? delays = null;
+        var report = MonkeyPlayer.Play(options, folder.Path, e => delays = Saboteurs.Plant<Saboteurs.DelaysTheMainMenu>(e));
 
         Assert.True(report.Passed, report.Summary());
+        Assert.True(delays!.Delays >= 2, $"the menu was held back {delays.Delays} times");
         Assert.True(report.Seen.GetValueOrDefault("main menu reached") >= 5, report.Summary());
-        Assert.True(report.Seen.GetValueOrDefault("scene MainMenu") >= 3, report.Summary());
+    }
+
+    [Theory]
+    [InlineData("BackButton", true)]
+    [InlineData("CloseControls", true)]
+    [InlineData("CloseSettings", true)]
+    [InlineData("CloseResetConfirm", true)]
+    [InlineData("CloseEnding", true)]
+    [InlineData("Done", true)]
+    // The controls screen's key buttons are named for their actions: the back and look-back
+    // actions' buttons start listening for a key, they lead nowhere.
+    [InlineData("RebindBack1", false)]
+    [InlineData("RebindLookBack2", false)]
+    [InlineData("playButton", false)]
+    [InlineData("OpenControls", false)]
+    public void Only_a_screen_s_own_way_out_counts_as_a_way_home(string handler, bool wayOut)
+    {
+        Assert.Equal(wayOut, MonkeyHoming.IsWayOut(handler));
     }
 
     private static MonkeyReport PlayUntilFailure(Action<Engine> prepare)
