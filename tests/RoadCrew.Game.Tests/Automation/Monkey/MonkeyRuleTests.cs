@@ -52,11 +52,9 @@ public sealed class MonkeyRuleTests
         Assert.Contains("the " + cover, watch.AfterFrame(), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Closing_the_pause_panel_may_let_the_level_run_behind_the_start_panel_until_time_stands_still_again()
+    /// <summary>Escape twice on the start panel: the level runs behind it, as the game means it to; the watch lets it through.</summary>
+    private static ClockWatch EscapeTwiceOnTheStartPanel(GameplayRun run)
     {
-        using var run = new GameplayRun(0);
-        run.Frames(1);
         var watch = new ClockWatch(run.Engine);
         watch.AfterFrame();
         foreach (var _ in new[] { 1, 2 })
@@ -65,6 +63,15 @@ public sealed class MonkeyRuleTests
             run.Frames(1);
             Assert.Null(watch.AfterFrame());
         }
+        return watch;
+    }
+
+    [Fact]
+    public void Closing_the_pause_panel_may_let_the_level_run_behind_the_start_panel_until_time_stands_still_again()
+    {
+        using var run = new GameplayRun(0);
+        run.Frames(1);
+        var watch = EscapeTwiceOnTheStartPanel(run);
         for (int i = 0; i < 60; i++)
         {
             run.Frames(1);
@@ -91,15 +98,7 @@ public sealed class MonkeyRuleTests
         // No ad may come up with a result panel: it would hold the clock by itself.
         run.Engine.Ads.Settings.FailShows = true;
         run.Frames(1);
-        var watch = new ClockWatch(run.Engine);
-        watch.AfterFrame();
-        // Escape twice on the start panel: the level runs behind it, as the game means it to.
-        foreach (var _ in new[] { 1, 2 })
-        {
-            run.Engine.Input.Tap(Key.Escape);
-            run.Frames(1);
-            Assert.Null(watch.AfterFrame());
-        }
+        var watch = EscapeTwiceOnTheStartPanel(run);
         run.Frames(1);
         Assert.Null(watch.AfterFrame());
 
