@@ -19,6 +19,7 @@ internal static class LevelKit
     /// <summary>Height of ground arrows and outlines: just above the road's paint.</summary>
     private const float MarkY = 0.14f;
 
+    /// <summary>A numbered object name: the prefix followed by the number in plain decimal.</summary>
     public static string N(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A trigger volume standing on the ground at a point (its bottom at y = 0).</summary>
