@@ -141,7 +141,7 @@ public sealed class ControlsScreen : Behaviour
         {
             // The swap would hand back an empty slot: that action would have no key at all.
             string holderName = ControlNames.Of(PlayerControls.All[holder.Action]);
-            Say($"{ControlNames.Of(key)} is the only key of \"{holderName}\": give \"{holderName}\" another key first.");
+            Say($"{ControlNames.Of(key)} is the only key of \"{holderName}\": give that one another key first.");
             return;
         }
         var moved = map.Rebind(action, slot, key);
