@@ -76,6 +76,9 @@ public sealed class FollowCameraRig : Behaviour
     /// <summary>Height of the banner across the top of the canvas, in canvas pixels: the view is aimed so the point looked at sits this much lower.</summary>
     public float TopInsetPixels { get; set; } = 50f;
 
+    /// <summary>Whether the camera pulls in rather than pass through scenery marked with <see cref="SightBlocker"/>.</summary>
+    public bool AvoidsScenery { get; set; } = true;
+
     /// <summary>How quickly the camera goes back out once scenery no longer stands in the way, per second.</summary>
     public float PullOutStiffness { get; set; } = 3f;
 
@@ -144,7 +147,7 @@ public sealed class FollowCameraRig : Behaviour
         // Pull in at once in front of scenery in the way; go back out smoothly once it is clear.
         var lookWorld = Transform.TransformPoint(look);
         var cameraWorld = Transform.TransformPoint(look + outward * wanted);
-        float clear = _sight.ClearShare(Engine, lookWorld, cameraWorld);
+        float clear = AvoidsScenery ? _sight.ClearShare(Engine, lookWorld, cameraWorld) : 1f;
         float allowed = clear >= 1f ? wanted : MathF.Max(MinDistance, clear * wanted - ScenerySpacing);
         if (snapped || _shownDistance < 0f || allowed < _shownDistance) _shownDistance = allowed;
         else _shownDistance += (allowed - _shownDistance) * (1f - MathF.Exp(-PullOutStiffness * dt));
