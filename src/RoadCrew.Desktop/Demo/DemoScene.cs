@@ -9,11 +9,24 @@ namespace RoadCrew.Desktop.Demo;
 /// <summary>
 /// A scene that exercises the drawing: lit primitives with every surface texture, many shared
 /// pieces (instanced), sprite discs, text at several sizes with typographic marks, buttons in
-/// each state, sliders and every icon. A marker on +X checks the world is not mirrored.
+/// each state, sliders and every icon. A marker on +X checks the world is not mirrored. Contact
+/// shadows lie under the props, one dark patch lies alone on the grass at <see cref="ShadowPatch"/>,
+/// and a plume of smoke and sparks rises at <see cref="Plume"/>.
 /// </summary>
 internal static class DemoScene
 {
     public const string Name = "DrawingDemo";
+
+    /// <summary>Where the lone shadow lies on the grass, 6 m across.</summary>
+    public static readonly Vector3 ShadowPatch = new(16f, 0f, 22f);
+
+    /// <summary>The foot of the smoke plume, on the grass right of the road.</summary>
+    public static readonly Vector3 Plume = new(11f, 1f, 34f);
+
+    /// <summary>The camera: where it stands and how far it looks down, degrees (its field of view is the default).</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 9f, -14f);
+
+    public const float CameraPitch = 24f;
 
     public const string Sample = "It\u2019s the crew\u2019s road \u2014 \u201Cfinish it\u201D in 60 s\u2026";
 
@@ -32,8 +45,8 @@ internal static class DemoScene
         var sun = Kit.Empty(scene, "Sun");
         sun.AddComponent<DirectionalLight>();
 
-        var rig = Kit.Empty(scene, "Camera", null, new Vector3(0f, 9f, -14f));
-        rig.Transform.LocalEulerAngles = new Vector3(24f, 0f, 0f);
+        var rig = Kit.Empty(scene, "Camera", null, CameraPosition);
+        rig.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
         rig.AddComponent<Camera>().Priority = 1;
 
         var grass = new Material("grass", ColorRgba.FromHex("#6FA35A"), SurfaceTexture.Grass);
@@ -59,6 +72,24 @@ internal static class DemoScene
 
         SurfaceSamples(scene);
         Props(scene);
+        Effects(scene);
+    }
+
+    private static void Effects(Scene scene)
+    {
+        var patch = Kit.Empty(scene, "Shadow patch", null, ShadowPatch);
+        Kit.Shadow(patch, 6f, 6f, round: false, 0.8f);
+        var plume = Kit.Empty(scene, "Plume", null, Plume);
+        plume.AddComponent<ParticleSystem>();
+        plume.AddComponent<DemoPlume>();
+
+        // The generated shapes: a rounded box and a tyre standing on its tread.
+        var paint = new Material("rounded", ColorRgba.FromHex("#F2B705"));
+        var rubber = new Material("rubber", ColorRgba.FromHex("#26272A"));
+        Kit.Shadow(Kit.Mesh(scene, "Rounded box", null, MeshKind.RoundedBox, new Vector3(-4.6f, 0.8f, 26f), new Vector3(1.8f, 1.6f, 1.6f), paint), 2.4f, 2.2f, round: false);
+        var tyre = Kit.Mesh(scene, "Tyre", null, MeshKind.Tyre, new Vector3(4.6f, 0.7f, 28f), new Vector3(1.4f, 0.6f, 1.4f), rubber);
+        tyre.Transform.LocalEulerAngles = new Vector3(0f, 30f, 90f);
+        Kit.Shadow(tyre, 1.6f, 1f, round: true);
     }
 
     private static void SurfaceSamples(Scene scene)
@@ -89,12 +120,13 @@ internal static class DemoScene
 
         for (int i = 0; i < 8; i++)
         {
-            Kit.Mesh(scene, "Cone", null, MeshKind.Cone, new Vector3(4.6f, 0.4f, 3f + (i * 3f)), new Vector3(0.6f, 0.8f, 0.6f), orange);
-            Kit.Mesh(scene, "Barrel", null, MeshKind.Cylinder, new Vector3(6f, 0.5f, 4f + (i * 3f)), new Vector3(0.8f, 1f, 0.8f), blue);
+            Kit.Shadow(Kit.Mesh(scene, "Cone", null, MeshKind.Cone, new Vector3(4.6f, 0.4f, 3f + (i * 3f)), new Vector3(0.6f, 0.8f, 0.6f), orange), 0.9f, 0.9f, round: true);
+            Kit.Shadow(Kit.Mesh(scene, "Barrel", null, MeshKind.Cylinder, new Vector3(6f, 0.5f, 4f + (i * 3f)), new Vector3(0.8f, 1f, 0.8f), blue), 1.1f, 1.1f, round: true);
         }
 
         // A small machine: body, cab, boom, drum.
         var machine = Kit.Empty(scene, "Machine", null, new Vector3(1.5f, 0f, 10f), -25f);
+        Kit.Shadow(machine, 3.2f, 5.4f, round: false, 0.6f).GroundY = 0.1f;
         Kit.Mesh(scene, "Body", machine, MeshKind.Cube, new Vector3(0f, 1f, 0f), new Vector3(2.4f, 1.2f, 4f), yellow);
         Kit.Mesh(scene, "Cab", machine, MeshKind.Cube, new Vector3(0f, 2.2f, -0.8f), new Vector3(1.8f, 1.2f, 1.6f), steel);
         Kit.Mesh(scene, "Drum", machine, MeshKind.Cylinder, new Vector3(0f, 0.6f, 2.4f), new Vector3(1f, 2.6f, 1f), steel).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);

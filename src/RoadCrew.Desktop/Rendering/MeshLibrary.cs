@@ -29,6 +29,17 @@ internal sealed class MeshLibrary : IDisposable
         Set(MeshKind.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1));
         Set(MeshKind.Cylinder, Lean(Raylib.GenMeshCylinder(0.5f, 1f, 20), m => FacetedMesh.FromRing(m, apex: false)), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
         Set(MeshKind.Cone, Lean(Raylib.GenMeshCone(0.5f, 1f, 20), m => FacetedMesh.FromRing(m, apex: true)), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
+        Set(MeshKind.RoundedBox, Upload(ShapeGeometry.RoundedBox()));
+        Set(MeshKind.Tyre, Upload(ShapeGeometry.Tyre()));
+    }
+
+    private static Mesh Upload(ShapeGeometry shape)
+    {
+        var vertices = new List<(Vector3 Position, Vector3 Normal)>(shape.Positions.Count);
+        for (int i = 0; i < shape.Positions.Count; i++) vertices.Add((shape.Positions[i], shape.Normals[i]));
+        var indices = new List<int>(shape.Indices.Count);
+        for (int i = 0; i < shape.Indices.Count; i++) indices.Add(shape.Indices[i]);
+        return FacetedMesh.Upload(vertices, indices);
     }
 
     // raylib's shape stands in for the lean copy only as its template.

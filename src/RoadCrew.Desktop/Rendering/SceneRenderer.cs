@@ -27,6 +27,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly SurfaceTextures _textures = new();
     private readonly LitShader _shader = new();
+    private readonly EffectPass _effects = new();
+    private readonly ShadowPainter _shadows = new();
+    private readonly ParticlePainter _particles = new();
     private readonly RlMaterial _single;
     private readonly RlMaterial _instanced;
     private readonly RlMaterial _merged;
@@ -36,7 +39,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly List<Camera> _cameras = new(8);
     private Frustum _frustum;
     private float _pixelAngle;
+    private readonly InstanceDraw _instances = new();
     private int _sceneLoads = -1;
+    private long _frame;
 
     public SceneRenderer()
     {
@@ -67,12 +72,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Contact shadows and particles drawn last frame.</summary>
+    public int LastShadowCount => _shadows.LastCount;
+
+    public int LastParticleCount => _particles.LastCount;
+
     /// <summary>The camera the last frame was seen through.</summary>
     public Camera3D LastCamera { get; private set; }
 
     /// <summary>Draws the world into the current render target, clearing it to the sky first.</summary>
     public void Draw(Engine engine)
     {
+        _frame++;
         Track(engine);
         DirectionalLight? sun = engine.Active.Lights.First;
         SceneLighting lighting = SceneLighting.From(sun);
@@ -93,6 +104,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Gather(engine);
         _chunks.RebuildChanged(_meshes);
         _shader.SetScene(lighting, view.Position);
+        _effects.SetScene(lighting, view.Position);
 
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(view);
@@ -105,10 +117,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _shader.SetNudgedBack(true);
         calls += DrawChunks(large: true) + DrawBatches(transparent: false, large: true);
         _shader.SetNudgedBack(false);
+        // Shadows lie on the ground just drawn; particles float in front of everything else.
+        calls += _shadows.Draw(engine, _effects, view, _frustum);
         calls += DrawBatches(transparent: true, large: false);
         _shader.SetNudgedBack(true);
         calls += DrawBatches(transparent: true, large: true);
         _shader.SetNudgedBack(false);
+        calls += _particles.Draw(engine, _effects, view, _frustum);
         calls += DrawSprites(engine, view);
         Raylib.EndMode3D();
         Rlgl.SetCullFace(1);
@@ -121,7 +136,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetSurface(material, instanced ? ShaderVariant.Instanced : ShaderVariant.Single);
         if (instanced)
         {
-            Raylib.DrawMeshInstanced(_meshes[mesh], _instanced, raylibMatrices, count);
+            BindSurface(_instanced);
+            _instances.Draw(_meshes[mesh], _shader.Instanced, _shader.Instanced.Locs[(int)ShaderLocationIndex.MatrixModel], _shader.InstanceNormalLocation, raylibMatrices, count, _frame);
+            UnbindSurface();
             return;
         }
 
@@ -133,8 +150,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _instances.Dispose();
         _chunks.Dispose();
         Raylib.UnloadTexture(_disc);
+        _effects.Dispose();
         _textures.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
@@ -257,6 +276,36 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
 
         return calls;
+    }
+
+    // What DrawMesh does for a material before drawing, for the instanced call made by hand: the
+    // colour, and the albedo texture in slot 0.
+    private static void BindSurface(RlMaterial material)
+    {
+        Shader shader = material.Shader;
+        Color c = material.Maps[(int)MaterialMapIndex.Albedo].Color;
+        Vector4 colour = new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+        Rlgl.EnableShader(shader.Id);
+        int colourAt = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        if (colourAt >= 0)
+        {
+            Rlgl.SetUniform(colourAt, &colour, (int)ShaderUniformDataType.Vec4, 1);
+        }
+
+        int slot = 0;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id);
+        int samplerAt = shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
+        if (samplerAt >= 0)
+        {
+            Rlgl.SetUniform(samplerAt, &slot, (int)ShaderUniformDataType.Int, 1);
+        }
+    }
+
+    private static void UnbindSurface()
+    {
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
     }
 
     private void SetSurface(Material material, ShaderVariant variant)

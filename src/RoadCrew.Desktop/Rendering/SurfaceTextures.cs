@@ -25,22 +25,25 @@ internal sealed unsafe class SurfaceTextures : IDisposable
 
     public float RepeatsPerMetre(SurfaceTexture kind) => _repeats[(int)kind];
 
-    public static Texture2D Upload(byte[] rgba, int size = SurfacePainter.Size)
+    public static Texture2D Upload(byte[] rgba, int size = SurfacePainter.Size) => Upload(rgba, size, size, TextureWrap.Repeat);
+
+    /// <summary>A mipmapped, trilinear texture from RGBA bytes (rows top to bottom).</summary>
+    public static Texture2D Upload(byte[] rgba, int width, int height, TextureWrap wrap)
     {
-        byte[] chain = MipChain.Build(rgba, size, out int levels);
+        byte[] chain = MipChain.Build(rgba, width, height, out int levels);
         fixed (byte* data = chain)
         {
             var image = new Image
             {
                 Data = data,
-                Width = size,
-                Height = size,
+                Width = width,
+                Height = height,
                 Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             Texture2D texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+            Raylib.SetTextureWrap(texture, wrap);
             return texture;
         }
     }

@@ -30,6 +30,21 @@ public static class Kit
         return o;
     }
 
+    /// <summary>
+    /// A soft contact shadow under an object: <paramref name="width"/> across it and
+    /// <paramref name="length"/> along it, an ellipse when <paramref name="round"/>. It lies on the
+    /// ground the site finds under it once the scene is built.
+    /// </summary>
+    public static ShadowCaster Shadow(SceneObject owner, float width, float length, bool round, float opacity = 0.45f)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        var s = owner.AddComponent<ShadowCaster>();
+        s.Size = new Vector2(width, length);
+        s.Round = round;
+        s.Opacity = opacity;
+        return s;
+    }
+
     /// <summary>A box drawn and solid (a wall, a barrier).</summary>
     public static SceneObject SolidBox(Scene scene, string name, SceneObject? parent, Vector3 position, Vector3 size, Material material, float yawDegrees = 0f)
     {

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Settings;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
@@ -37,12 +38,16 @@ public sealed class ControlsScreen : Behaviour
     /// <summary>What the line says while nothing is going on.</summary>
     public const string IdleText = "Choose a key to change it. Menus: arrows and Tab move, Enter, Space or pad A press.";
 
+    /// <summary>The click its buttons play, or null where the panel under it plays none (the pause panel).</summary>
+    public ClickSound? Click { get; set; }
+
     /// <summary>True while the screen waits for a key to bind.</summary>
     public bool IsListening => _listening >= 0;
 
     /// <summary>Waits for the key to put in a slot (bound to that slot's button).</summary>
     public void Listen(int action, int slot)
     {
+        Click?.Play();
         if (!PlayerControls.IsFixed(action, slot)) _listening = action * ActionMap.KeySlots + slot;
         if (!IsListening) return;
         Engine.Ui.Focus.Suspended = true;
@@ -52,6 +57,7 @@ public sealed class ControlsScreen : Behaviour
     /// <summary>Puts every binding back to the defaults.</summary>
     public void ResetToDefaults()
     {
+        Click?.Play();
         StopListening();
         PlayerControls.Of(Engine.Input).CopyFrom(PlayerControls.Defaults());
         new GameSettings(Engine.Settings).ForgetKeys();
@@ -61,6 +67,13 @@ public sealed class ControlsScreen : Behaviour
 
     /// <summary>The back button.</summary>
     public void Back()
+    {
+        Click?.Play();
+        Leave();
+    }
+
+    // The back key leaves without a click, as the back key does everywhere in the menu.
+    private void Leave()
     {
         StopListening();
         Close?.Invoke();
@@ -87,7 +100,7 @@ public sealed class ControlsScreen : Behaviour
             {
                 // Answered here: the menu behind must not take the same press as its own back.
                 PlayerControls.Take(input, GameAction.Back);
-                Back();
+                Leave();
             }
             return;
         }
@@ -128,7 +141,7 @@ public sealed class ControlsScreen : Behaviour
         {
             // The swap would hand back an empty slot: that action would have no key at all.
             string holderName = ControlNames.Of(PlayerControls.All[holder.Action]);
-            Say($"{ControlNames.Of(key)} is the only key of \"{holderName}\": give \"{holderName}\" another key first.");
+            Say($"{ControlNames.Of(key)} is the only key of \"{holderName}\": give that one another key first.");
             return;
         }
         var moved = map.Rebind(action, slot, key);

@@ -118,6 +118,9 @@ public sealed class VehicleController : Behaviour
         }
     }
 
+    /// <summary>The gas the driver held in the latest physics step, 0..1.</summary>
+    public float Throttle => _throttle;
+
     /// <summary>The smoothed steering input, -1 (left) to 1 (right).</summary>
     public float SteerInput => _steer;
 

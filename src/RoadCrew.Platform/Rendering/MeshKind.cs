@@ -13,4 +13,8 @@ public enum MeshKind
     Plane,
     /// <summary>Cone of base diameter 1 and height 1 along Y, base at the bottom.</summary>
     Cone,
+    /// <summary>Unit cube centred on the origin with rounded edges and corners (cabs, hoods, windows).</summary>
+    RoundedBox,
+    /// <summary>A tyre of diameter 1 and width 1 along Y, centred, with tread blocks round it and a bore for the rim.</summary>
+    Tyre,
 }

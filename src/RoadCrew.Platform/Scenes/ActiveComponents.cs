@@ -5,7 +5,7 @@ namespace RoadCrew.Platform.Scenes;
 
 /// <summary>
 /// The registries of the component kinds that drawing and the UI read every frame: mesh and
-/// sprite renderers, cameras, lights and canvases on active objects.
+/// sprite renderers, cameras, lights, canvases, particle systems and shadow casters on active objects.
 /// </summary>
 public sealed class ActiveComponents
 {
@@ -32,6 +32,12 @@ public sealed class ActiveComponents
     /// <summary>UI canvases on active objects.</summary>
     public ComponentRegistry<Canvas> Canvases { get; } = new();
 
+    /// <summary>Particle systems on active objects.</summary>
+    public ComponentRegistry<ParticleSystem> ParticleSystems { get; } = new();
+
+    /// <summary>Contact shadows on active objects.</summary>
+    public ComponentRegistry<ShadowCaster> Shadows { get; } = new();
+
     // Called whenever a component may have joined or left the active part of the scene.
     internal void Sync(Behaviour c)
     {
@@ -49,6 +55,8 @@ public sealed class ActiveComponents
             case Camera cam: Update(Cameras, cam, want); break;
             case DirectionalLight l: Update(Lights, l, want); break;
             case Canvas canvas: Update(Canvases, canvas, want); break;
+            case ParticleSystem p: Update(ParticleSystems, p, want); break;
+            case ShadowCaster shadow: Update(Shadows, shadow, want); break;
         }
     }
 

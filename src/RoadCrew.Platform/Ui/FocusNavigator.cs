@@ -12,7 +12,8 @@ namespace RoadCrew.Platform.Ui;
 /// button, exactly as the pointer would; left and right change a focused slider.
 /// <para>When the focused control goes (its panel closes or a dialog covers it), it is remembered;
 /// focus goes back to it when it can be reached again, else to the control marked
-/// <see cref="Widget.PreferredFocus"/>, else to the first control.</para>
+/// <see cref="Widget.PreferredFocus"/>, else to the first control. Once no control at all can take
+/// focus (back in the game itself; an overlay does not count), nothing is remembered any more.</para>
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -214,6 +215,12 @@ public sealed class FocusNavigator
                 _focused = Preferred() ?? _focusables[0];
             }
         }
+        else if (_focusables.Count == 0 && !_ui.IsCoveredByOverlay)
+        {
+            // Nothing to focus: the game itself has the keys (driving). The screens left earlier
+            // are done with, and the next panel to come up starts from its own first focus.
+            _history.Clear();
+        }
         else
         {
             Remember(lost);
@@ -232,7 +239,7 @@ public sealed class FocusNavigator
         for (int i = 0; i < list.Count; i++)
         {
             var w = list[i];
-            if (w is not (Button { Interactable: true } or Slider { Interactable: true })) continue;
+            if (w is not (Button { Interactable: true } or Slider { Interactable: true }) || _ui.IsHidden(w)) continue;
             var rect = _rects[i];
             if (rect.Width <= 0f || rect.Height <= 0f || !Reachable(list, i, rect.Center)) continue;
             if (w.Owner.GetComponentInParent<Canvas>() is not { FocusNavigation: true }) continue;
@@ -247,7 +254,7 @@ public sealed class FocusNavigator
         if (!_rects[index].Contains(point)) return false;
         for (int j = list.Count - 1; j > index; j--)
         {
-            if (list[j].CatchesPointer && _rects[j].Contains(point)) return false;
+            if (_ui.TakesPointer(list[j]) && _rects[j].Contains(point)) return false;
         }
         return true;
     }

@@ -59,7 +59,11 @@ public sealed class UiSystem
     /// <summary>When the on-screen driving controls (<see cref="Widget.IsTouchControl"/>) are drawn: the player's setting.</summary>
     public TouchControlsMode TouchControls { get; set; }
 
-    /// <summary>How opaque to draw the on-screen driving controls now, 0..1 (drawing only: they still take the pointer).</summary>
+    /// <summary>
+    /// How opaque to draw the on-screen driving controls now, 0..1. Drawing only: faded out while the
+    /// player drives with keys, they still take the pointer (and the pointer brings them back); set
+    /// to <see cref="TouchControlsMode.Never"/>, they take nothing (see <see cref="IsHidden"/>).
+    /// </summary>
     public float TouchControlsOpacity { get; private set; } = 1f;
 
     /// <summary>Seconds the on-screen controls take to fade out or back in.</summary>
@@ -108,14 +112,28 @@ public sealed class UiSystem
         for (int i = 0; i < obj.ChildCount; i++) Collect(obj.GetChild(i));
     }
 
-    /// <summary>The topmost visible widget under a canvas point that catches the pointer, or null.</summary>
+    /// <summary>
+    /// True for an on-screen driving control the player's setting keeps off the screen altogether:
+    /// a control nobody can see catches no pointer and takes no focus. Its own on/off state and its
+    /// interactable flag stay as the game set them.
+    /// </summary>
+    public bool IsHidden(Widget widget)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        return widget.IsTouchControl && TouchControls == TouchControlsMode.Never;
+    }
+
+    /// <summary>True when the widget takes the pointer now: one that catches it and is not <see cref="IsHidden"/>.</summary>
+    internal bool TakesPointer(Widget widget) => widget.CatchesPointer && !IsHidden(widget);
+
+    /// <summary>The topmost visible widget under a canvas point that takes the pointer, or null.</summary>
     public Widget? HitTest(Vector2 canvasPoint)
     {
         CollectDrawList();
         for (int i = _drawList.Count - 1; i >= 0; i--)
         {
             var w = _drawList[i];
-            if (w.CatchesPointer && w.CanvasRect.Contains(canvasPoint)) return w;
+            if (TakesPointer(w) && w.CanvasRect.Contains(canvasPoint)) return w;
         }
         return null;
     }
@@ -182,7 +200,7 @@ public sealed class UiSystem
         SetHovered(hit as Button);
 
         // A widget that left the screen ends the press or drag on it, even if it comes back.
-        if (_pressed is { IsVisible: false })
+        if (_pressed is not null && (!_pressed.IsVisible || IsHidden(_pressed)))
         {
             _pressed.IsPressed = false;
             _pressed = null;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using RoadCrew.Desktop.Hosting;
 using RoadCrew.Desktop.Windowing;
 
@@ -40,14 +41,10 @@ public sealed class LinuxPackagingTests : IDisposable
         Assert.Equal(WindowHost.Title, entry["StartupWMClass"]);
     }
 
-    [Fact]
+    [LinuxFact("the install script is a Linux shell script")]
+    [UnsupportedOSPlatform("windows")]
     public void TheInstallScriptPutsTheGameItsEntryAndEveryIconUnderThePrefix()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         // A folder laid out as the published one.
         string published = Directory.CreateDirectory(Path.Combine(_folder, "published")).FullName;
         File.Copy(RepositoryFiles.PathOf("packaging/linux/install.sh"), Path.Combine(published, "install.sh"));

@@ -17,7 +17,7 @@ public sealed class AnyAspectLayoutTests
     public static TheoryData<string> Screens =>
     [
         "intro", "menu", "settings", "controls", "quit", "reset", "level select", "ending",
-        "start", "hud level 1", "hud level 4", "hud level 8", "hud level 14", "pause", "pause settings", "pause controls",
+        "start", "hud level 1", "hud level 4", "hud level 8", "hud level 14", "pause", "pause settings", "pause controls", "pause settings controls",
         "offer", "fail", "complete",
     ];
 
@@ -121,6 +121,11 @@ public sealed class AnyAspectLayoutTests
                 break;
             case "pause controls":
                 On(world, "GamePausedPanel");
+                On(world, "ControlsPanel");
+                break;
+            case "pause settings controls":
+                On(world, "GamePausedPanel");
+                On(world, "SettingsScreen");
                 On(world, "ControlsPanel");
                 break;
             case "offer":

@@ -36,8 +36,8 @@ internal static class RoadBuilder
             broken[s] = BuildBrokenGroup(scene, road, s);
         }
         var lines = BuildLines(scene, road);
-        BuildVerges(scene, road);
-        return new RoadParts { CutCubes = sections, PicesOfRoads = broken, LineSegments = lines };
+        var verges = BuildVerges(scene, road);
+        return new RoadParts { CutCubes = sections, PicesOfRoads = broken, LineSegments = lines, Verges = verges };
     }
 
     private static SceneObject BuildBrokenGroup(Scene scene, SceneObject road, int section)
@@ -78,21 +78,25 @@ internal static class RoadBuilder
         return dashes;
     }
 
-    private static void BuildVerges(Scene scene, SceneObject road)
+    private static MeshRenderer[] BuildVerges(Scene scene, SceneObject road)
     {
+        var verges = new List<MeshRenderer>();
         float length = SiteLayout.RoadEndZ - SiteLayout.RoadStartZ;
         float mid = (SiteLayout.RoadStartZ + SiteLayout.RoadEndZ) / 2f;
         float edge = SiteLayout.RoadWidth / 2f;
         for (int side = -1; side <= 1; side += 2)
         {
             string n = side < 0 ? "West" : "East";
-            Kit.Mesh(scene, n + "Verge", road, MeshKind.Cube,
-                new Vector3(side * (edge + SiteLayout.VergeWidth / 2f), 0.02f, mid), new Vector3(SiteLayout.VergeWidth, 0.04f, length + 30f), SiteMaterials.Verge);
+            verges.Add(Kit.Mesh(scene, n + "Verge", road, MeshKind.Cube,
+                new Vector3(side * (edge + SiteLayout.VergeWidth / 2f), 0.02f, mid), new Vector3(SiteLayout.VergeWidth, 0.04f, length + 30f), SiteMaterials.Verge)
+                .GetComponent<MeshRenderer>()!);
             Kit.Mesh(scene, n + "Kerb", road, MeshKind.Cube,
                 new Vector3(side * (edge + 0.1f), 0.08f, mid), new Vector3(0.2f, 0.16f, length), SiteMaterials.Concrete);
         }
         // The approach south of the road, where the vehicles start: a little lower than the verges
         // it meets, so the two never fight over the same plane.
-        Kit.Mesh(scene, "Approach", road, MeshKind.Cube, new Vector3(0f, 0.015f, -15f), new Vector3(SiteLayout.RoadWidth + 4f, 0.03f, 30f), SiteMaterials.Verge);
+        verges.Add(Kit.Mesh(scene, "Approach", road, MeshKind.Cube, new Vector3(0f, 0.015f, -15f), new Vector3(SiteLayout.RoadWidth + 4f, 0.03f, 30f), SiteMaterials.Verge)
+            .GetComponent<MeshRenderer>()!);
+        return [.. verges];
     }
 }

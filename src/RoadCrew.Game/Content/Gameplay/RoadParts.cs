@@ -1,3 +1,4 @@
+using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Content.Gameplay;
@@ -10,6 +11,9 @@ internal sealed record RoadParts
 
     /// <summary>The five broken-road groups (inactive), one per section.</summary>
     public required SceneObject[] PicesOfRoads { get; init; }
+
+    /// <summary>The gravel beside the road and in front of it, where the machines start.</summary>
+    public required MeshRenderer[] Verges { get; init; }
 
     /// <summary>The 75 centre-line dashes (trigger, tag "b"), south to north.</summary>
     public required SceneObject[] LineSegments { get; init; }

@@ -21,17 +21,19 @@ internal static class SceneryBuilder
     /// <summary>North fence of the site.</summary>
     public const float NorthFenceZ = 322f;
 
-    public static void Build(Scene scene, SceneObject world)
+    /// <summary>Builds the surroundings and returns the open ground: the grass and the yard's dirt.</summary>
+    public static MeshRenderer[] Build(Scene scene, SceneObject world)
     {
         var sun = Kit.Empty(scene, "DirectionalLight", world);
         sun.AddComponent<DirectionalLight>();
         var ground = Kit.Empty(scene, "Surroundings", world);
-        Kit.Mesh(scene, "Ground", ground, MeshKind.Plane, new Vector3(0f, 0f, 140f), new Vector3(900f, 1f, 900f), SiteMaterials.Grass);
-        Kit.Mesh(scene, "YardGround", ground, MeshKind.Cube, new Vector3(-28f, 0.015f, 6f), new Vector3(30f, 0.03f, 72f), SiteMaterials.Dirt);
+        var grass = Kit.Mesh(scene, "Ground", ground, MeshKind.Plane, new Vector3(0f, 0f, 140f), new Vector3(900f, 1f, 900f), SiteMaterials.Grass);
+        var yard = Kit.Mesh(scene, "YardGround", ground, MeshKind.Cube, new Vector3(-28f, 0.015f, 6f), new Vector3(30f, 0.03f, 72f), SiteMaterials.Dirt);
         BuildFences(scene, ground);
         BuildCabins(scene, ground);
         BuildTrees(scene, ground);
         BuildSkyline(scene, ground);
+        return [grass.GetComponent<MeshRenderer>()!, yard.GetComponent<MeshRenderer>()!];
     }
 
     private static void BuildFences(Scene scene, SceneObject parent)
@@ -94,6 +96,7 @@ internal static class SceneryBuilder
         Kit.Mesh(scene, "Window1", cabin, MeshKind.Cube, new Vector3(0.2f, 0.25f, 1.31f), new Vector3(1.3f, 0.9f, 0.04f), SiteMaterials.Glass);
         Kit.Mesh(scene, "Window2", cabin, MeshKind.Cube, new Vector3(1.9f, 0.25f, 1.31f), new Vector3(1.3f, 0.9f, 0.04f), SiteMaterials.Glass);
         Kit.Mesh(scene, "Base", cabin, MeshKind.Cube, new Vector3(0f, -1.3f, 0f), new Vector3(6.1f, 0.14f, 2.7f), SiteMaterials.Concrete);
+        Kit.Shadow(cabin, 6.8f, 3.4f, round: false, 0.5f);
     }
 
     private static void BuildTrees(Scene scene, SceneObject parent)
@@ -119,6 +122,7 @@ internal static class SceneryBuilder
         var tree = Kit.Mesh(scene, "Tree" + index.ToString(CultureInfo.InvariantCulture), parent, MeshKind.Cylinder,
             at + new Vector3(0f, h / 2f, 0f), new Vector3(0.45f, h, 0.45f), SiteMaterials.Bark);
         var leaves = variant % 2 == 0 ? SiteMaterials.Leaves : SiteMaterials.DarkLeaves;
+        Kit.Shadow(tree, 3.8f, 3.8f, round: true, 0.5f);
         if (variant % 3 == 0)
         {
             Kit.Mesh(scene, "Crown", tree, MeshKind.Cone, new Vector3(0f, h * 0.1f, 0f), new Vector3(3.4f, h * 1.2f, 3.4f), leaves);

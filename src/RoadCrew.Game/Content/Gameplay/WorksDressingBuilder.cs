@@ -52,15 +52,18 @@ internal static class WorksDressingBuilder
         {
             float z = 25f + i * 48f;
             float side = i % 2 == 0 ? 1f : -1f;
-            Kit.Mesh(scene, N("SandHeap", i), group, MeshKind.Cone, new Vector3(side * 9f, 0f, z), new Vector3(4.5f, 1.6f, 4.5f), SiteMaterials.Sand);
+            var heap = Kit.Mesh(scene, N("SandHeap", i), group, MeshKind.Cone, new Vector3(side * 9f, 0f, z), new Vector3(4.5f, 1.6f, 4.5f), SiteMaterials.Sand);
+            Kit.Shadow(heap, 5.4f, 5.4f, round: true, 0.35f);
             var pipes = Kit.Empty(scene, N("Pipes", i), group, new Vector3(-side * 9.5f, 0f, z + 14f));
+            Kit.Shadow(pipes, 3.2f, 5.6f, round: false, 0.4f);
             for (int p = 0; p < 3; p++)
             {
                 var pipe = Kit.Mesh(scene, N("Pipe", p), pipes, MeshKind.Cylinder, new Vector3((p - 1) * 0.85f, 0.4f + (p == 1 ? 0.7f : 0f), 0f),
                     new Vector3(0.8f, 5f, 0.8f), SiteMaterials.Concrete);
                 pipe.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
             }
-            Kit.Mesh(scene, N("Pallet", i), group, MeshKind.Cube, new Vector3(side * 9f, 0.45f, z + 6f), new Vector3(1.2f, 0.9f, 1.2f), SiteMaterials.Cement);
+            var pallet = Kit.Mesh(scene, N("Pallet", i), group, MeshKind.Cube, new Vector3(side * 9f, 0.45f, z + 6f), new Vector3(1.2f, 0.9f, 1.2f), SiteMaterials.Cement);
+            Kit.Shadow(pallet, 1.7f, 1.7f, round: false);
         }
         return group;
     }
@@ -70,6 +73,7 @@ internal static class WorksDressingBuilder
         var cone = Kit.Mesh(scene, name, parent, MeshKind.Cone, at + new Vector3(0f, 0.05f, 0f), new Vector3(0.45f, 0.75f, 0.45f), SiteMaterials.Orange);
         Kit.Mesh(scene, "Base", cone, MeshKind.Cube, new Vector3(0f, -0.02f, 0f), new Vector3(0.55f, 0.06f, 0.55f), SiteMaterials.DarkMetal);
         Kit.Mesh(scene, "Stripe", cone, MeshKind.Cylinder, new Vector3(0f, 0.38f, 0f), new Vector3(0.27f, 0.1f, 0.27f), SiteMaterials.White);
+        Kit.Shadow(cone, 0.85f, 0.85f, round: true);
     }
 
     private static SceneObject BuildSigns(Scene scene, SceneObject world)
@@ -92,6 +96,7 @@ internal static class WorksDressingBuilder
         var post = Kit.Mesh(scene, name, parent, MeshKind.Cylinder, at + new Vector3(0f, 1.1f, 0f), new Vector3(0.1f, 2.2f, 0.1f), SiteMaterials.Metal);
         Kit.Mesh(scene, "Board", post, MeshKind.Cube, new Vector3(0f, 1.1f, 0f), new Vector3(1.4f, 1f, 0.06f), face);
         Kit.Mesh(scene, "Frame", post, MeshKind.Cube, new Vector3(0f, 1.1f, 0.02f), new Vector3(1.55f, 1.15f, 0.04f), SiteMaterials.White);
+        Kit.Shadow(post, 1.2f, 0.5f, round: true, 0.3f);
     }
 
     private static (SceneObject Group, SceneObject[] Blocks) BuildBarriers(Scene scene, SceneObject world)
@@ -118,6 +123,7 @@ internal static class WorksDressingBuilder
     {
         var block = Kit.SolidBox(scene, name, parent, at + new Vector3(0f, 0.5f, 0f), new Vector3(1.9f, 1f, 0.6f), SiteMaterials.Red, yaw);
         Kit.Mesh(scene, "Stripe", block, MeshKind.Cube, new Vector3(0f, 0.15f, 0f), new Vector3(1.92f, 0.25f, 0.62f), SiteMaterials.White);
+        Kit.Shadow(block, 2.3f, 1f, round: false);
         return block;
     }
 
@@ -125,8 +131,8 @@ internal static class WorksDressingBuilder
     {
         var heap = Kit.Empty(scene, name, yard, worldAt - SiteLayout.SupplyYard);
         heap.SetActive(false);
-        Kit.Mesh(scene, "Heap", heap, MeshKind.Cone, new Vector3(-4f, 0f, 0f), new Vector3(4.5f, 2.2f, 4.5f), material);
-        Kit.Mesh(scene, "Heap2", heap, MeshKind.Cone, new Vector3(-6.5f, 0f, 1.5f), new Vector3(3f, 1.4f, 3f), material);
+        Kit.Shadow(Kit.Mesh(scene, "Heap", heap, MeshKind.Cone, new Vector3(-4f, 0f, 0f), new Vector3(4.5f, 2.2f, 4.5f), material), 5.6f, 5.6f, round: true, 0.4f);
+        Kit.Shadow(Kit.Mesh(scene, "Heap2", heap, MeshKind.Cone, new Vector3(-6.5f, 0f, 1.5f), new Vector3(3f, 1.4f, 3f), material), 3.8f, 3.8f, round: true, 0.4f);
         Kit.Mesh(scene, "Bay", heap, MeshKind.Cube, new Vector3(-7.6f, 0.6f, 0f), new Vector3(0.4f, 1.2f, 7f), SiteMaterials.Concrete);
         return heap;
     }

@@ -52,6 +52,7 @@ internal sealed record BarrelLevel : LevelKind
             LevelKit.Outline(scene, points[k], PointSize, LevelMaterials.Point);
             LevelKit.Beacon(scene, "Beacon", points[k], new Vector3(VergeX - LaneX, -PointSize.Y / 2f, 0f), LevelMaterials.Point, 4.5f);
             barrels[k] = LevelKit.Barrel(scene, "Barrel" + tag, root, new Vector3(VergeX, 0f, PointZ(k)), active: Collect);
+            Kit.Shadow(barrels[k], 0.9f, 0.9f, round: true, 0.5f);
         }
         var first = LevelKit.Trail(scene, Collect ? "level15Directions1" : "ToTheFirstPoint", root, LevelMaterials.Hint, 6f,
             site.Start + new Vector3(0f, 0f, 4f), new Vector3(LaneX, 0f, FirstZ - 2f));

@@ -1,11 +1,13 @@
 using System.Numerics;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
 using RoadCrew.Game.Driving;
+using RoadCrew.Game.Effects;
 using RoadCrew.Game.Names;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
+using static RoadCrew.Game.Content.Vehicles.RunningGear;
 
 namespace RoadCrew.Game.Content.Vehicles;
 
@@ -28,7 +30,8 @@ internal static class ExcavatorBuilder
         // The camera higher and further back than the trucks', so the cutter ahead of the cab stays in view.
         new DriveTuning(5f, 2.5f, 2.2f, 8f, 2.6f, 34f, 0.6f, CameraDistance: 11f, CameraHeight: 7.5f, CoastDeceleration: 2f).ApplyTo(drive);
 
-        BuildTracks(scene, root);
+        root.AddComponent<CutterEffects>();
+        BuildTracks(scene, root, drive);
         var body = Kit.Empty(scene, "Body", root, new Vector3(0f, 1.05f, 0f));
         body.Tag = Tags.Body;
         BuildUpperBody(scene, body);
@@ -38,14 +41,14 @@ internal static class ExcavatorBuilder
         return root;
     }
 
-    private static void BuildTracks(Scene scene, SceneObject root)
+    private static void BuildTracks(Scene scene, SceneObject root, VehicleController drive)
     {
         var under = Kit.Empty(scene, "Undercarriage", root);
         foreach (float side in stackalloc[] { -1f, 1f })
         {
             string s = side < 0f ? "L" : "R";
             float x = side * 1.05f;
-            Track(scene, under, s, new Vector3(x, 0.45f, 0f), new Vector3(0.75f, 0.85f, 3.1f), "Idler", "Sprocket");
+            Track(scene, under, s, new Vector3(x, 0.45f, 0f), new Vector3(0.75f, 0.85f, 3.1f), "Idler", "Sprocket", drive);
             Box(scene, "TrackFrame" + s, under, new Vector3(x, 0.45f, 0f), new Vector3(0.8f, 0.4f, 2.6f), P.Iron);
             for (int i = 0; i < 4; i++)
             {
@@ -59,19 +62,19 @@ internal static class ExcavatorBuilder
     private static void BuildUpperBody(Scene scene, SceneObject body)
     {
         Box(scene, "Deck", body, new Vector3(0f, 0.45f, -0.35f), new Vector3(2.7f, 0.8f, 3.0f), P.Paint);
-        Box(scene, "EngineHood", body, new Vector3(0.3f, 1.05f, -1.15f), new Vector3(2.1f, 0.45f, 1.2f), P.PaintDark);
+        RoundBox(scene, "EngineHood", body, new Vector3(0.3f, 1.05f, -1.15f), new Vector3(2.1f, 0.45f, 1.2f), P.PaintDark);
         Box(scene, "EngineGrille", body, new Vector3(1.36f, 0.6f, -1.1f), new Vector3(0.04f, 0.45f, 1.0f), P.Iron);
-        Box(scene, "Counterweight", body, new Vector3(0f, 0.55f, -2.05f), new Vector3(2.7f, 0.95f, 0.6f), P.PaintDark);
+        RoundBox(scene, "Counterweight", body, new Vector3(0f, 0.55f, -2.05f), new Vector3(2.7f, 0.95f, 0.6f), P.PaintDark);
         Box(scene, "RearStripe", body, new Vector3(0f, 0.55f, -2.36f), new Vector3(2.5f, 0.3f, 0.04f), P.Hazard);
         TailLamps(scene, body, -2.36f, 0.85f, 2.6f);
-        CylinderY(scene, "Exhaust", body, new Vector3(0.95f, 1.55f, -1.2f), 0.12f, 0.7f, P.Iron);
+        Exhaust(scene, body, new Vector3(0.95f, 1.55f, -1.2f), 0.7f);
 
         var cab = Kit.Empty(scene, "Cab", body, new Vector3(-0.7f, 0.85f, 0.55f));
-        Box(scene, "Shell", cab, new Vector3(0f, 0.78f, 0f), new Vector3(1.1f, 1.55f, 1.4f), P.Paint);
-        Box(scene, "Roof", cab, new Vector3(0f, 1.58f, 0f), new Vector3(1.16f, 0.06f, 1.46f), P.White);
-        Box(scene, "Windscreen", cab, new Vector3(0f, 1.0f, 0.71f), new Vector3(0.95f, 0.95f, 0.04f), P.Glass);
-        Box(scene, "WindowL", cab, new Vector3(-0.56f, 1.0f, 0.05f), new Vector3(0.04f, 0.85f, 1.1f), P.Glass);
-        Box(scene, "WindowR", cab, new Vector3(0.56f, 1.0f, 0.05f), new Vector3(0.04f, 0.85f, 1.1f), P.Glass);
+        RoundBox(scene, "Shell", cab, new Vector3(0f, 0.78f, 0f), new Vector3(1.1f, 1.55f, 1.4f), P.Paint);
+        RoundBox(scene, "Roof", cab, new Vector3(0f, 1.56f, 0f), new Vector3(1.0f, 0.08f, 1.3f), P.White);
+        RoundBox(scene, "Windscreen", cab, new Vector3(0f, 1.0f, 0.71f), new Vector3(0.8f, 0.9f, 0.05f), P.Glass);
+        RoundBox(scene, "WindowL", cab, new Vector3(-0.56f, 1.0f, 0.05f), new Vector3(0.05f, 0.8f, 1.0f), P.Glass);
+        RoundBox(scene, "WindowR", cab, new Vector3(0.56f, 1.0f, 0.05f), new Vector3(0.05f, 0.8f, 1.0f), P.Glass);
         Box(scene, "WorkLamp", cab, new Vector3(0.3f, 1.5f, 0.73f), new Vector3(0.2f, 0.12f, 0.04f), P.Lamp);
         Beacon(scene, cab, new Vector3(-0.25f, 1.61f, -0.3f));
     }
@@ -84,15 +87,23 @@ internal static class ExcavatorBuilder
         var boomDir = Direction(BoomRestPitch);
         TiltedBox(scene, "BoomBeam", boom, boomDir * (BoomLength / 2f), new Vector3(0.5f, 0.55f, BoomLength), P.Paint, BoomRestPitch);
         CylinderX(scene, "BoomFoot", boom, Vector3.Zero, 0.5f, 0.62f, P.Steel);
-        // The hydraulic ram rides under the beam, parallel to it.
-        var under = new Vector3(0f, -MathF.Cos(SceneMath.ToRadians(BoomRestPitch)), -MathF.Sin(SceneMath.ToRadians(BoomRestPitch))) * 0.42f;
-        TiltedBox(scene, "BoomRam", boom, boomDir * (BoomLength * 0.38f) + under, new Vector3(0.16f, 0.16f, BoomLength * 0.6f), P.Hub, BoomRestPitch);
-
+        // The ram that lifts the boom: from a bracket at the front of the deck to a pin under the beam.
+        var up = new Vector3(0f, MathF.Cos(SceneMath.ToRadians(BoomRestPitch)), MathF.Sin(SceneMath.ToRadians(BoomRestPitch)));
+        var bracket = Kit.Empty(scene, "BoomRamBase", body, boom.Transform.LocalPosition + new Vector3(0f, -0.7f, 0.25f));
+        Box(scene, "Bracket", bracket, new Vector3(0f, 0.1f, -0.1f), new Vector3(0.3f, 0.3f, 0.25f), P.Iron);
+        var lifted = Kit.Empty(scene, "BoomRamTip", boom, boomDir * (BoomLength * 0.5f) - up * 0.42f);
+        Ram(scene, body, "BoomRam", bracket, lifted, 0.22f);
         var arm = Kit.Empty(scene, "Arm", boom, boomDir * BoomLength);
         arm.Tag = Tags.VerticalPart;
         var armDir = Direction(ArmRestPitch);
         TiltedBox(scene, "ArmBeam", arm, armDir * (ArmLength / 2f), new Vector3(0.4f, 0.45f, ArmLength), P.Paint, ArmRestPitch);
         CylinderX(scene, "ArmPin", arm, Vector3.Zero, 0.45f, 0.56f, P.Steel);
+        // The arm's ram rides on top of the boom and pushes a lever above the arm's pin.
+        var lever = Kit.Empty(scene, "ArmRamTip", arm, -armDir * 0.5f);
+        TiltedBox(scene, "Lever", arm, -armDir * 0.25f, new Vector3(0.3f, 0.25f, 0.6f), P.PaintDark, ArmRestPitch);
+        var seat = Kit.Empty(scene, "ArmRamBase", boom, boomDir * (BoomLength * 0.35f) + up * 0.55f);
+        Box(scene, "Bracket", seat, new Vector3(0f, -0.12f, 0f), new Vector3(0.28f, 0.25f, 0.3f), P.Iron);
+        Ram(scene, boom, "ArmRam", seat, lever, 0.18f);
         var tip = armDir * ArmLength;
         // A hood over the back of the drum and two cheek plates on its axle: the teeth stay in view.
         Box(scene, "Hood", arm, tip + new Vector3(0f, 0.45f, -0.18f), new Vector3(1.3f, 0.1f, 0.6f), P.PaintDark);
@@ -101,6 +112,7 @@ internal static class ExcavatorBuilder
 
         var cutter = Kit.Empty(scene, "Cutter", arm, tip);
         cutter.Tag = Tags.Cutter;
+        MachineParts.OnMachine<CutterEffects>(arm)!.Drum = cutter;
         var spin = cutter.AddComponent<Animator>();
         spin.Axis = Vector3.UnitX;
         spin.DegreesPerSecond = 600f;
@@ -115,6 +127,18 @@ internal static class ExcavatorBuilder
             row.Transform.LocalEulerAngles = new Vector3(i * -60f, 0f, 0f);
         }
         return cutter;
+    }
+
+    // A two-stage ram (barrel and rod) between two pins, laid out again every frame.
+    private static void Ram(Scene scene, SceneObject holder, string name, SceneObject from, SceneObject to, float diameter)
+    {
+        var barrel = CylinderY(scene, name + "Barrel", holder, Vector3.Zero, diameter, 1f, P.Steel);
+        var rod = CylinderY(scene, name + "Rod", holder, Vector3.Zero, diameter * 0.55f, 1f, P.Hub);
+        var ram = barrel.AddComponent<HydraulicRam>();
+        ram.Base = from;
+        ram.Tip = to;
+        ram.Stages = [barrel, rod];
+        ram.Place();
     }
 
     // The unit vector along a part pitched by the given angle (negative points up).

@@ -1,7 +1,9 @@
 using System.Numerics;
 using RoadCrew.Game.Names;
 using RoadCrew.Platform.Scenes;
+using RoadCrew.Game.Effects;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
+using static RoadCrew.Game.Content.Vehicles.RunningGear;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
 
 namespace RoadCrew.Game.Content.Vehicles;
@@ -20,6 +22,7 @@ internal static class LinePainterBuilder
         Axle(scene, chassis, "FrontWheel", 1.6f, 1.8f, 0.85f, 0.32f, drive, steered: true);
         Axle(scene, chassis, "RearWheel", -1.2f, 1.8f, 0.85f, 0.36f, drive);
         TruckCab(scene, chassis, 2.4f, 0.85f, 2.1f, 1.5f, 1.5f);
+        Exhaust(scene, chassis, new Vector3(0.85f, 1.75f, 0.95f), 1.3f);
 
         Box(scene, "Flatbed", chassis, new Vector3(0f, 1.0f, -0.95f), new Vector3(2.2f, 0.12f, 2.6f), P.PaintDark);
         Box(scene, "BedEdge", chassis, new Vector3(0f, 1.0f, -2.27f), new Vector3(2.2f, 0.14f, 0.04f), P.Hazard);
@@ -39,6 +42,10 @@ internal static class LinePainterBuilder
         Box(scene, "Gun", nozzle, Vector3.Zero, new Vector3(0.32f, 0.3f, 0.32f), P.Iron);
         CylinderY(scene, "Tip", nozzle, new Vector3(0f, -0.2f, 0f), 0.12f, 0.14f, P.LinePaint);
         CylinderX(scene, "GuideWheel", nozzle, new Vector3(0f, -0.12f, -0.3f), 0.36f, 0.1f, P.Rubber);
+        var mist = root.AddComponent<ToolTrail>();
+        mist.Tool = ToolTrail.Kind.PaintGun;
+        mist.Part = Kit.Empty(scene, "SprayPoint", nozzle, new Vector3(0f, -0.25f, 0f));
+        mist.Width = 0.3f;
         drive.CameraFocus = nozzle;
         drive.CameraFocusWeight = 0.45f;
         return root;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoadCrew.Game.Driving;
+using RoadCrew.Game.Effects;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Rendering;
@@ -8,13 +9,14 @@ using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
 
 namespace RoadCrew.Game.Content.Vehicles;
 
-/// <summary>Building blocks shared by the machines: the driven root, wheels, cabs, lamps.</summary>
+/// <summary>Building blocks shared by the machines: the driven root, cabs, exhausts, lamps.</summary>
 internal static class MachineParts
 {
     /// <summary>
     /// The vehicle root: a dynamic planar body, one solid box (its body and the volume that meets the
     /// site's zones), the looping engine sound and the controller. The box starts a little above the
-    /// ground so a solid ground never rubs against it.
+    /// ground so a solid ground never rubs against it. Its looks: a contact shadow over the box's
+    /// footprint, the dust of its wheels or tracks and the smoke of its exhausts (added by the parts).
     /// </summary>
     public static SceneObject Root(Scene scene, SceneObject? parent, string name, Vector3 size, float mass, out VehicleController controller, float centerZ = 0f)
     {
@@ -29,25 +31,25 @@ internal static class MachineParts
         Kit.Audio(root, MachineBuilder.EngineClip, loop: true, playOnActivate: true, volume: 0.5f).Channel = AudioChannel.Engine;
         controller = root.AddComponent<VehicleController>();
         root.AddComponent<MachineSoundSetting>();
+        var shadow = root.AddComponent<ShadowCaster>();
+        // Larger than the box: the soft rim lies outside it and the dark core under the machine.
+        shadow.Size = new Vector2(size.X + 1.2f, size.Z + 1.6f);
+        shadow.Offset = new Vector2(0f, centerZ);
+        shadow.Opacity = 0.6f;
+        root.AddComponent<GroundEffects>();
+        root.AddComponent<ExhaustSmoke>();
         return root;
     }
 
     /// <summary>Gap between the ground and the bottom of a machine's solid box.</summary>
     public const float GroundClearance = 0.05f;
 
-    /// <summary>
-    /// One side's track: a belt box centred at a point with a wheel of the belt's height at each end.
-    /// </summary>
-    public static void Track(Scene scene, SceneObject parent, string side, Vector3 center, Vector3 size, string frontName, string backName)
-    {
-        Box(scene, "Track" + side, parent, center, size, P.Rubber);
-        var end = new Vector3(0f, 0f, size.Z / 2f);
-        CylinderX(scene, frontName + side, parent, center + end, size.Y, size.X, P.Rubber);
-        CylinderX(scene, backName + side, parent, center - end, size.Y, size.X, P.Rubber);
-    }
-
     public static SceneObject Box(Scene scene, string name, SceneObject parent, Vector3 position, Vector3 size, Material material) =>
         Kit.Mesh(scene, name, parent, MeshKind.Cube, position, size, material);
+
+    /// <summary>A box with rounded edges and corners (cab shells, hoods, windows).</summary>
+    public static SceneObject RoundBox(Scene scene, string name, SceneObject parent, Vector3 position, Vector3 size, Material material) =>
+        Kit.Mesh(scene, name, parent, MeshKind.RoundedBox, position, size, material);
 
     /// <summary>A box tilted about X (degrees; positive tips its front down).</summary>
     public static SceneObject TiltedBox(Scene scene, string name, SceneObject parent, Vector3 position, Vector3 size, Material material, float pitchDegrees)
@@ -78,40 +80,6 @@ internal static class MachineParts
         Kit.Mesh(scene, name, parent, MeshKind.Cylinder, position, new Vector3(diameter, height, diameter), material);
 
     /// <summary>
-    /// A wheel: an object at the axle (turned for steering) holding "Spin" (rolled with the speed),
-    /// which carries the tyre, the hub and two spokes that make the roll visible.
-    /// </summary>
-    public static SceneObject Wheel(Scene scene, string name, SceneObject parent, Vector3 axle, float diameter, float width, VehicleController? rolledBy)
-    {
-        var wheel = Kit.Empty(scene, name, parent, axle);
-        var spin = Kit.Empty(scene, "Spin", wheel);
-        CylinderX(scene, "Tyre", spin, Vector3.Zero, diameter, width, P.Rubber);
-        float side = axle.X >= 0f ? 1f : -1f;
-        float face = side * (width / 2f + 0.01f);
-        CylinderX(scene, "Hub", spin, new Vector3(face, 0f, 0f), diameter * 0.55f, 0.04f, P.Hub);
-        Box(scene, "SpokeA", spin, new Vector3(face + side * 0.02f, 0f, 0f), new Vector3(0.03f, diameter * 0.5f, 0.08f), P.Iron);
-        Box(scene, "SpokeB", spin, new Vector3(face + side * 0.02f, 0f, 0f), new Vector3(0.03f, 0.08f, diameter * 0.5f), P.Iron);
-        if (rolledBy is not null)
-        {
-            rolledBy.WheelRadius = diameter / 2f;
-            rolledBy.RollingWheels.Add(spin);
-        }
-        return wheel;
-    }
-
-    /// <summary>A pair of rolling wheels on one axle; steered pairs turn with the steering.</summary>
-    public static void Axle(Scene scene, SceneObject parent, string name, float z, float track, float diameter, float width, VehicleController drive, bool steered = false)
-    {
-        var left = Wheel(scene, name + "L", parent, new Vector3(-track / 2f, diameter / 2f, z), diameter, width, drive);
-        var right = Wheel(scene, name + "R", parent, new Vector3(track / 2f, diameter / 2f, z), diameter, width, drive);
-        if (steered)
-        {
-            drive.SteeredWheels.Add(left);
-            drive.SteeredWheels.Add(right);
-        }
-    }
-
-    /// <summary>
     /// A truck cab whose front face is at <paramref name="frontZ"/>: body, windscreen, side windows,
     /// roof beacon, grille, lamps and bumper.
     /// </summary>
@@ -119,11 +87,12 @@ internal static class MachineParts
     {
         var cab = Kit.Empty(scene, "Cab", parent, new Vector3(0f, floorY, frontZ - depth / 2f));
         float hz = depth / 2f;
-        Box(scene, "Shell", cab, new Vector3(0f, height / 2f, 0f), new Vector3(width, height, depth), P.Paint);
-        Box(scene, "Roof", cab, new Vector3(0f, height + 0.04f, -0.05f), new Vector3(width - 0.1f, 0.08f, depth - 0.2f), P.White);
-        Box(scene, "Windscreen", cab, new Vector3(0f, height * 0.68f, hz + 0.01f), new Vector3(width * 0.86f, height * 0.38f, 0.04f), P.Glass);
-        Box(scene, "WindowL", cab, new Vector3(-width / 2f - 0.01f, height * 0.68f, 0.1f), new Vector3(0.04f, height * 0.34f, depth * 0.55f), P.Glass);
-        Box(scene, "WindowR", cab, new Vector3(width / 2f + 0.01f, height * 0.68f, 0.1f), new Vector3(0.04f, height * 0.34f, depth * 0.55f), P.Glass);
+        RoundBox(scene, "Shell", cab, new Vector3(0f, height / 2f, 0f), new Vector3(width, height, depth), P.Paint);
+        RoundBox(scene, "Roof", cab, new Vector3(0f, height + 0.02f, -0.05f), new Vector3(width - 0.2f, 0.1f, depth - 0.3f), P.White);
+        // Inside the shell's rounded edges, so their corners sit on its flat faces.
+        RoundBox(scene, "Windscreen", cab, new Vector3(0f, height * 0.68f, hz + 0.01f), new Vector3(width * 0.72f, height * 0.36f, 0.05f), P.Glass);
+        RoundBox(scene, "WindowL", cab, new Vector3(-width / 2f - 0.01f, height * 0.68f, 0.1f), new Vector3(0.05f, height * 0.32f, depth * 0.5f), P.Glass);
+        RoundBox(scene, "WindowR", cab, new Vector3(width / 2f + 0.01f, height * 0.68f, 0.1f), new Vector3(0.05f, height * 0.32f, depth * 0.5f), P.Glass);
         Box(scene, "Grille", cab, new Vector3(0f, height * 0.25f, hz + 0.01f), new Vector3(width * 0.5f, height * 0.26f, 0.04f), P.Iron);
         Box(scene, "LampL", cab, new Vector3(-width * 0.38f, height * 0.22f, hz + 0.02f), new Vector3(0.3f, 0.16f, 0.04f), P.Lamp);
         Box(scene, "LampR", cab, new Vector3(width * 0.38f, height * 0.22f, hz + 0.02f), new Vector3(0.3f, 0.16f, 0.04f), P.Lamp);
@@ -132,6 +101,31 @@ internal static class MachineParts
         Box(scene, "MirrorR", cab, new Vector3(width / 2f + 0.2f, height * 0.7f, hz - 0.1f), new Vector3(0.06f, 0.35f, 0.14f), P.Iron);
         Beacon(scene, cab, new Vector3(0f, height + 0.08f, -0.2f));
         return cab;
+    }
+
+    /// <summary>
+    /// An upright exhaust stack with its rain cap; its top ("ExhaustTip") is where the machine's
+    /// smoke comes out.
+    /// </summary>
+    public static SceneObject Exhaust(Scene scene, SceneObject parent, Vector3 position, float height)
+    {
+        var stack = CylinderY(scene, "Exhaust", parent, position, 0.12f, height, P.Iron);
+        var cap = CylinderY(scene, "RainCap", stack, new Vector3(0f, height / 2f + 0.02f, -0.03f), 0.15f, 0.03f, P.Steel);
+        cap.Transform.LocalEulerAngles = new Vector3(-25f, 0f, 0f);
+        var tip = Kit.Empty(scene, "ExhaustTip", stack, new Vector3(0f, height / 2f + 0.05f, 0f));
+        OnMachine<ExhaustSmoke>(parent)?.Tips.Add(tip);
+        return stack;
+    }
+
+    /// <summary>A component of the machine a part belongs to (on the part or the nearest object above it that has one).</summary>
+    public static T? OnMachine<T>(SceneObject part) where T : Behaviour
+    {
+        for (var o = part; o is not null; o = o.Parent)
+        {
+            var found = o.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
     }
 
     /// <summary>An orange warning beacon on a short base.</summary>

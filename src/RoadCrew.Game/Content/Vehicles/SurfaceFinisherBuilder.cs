@@ -1,6 +1,8 @@
 using System.Numerics;
 using RoadCrew.Platform.Scenes;
+using RoadCrew.Game.Effects;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
+using static RoadCrew.Game.Content.Vehicles.RunningGear;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
 
 namespace RoadCrew.Game.Content.Vehicles;
@@ -18,9 +20,9 @@ internal static class SurfaceFinisherBuilder
         {
             string s = side < 0f ? "L" : "R";
             float x = side * 1.05f;
-            Track(scene, chassis, s, new Vector3(x, 0.33f, 0.3f), new Vector3(0.5f, 0.65f, 2.4f), "TrackFront", "TrackBack");
+            Track(scene, chassis, s, new Vector3(x, 0.33f, 0.3f), new Vector3(0.5f, 0.65f, 2.4f), "TrackFront", "TrackBack", drive);
         }
-        Box(scene, "MainBody", chassis, new Vector3(0f, 1.1f, 0.1f), new Vector3(2.3f, 1.1f, 3.0f), P.Paint);
+        RoundBox(scene, "MainBody", chassis, new Vector3(0f, 1.1f, 0.1f), new Vector3(2.3f, 1.1f, 3.0f), P.Paint);
         Box(scene, "SidePanelL", chassis, new Vector3(-1.16f, 1.0f, 0.2f), new Vector3(0.04f, 0.5f, 2.4f), P.Iron);
         Box(scene, "SidePanelR", chassis, new Vector3(1.16f, 1.0f, 0.2f), new Vector3(0.04f, 0.5f, 2.4f), P.Iron);
 
@@ -38,14 +40,14 @@ internal static class SurfaceFinisherBuilder
         // Operator stand with its canopy.
         Box(scene, "Deck", chassis, new Vector3(0f, 1.7f, -0.85f), new Vector3(2.6f, 0.1f, 1.4f), P.Steel);
         Box(scene, "Seat", chassis, new Vector3(0.5f, 1.98f, -1.0f), new Vector3(0.5f, 0.45f, 0.5f), P.Iron);
-        Box(scene, "Console", chassis, new Vector3(0f, 2.0f, -0.3f), new Vector3(0.9f, 0.6f, 0.3f), P.Iron);
+        RoundBox(scene, "Console", chassis, new Vector3(0f, 2.0f, -0.3f), new Vector3(0.9f, 0.6f, 0.3f), P.Iron);
         foreach (var post in stackalloc[] { new Vector2(-1.15f, -0.25f), new Vector2(1.15f, -0.25f), new Vector2(-1.15f, -1.45f), new Vector2(1.15f, -1.45f) })
         {
             CylinderY(scene, "Post", chassis, new Vector3(post.X, 2.45f, post.Y), 0.08f, 1.4f, P.Iron);
         }
-        Box(scene, "Canopy", chassis, new Vector3(0f, 3.17f, -0.85f), new Vector3(2.6f, 0.1f, 1.6f), P.White);
+        RoundBox(scene, "Canopy", chassis, new Vector3(0f, 3.17f, -0.85f), new Vector3(2.6f, 0.1f, 1.6f), P.White);
         Beacon(scene, chassis, new Vector3(0f, 3.22f, -0.85f));
-        CylinderY(scene, "Exhaust", chassis, new Vector3(0.9f, 2.3f, 0.9f), 0.12f, 1.2f, P.Iron);
+        Exhaust(scene, chassis, new Vector3(0.9f, 2.3f, 0.9f), 1.2f);
 
         var rear = Kit.Empty(scene, "Rear", chassis, new Vector3(0f, 0.55f, -1.8f));
         CylinderX(scene, "Auger", rear, new Vector3(0f, -0.2f, -0.3f), 0.4f, 2.9f, P.Steel);
@@ -57,6 +59,11 @@ internal static class SurfaceFinisherBuilder
         Box(scene, "EndPlateL", screed, new Vector3(-1.62f, 0.05f, 0f), new Vector3(0.06f, 0.6f, 0.9f), P.PaintDark);
         Box(scene, "EndPlateR", screed, new Vector3(1.62f, 0.05f, 0f), new Vector3(0.06f, 0.6f, 0.9f), P.PaintDark);
         Box(scene, "Walkboard", screed, new Vector3(0f, 0.3f, -0.5f), new Vector3(3.0f, 0.06f, 0.35f), P.Hazard);
+        // Hot mix steams off the back of the screed.
+        var trail = root.AddComponent<ToolTrail>();
+        trail.Tool = ToolTrail.Kind.Screed;
+        trail.Part = Kit.Empty(scene, "SteamLine", screed, new Vector3(0f, 0.1f, -0.55f));
+        trail.Width = 3f;
         return root;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoadCrew.Game.Driving;
 using RoadCrew.Platform.Scenes;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
+using static RoadCrew.Game.Content.Vehicles.RunningGear;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
 
 namespace RoadCrew.Game.Content.Vehicles;
@@ -29,6 +30,6 @@ internal static class TruckChassis
     public static void Cab(Scene scene, SceneObject chassis)
     {
         TruckCab(scene, chassis, 3.45f, 1.05f, 2.4f, 1.75f, 1.7f);
-        CylinderY(scene, "Exhaust", chassis, new Vector3(1.05f, 2.4f, 1.65f), 0.12f, 1.4f, P.Iron);
+        Exhaust(scene, chassis, new Vector3(1.05f, 2.4f, 1.65f), 1.4f);
     }
 }

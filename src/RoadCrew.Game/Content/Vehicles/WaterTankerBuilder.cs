@@ -1,7 +1,6 @@
 using System.Numerics;
-using RoadCrew.Platform.Rendering;
+using RoadCrew.Game.Effects;
 using RoadCrew.Platform.Scenes;
-using RoadCrew.Platform.Ui;
 using static RoadCrew.Game.Content.Vehicles.MachineParts;
 using P = RoadCrew.Game.Content.Vehicles.MachinePalette;
 
@@ -10,8 +9,6 @@ namespace RoadCrew.Game.Content.Vehicles;
 /// <summary>The water tanker: a truck with a round tank and a spray bar across its back (root/Chassis/Rear/SprayBar).</summary>
 internal static class WaterTankerBuilder
 {
-    private static readonly Material Spray = new("water-spray", new ColorRgba(0.72f, 0.86f, 0.98f, 0.55f)) { Unlit = true };
-
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(2.6f, 3.3f, 7.1f), 1200f, out var drive, centerZ: 0.1f);
@@ -38,11 +35,12 @@ internal static class WaterTankerBuilder
         var bar = Kit.Empty(scene, "SprayBar", rear, new Vector3(0f, -0.15f, -0.35f));
         ToolTrigger(bar, new Vector3(2.9f, 0.9f, 0.8f), new Vector3(0f, -0.3f, 0f));
         CylinderX(scene, "Pipe", bar, Vector3.Zero, 0.14f, 2.9f, P.Steel);
+        var spray = root.AddComponent<WaterSpray>();
         for (int i = 0; i < 7; i++)
         {
             float x = -1.32f + i * 0.44f;
-            Box(scene, "Jet" + i, bar, new Vector3(x, -0.1f, 0f), new Vector3(0.08f, 0.1f, 0.08f), P.Iron);
-            Box(scene, "Spray" + i, bar, new Vector3(x, -0.28f, -0.02f), new Vector3(0.36f, 0.28f, 0.03f), Spray);
+            var jet = Box(scene, "Jet" + i, bar, new Vector3(x, -0.1f, 0f), new Vector3(0.08f, 0.1f, 0.08f), P.Iron);
+            spray.Jets.Add(Kit.Empty(scene, "Outlet", jet, new Vector3(0f, -0.08f, -0.03f)));
         }
         return root;
     }
