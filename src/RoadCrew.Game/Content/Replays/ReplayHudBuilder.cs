@@ -44,7 +44,7 @@ public static class ReplayHudBuilder
         var hud = canvas.AddComponent<ReplayHud>();
         hud.StateText = stateText;
         hud.StateBox = state.Owner;
-        hud.LeaveRect = LeaveRect;
+        hud.Leave = leave;
         return hud;
     }
 }
