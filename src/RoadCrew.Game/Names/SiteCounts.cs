@@ -31,9 +31,6 @@ public static class SiteCounts
     /// <summary>Portions of a load, one per drop volume.</summary>
     public const int PortionsPerLoad = 5;
 
-    /// <summary>The controller's vehicle slots (slot 0 is never used).</summary>
-    public const int VehicleSlots = 6;
-
     /// <summary>The mission's hand-over entries: the six slots and a spare.</summary>
     public const int HandOverEntries = 7;
 }

@@ -19,10 +19,8 @@ internal static class LevelKit
     /// <summary>Height of ground arrows and outlines: just above the road's paint.</summary>
     private const float MarkY = 0.14f;
 
+    /// <summary>A numbered object name: the prefix followed by the number in plain decimal.</summary>
     public static string N(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The yaw (degrees, 0 = +Z) that faces from one point towards another on the ground.</summary>
-    public static float YawTowards(Vector3 from, Vector3 to) => SceneMath.YawDegreesTowards(from, to);
 
     /// <summary>A trigger volume standing on the ground at a point (its bottom at y = 0).</summary>
     public static SceneObject Zone(Scene scene, string name, SceneObject parent, Vector3 ground, Vector3 size, string tag, bool active = true)
@@ -91,7 +89,7 @@ internal static class LevelKit
             var a = points[leg];
             var b = points[leg + 1];
             float length = Vector3.Distance(a, b);
-            float yaw = YawTowards(a, b);
+            float yaw = SceneMath.YawDegreesTowards(a, b);
             for (float d = spacing * 0.5f; d < length; d += spacing)
             {
                 Arrow(scene, N("Arrow", n++), group, Vector3.Lerp(a, b, d / length), yaw, material);
