@@ -66,12 +66,6 @@ public sealed class FocusNavigator
     /// <summary>True when the focus ring should be drawn (the player steers by keys or pad, not the pointer).</summary>
     public bool RingVisible => _ringShown && Focused is not null;
 
-    /// <summary>
-    /// While set, keys and pad are left alone (a screen waiting for the key the player wants to
-    /// bind needs the arrows and Space too); the focus and the ring stay where they are.
-    /// </summary>
-    public bool Suspended { get; set; }
-
     /// <summary>The controls that can take focus now, in reading order (as of the last UI step).</summary>
     public IReadOnlyList<Widget> Focusables => _focusables;
 
@@ -82,7 +76,7 @@ public sealed class FocusNavigator
     internal void TakeInput(InputState input)
     {
         _claimed = Command.None;
-        if (Focused is null || input.IsCaptured || Suspended) return;
+        if (Focused is null || input.IsCaptured || _ui.KeyCapture.Waiting) return;
         for (int d = 0; d < 4; d++)
         {
             var axis = d < 2 ? PadAxis.LeftY : PadAxis.LeftX;
@@ -99,7 +93,8 @@ public sealed class FocusNavigator
         Refresh();
         if (input.PointerWentDown || (input.PointerPresent && Vector2.DistanceSquared(input.Pointer, _lastPointer) > 4f)) _ringShown = false;
         _lastPointer = input.Pointer;
-        var command = _claimed | Repeats(input, unscaledDelta);
+        // While a screen waits for a key, the focus and the ring stay where they are.
+        var command = _ui.KeyCapture.Waiting ? Command.None : _claimed | Repeats(input, unscaledDelta);
         _claimed = Command.None;
         if (command == Command.None || Focused is null) return;
 
