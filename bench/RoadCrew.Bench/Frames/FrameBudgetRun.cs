@@ -4,6 +4,7 @@ using Raylib_cs;
 using RoadCrew.Desktop.Hosting;
 using RoadCrew.Desktop.Logging;
 using RoadCrew.Desktop.Rendering;
+using RoadCrew.Platform.Rendering;
 
 namespace RoadCrew.Bench.Frames;
 
@@ -55,7 +56,8 @@ internal static class FrameBudgetRun
             report.Add(name, gameCpu, bareCpu);
         }
 
-        var frameTimes = new List<double>(options.DriveSeconds * 61);
+        var frameTimes = new List<double>((options.DriveSeconds * 61) + 64);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         double last = 0;
         while (clock.Elapsed.TotalSeconds < options.DriveSeconds)
@@ -66,7 +68,9 @@ internal static class FrameBudgetRun
             last = now;
         }
 
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         report.AddPercentiles($"capped drive of {options.DriveSeconds} s, level {options.CappedLevel}: frame time ms", frameTimes);
+        report.Note($"capped drive: {allocated} bytes allocated on the main thread over {frameTimes.Count} drawn frames");
     }
 
     private static void Uncapped(WindowHost host, FrameBudgetOptions options, FrameReport report)
@@ -87,9 +91,12 @@ internal static class FrameBudgetRun
                     SceneRenderer r = host.Renderer;
                     var all = view.Engine.Active.Renderers;
                     int transparent = 0;
-                    var kinds = new int[5];
+                    MeshKind[] names = Enum.GetValues<MeshKind>();
+                    var kinds = new int[names.Length];
                     for (int i = 0; i < all.Count; i++) kinds[(int)all[i].Mesh]++;
-                    report.Note($"level {level} meshes: cube {kinds[0]}, cylinder {kinds[1]}, sphere {kinds[2]}, plane {kinds[3]}, cone {kinds[4]}");
+                    var meshes = new List<string>();
+                    for (int k = 0; k < names.Length; k++) meshes.Add($"{names[k]} {kinds[k]}");
+                    report.Note($"level {level} meshes: {string.Join(", ", meshes)}");
                     for (int i = 0; i < all.Count; i++)
                     {
                         if (all[i].Enabled && all[i].Material is { } m && m.Color.A < 0.999f) transparent++;

@@ -133,7 +133,7 @@ public sealed class FollowCameraRig : Behaviour
         // The machine's own place for the camera, as an angle round the point looked at, then the player's turn of it.
         var home = new Vector3(vehicle.CameraSide, vehicle.CameraHeight, -vehicle.CameraDistance) - look;
         float reach = home.Length();
-        float azimuth = MathF.Atan2(home.X, home.Z) + SceneMath.ToRadians(Orbit.ViewSwing);
+        float azimuth = SceneMath.YawOf(home) + SceneMath.ToRadians(Orbit.ViewSwing);
         float elevation = Math.Clamp(MathF.Asin(home.Y / reach) + SceneMath.ToRadians(Orbit.Tilt),
             SceneMath.ToRadians(MinElevation), SceneMath.ToRadians(MaxElevation));
         var outward = new Vector3(MathF.Cos(elevation) * MathF.Sin(azimuth), MathF.Sin(elevation), MathF.Cos(elevation) * MathF.Cos(azimuth));
@@ -150,8 +150,8 @@ public sealed class FollowCameraRig : Behaviour
         var place = look + outward * _shownDistance;
         pivot.LocalPosition = place;
         var toward = look - place;
-        float yaw = MathF.Atan2(toward.X, toward.Z);
-        float pitch = MathF.Atan2(-toward.Y, MathF.Sqrt(toward.X * toward.X + toward.Z * toward.Z)) - TopInsetPitch();
+        float yaw = SceneMath.YawOf(toward);
+        float pitch = SceneMath.PitchOf(toward) - TopInsetPitch();
         pivot.LocalRotation = Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
     }
 

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Content.Menu;
 using RoadCrew.Game.Replays;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
@@ -34,10 +35,10 @@ public sealed class LevelRecordFace : Behaviour
     public NoticeToast? Notice { get; set; }
 
     /// <summary>Colour of an earned star on the open button's face.</summary>
-    public ColorRgba EarnedColor { get; set; } = ColorRgba.FromHex("#1E1E1E");
+    public ColorRgba EarnedColor { get; set; } = MenuStyle.Ink;
 
     /// <summary>Colour of a missing star on the open button's face.</summary>
-    public ColorRgba MissingColor { get; set; } = ColorRgba.FromHex("#1E1E1E").WithAlpha(0.3f);
+    public ColorRgba MissingColor { get; set; } = MenuStyle.Ink.WithAlpha(0.3f);
 
     /// <summary>The stars shown now (0 while the strip is hidden).</summary>
     public int ShownStars { get; private set; }

@@ -8,7 +8,7 @@ namespace RoadCrew.Game.Replays;
 
 /// <summary>
 /// One recorded level run: what it started from (game version, level, preferences, settings, clock,
-/// focus, random seed) and every frame's real step, input and cover state, in a compact versioned file. Files are
+/// focus, canvas, random seed) and every frame's real step, input and cover state, in a compact versioned file. Files are
 /// input like any other: <see cref="Read"/> refuses a file that is not a replay, comes from another
 /// game version, is damaged, truncated or too big, with a message that says which.
 /// </summary>
@@ -24,7 +24,10 @@ public sealed class Replay
     public const int MaxFrameBytes = 64 * 1024 * 1024;
 
     /// <summary>The layout of the file; a file of another layout is refused.</summary>
-    public const ushort FormatVersion = 1;
+    public const ushort FormatVersion = 2;
+
+    /// <summary>The widest and tallest canvas a replay may say it was played on.</summary>
+    public const int MaxCanvasSide = 16384;
 
     private const int MaxPrefs = 64;
     private const int MaxTextLength = 64;
@@ -54,6 +57,15 @@ public sealed class Replay
 
     /// <summary>The focus as the run's first frame began (whether the ring showed, the pointer it last saw).</summary>
     public FocusCarry Focus { get; init; }
+
+    /// <summary>
+    /// The canvas the run began on (the window's shape decides it, and where the anchored controls
+    /// sit, so the recorded pointer only hits the same controls on the same canvas).
+    /// </summary>
+    public int CanvasWidth { get; init; } = UiSystem.LayoutWidth;
+
+    /// <summary>The height of that canvas.</summary>
+    public int CanvasHeight { get; init; } = UiSystem.LayoutHeight;
 
     /// <summary>The stored preferences as the run began (the level reads them).</summary>
     public required IReadOnlyList<KeyValuePair<string, int>> Prefs { get; init; }
@@ -97,6 +109,8 @@ public sealed class Replay
             w.Write(Focus.HeldDown);
             w.Write(Focus.HeldLeft);
             w.Write(Focus.HeldRight);
+            w.Write((ushort)CanvasWidth);
+            w.Write((ushort)CanvasHeight);
             w.Write((ushort)Prefs.Count);
             foreach (var (key, value) in Prefs)
             {
@@ -171,6 +185,7 @@ public sealed class Replay
         }
         var focus = new FocusCarry(r.ReadBoolean(), new System.Numerics.Vector2(ReadFinite(r), ReadFinite(r)),
             ReadFinite(r), ReadFinite(r), ReadFinite(r), ReadFinite(r));
+        int canvasWidth = ReadCanvasSide(r), canvasHeight = ReadCanvasSide(r);
         int prefCount = r.ReadUInt16();
         if (prefCount > MaxPrefs) throw new InvalidDataException("too many preferences");
         var prefs = new List<KeyValuePair<string, int>>(prefCount);
@@ -189,7 +204,7 @@ public sealed class Replay
         var replay = new Replay
         {
             GameVersion = version, Level = level, Finished = finished, TakenMs = taken, Stars = stars, Seed = seed,
-            Clock = clock, Focus = focus, Prefs = prefs, Settings = settings, FrameCount = frameCount, Frames = frames,
+            Clock = clock, Focus = focus, CanvasWidth = canvasWidth, CanvasHeight = canvasHeight, Prefs = prefs, Settings = settings, FrameCount = frameCount, Frames = frames,
         };
         ReplayFrames.Check(replay);
         return replay;
@@ -209,6 +224,15 @@ public sealed class Replay
         // One byte more than promised means the file lies about its size.
         if (z.ReadByte() >= 0) throw new InvalidDataException("its frames run on past their size");
         return frames;
+    }
+
+    /// <summary>Reads one side of a canvas.</summary>
+    /// <exception cref="InvalidDataException">It is no size a window could have.</exception>
+    internal static int ReadCanvasSide(BinaryReader r)
+    {
+        int side = r.ReadUInt16();
+        if (side < 1 || side > MaxCanvasSide) throw new InvalidDataException("its canvas size is out of range");
+        return side;
     }
 
     private static float ReadFinite(BinaryReader r)

@@ -17,8 +17,11 @@ public sealed class ReplayHud : Behaviour
     /// <summary>The box under <see cref="StateText"/>.</summary>
     public SceneObject? StateBox { get; set; }
 
-    /// <summary>The leave control's area on the canvas (pressed by the viewer, not by the replay).</summary>
-    public UiRect LeaveRect { get; set; }
+    /// <summary>The leave control (pressed by the viewer, not by the replay).</summary>
+    public Widget? Leave { get; set; }
+
+    /// <summary>Where the leave control sits on the canvas now (it keeps to the bottom edge of any window).</summary>
+    public UiRect LeaveRect => Leave?.CanvasRect ?? default;
 
     /// <summary>"Ad break" while covered, "Replay finished" at the end, nothing otherwise.</summary>
     public void Show(bool covered, bool finished)

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using RoadCrew.Game.Content.Replays;
 using RoadCrew.Game.Controls;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
 
@@ -11,11 +12,14 @@ namespace RoadCrew.Game.Replays;
 /// runs every frame through <see cref="RunFrame"/> and draws <see cref="Shown"/>. While a replay
 /// plays, the game itself waits where it was (level select) and the player's input is the
 /// viewer's: the back control (Escape, or B on a pad) or the leave control ends the replay, and nothing of it reaches the run.
+/// The game's own sounds (the menu tune, the idling machine) are paused meanwhile, so only the replay is heard.
 /// </summary>
 public sealed class ReplayTheatre
 {
     private static readonly ConditionalWeakTable<Engine, ReplayTheatre> Theatres = new();
 
+    private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioSource> _hushed = [];
     private ReplayHud? _hud;
 
     /// <summary>A theatre for the game on <paramref name="live"/>.</summary>
@@ -77,7 +81,9 @@ public sealed class ReplayTheatre
         Leave();
         Problem = null;
         Playing = ReplayPlayback.Start(replay, Live.Audio);
+        Hush();
         _hud = ReplayHudBuilder.Build(Playing.Engine, replay);
+        FitToViewer(Playing.Engine);
         return true;
     }
 
@@ -109,6 +115,7 @@ public sealed class ReplayTheatre
             viewer.EndFrame();
             return;
         }
+        FitToViewer(playing.Engine);
         _hud?.Show(playing.IsCovered, playing.IsFinished);
         CameraControl?.Invoke(playing.Engine, viewer);
         viewer.EndFrame();
@@ -122,7 +129,34 @@ public sealed class ReplayTheatre
         Playing = null;
         _hud = null;
         playing.Dispose();
+        Wake();
     }
+
+    private void Hush()
+    {
+        _sources.Clear();
+        Live.FindComponents(_sources);
+        foreach (var source in _sources)
+        {
+            if (!source.IsPlaying) continue;
+            source.Pause();
+            _hushed.Add(source);
+        }
+        _sources.Clear();
+    }
+
+    // Only what the replay paused, and only if nothing else has stopped or restarted it meanwhile.
+    private void Wake()
+    {
+        foreach (var source in _hushed)
+        {
+            if (source.IsPaused && source.IsActiveAndEnabled) source.Play();
+        }
+        _hushed.Clear();
+    }
+
+    // Each frame runs on the canvas it was played on; it is shown, and the viewer points, on the viewer's.
+    private void FitToViewer(Engine replay) => replay.Ui.SetCanvasSize(Live.Ui.CanvasWidth, Live.Ui.CanvasHeight);
 
     private bool LeavePressed(InputState viewer) =>
         _hud is not null && viewer.PointerWentDown && viewer.PointerPresent && _hud.LeaveRect.Contains(viewer.Pointer);

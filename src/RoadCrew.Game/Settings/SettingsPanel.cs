@@ -1,4 +1,5 @@
 using System.Globalization;
+using RoadCrew.Game.Content.Menu;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
@@ -52,16 +53,16 @@ public sealed class SettingsPanel : Behaviour
     public Button? NeverButton { get; set; }
 
     /// <summary>Face and text of the chosen option, and of the others.</summary>
-    public ColorRgba ChosenFace { get; set; } = ColorRgba.FromHex("#F2B705");
+    public ColorRgba ChosenFace { get; set; } = MenuStyle.Yellow;
 
     /// <inheritdoc cref="ChosenFace" />
-    public ColorRgba ChosenText { get; set; } = ColorRgba.FromHex("#1E1E1E");
+    public ColorRgba ChosenText { get; set; } = MenuStyle.Ink;
 
     /// <inheritdoc cref="ChosenFace" />
-    public ColorRgba OtherFace { get; set; } = ColorRgba.FromHex("#2F3A45");
+    public ColorRgba OtherFace { get; set; } = MenuStyle.Slate;
 
     /// <inheritdoc cref="ChosenFace" />
-    public ColorRgba OtherText { get; set; } = ColorRgba.FromHex("#FFF6DC");
+    public ColorRgba OtherText { get; set; } = MenuStyle.Cream;
 
     /// <summary>The click its buttons play, or null where the panel under it plays none (the pause panel).</summary>
     public ClickSound? Click { get; set; }

@@ -2,7 +2,9 @@ using RoadCrew.Game.Content.Replays;
 using RoadCrew.Game.Records;
 using RoadCrew.Game.Replays;
 using RoadCrew.Game.Tests.Automation;
+using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Input;
+using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Tests.Replays;
 
@@ -82,6 +84,52 @@ public sealed class WatchingTests
 
         Assert.Null(theatre.Playing);
         Assert.True(game.Engine.FindByName("LevelSelectionPanel")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void In_a_wide_window_the_replay_is_shown_on_the_viewers_canvas_and_its_leave_control_takes_the_pointer_where_it_is_drawn()
+    {
+        using var game = new ScenarioFixture();
+        Assert.True(game.Run(FinishLevel1).Passed);
+        var theatre = ReplayTheatre.Of(game.Engine)!;
+        Assert.True(theatre.WatchBest(0));
+        // The viewer's screen is 16:9 (the run was played at 16:10).
+        game.Engine.Ui.SetCanvasSize(1422, 800);
+        for (int i = 0; i < 30; i++) theatre.RunFrame(1f / 60f);
+        var shown = theatre.Shown.Ui;
+        Assert.Equal((1422, 800), (shown.CanvasWidth, shown.CanvasHeight));
+
+        // Drawn 71 pixels right of where the 16:10 layout put it: that layout's spot no longer leaves.
+        var leave = theatre.Shown.FindByName("Leave")!.GetComponent<Widget>()!.CanvasRect;
+        Assert.Equal(470f + 71f, leave.X);
+        game.Engine.Input.SetPointer(new System.Numerics.Vector2(475f, leave.Center.Y), held: true);
+        theatre.RunFrame(1f / 60f);
+        game.Engine.Input.SetPointer(new System.Numerics.Vector2(475f, leave.Center.Y), held: false);
+        theatre.RunFrame(1f / 60f);
+        Assert.NotNull(theatre.Playing);
+
+        game.Engine.Input.SetPointer(leave.Center, held: true);
+        theatre.RunFrame(1f / 60f);
+        Assert.Null(theatre.Playing);
+    }
+
+    [Fact]
+    public void The_menu_tune_waits_while_a_replay_plays_and_comes_back_after()
+    {
+        using var game = new ScenarioFixture();
+        Assert.True(game.Run(FinishLevel1).Passed);
+        var tune = game.Engine.FindByName("GameManager")!.GetComponent<AudioSource>()!;
+        Assert.True(tune.IsPlaying);
+        var theatre = ReplayTheatre.Of(game.Engine)!;
+
+        Assert.True(theatre.WatchBest(0));
+        for (int i = 0; i < 60; i++) theatre.RunFrame(1f / 60f);
+        Assert.False(tune.IsPlaying);
+
+        game.Engine.Input.Tap(Key.Escape);
+        theatre.RunFrame(1f / 60f);
+        Assert.Null(theatre.Playing);
+        Assert.True(tune.IsPlaying);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public static class EndingPanel
     /// <summary>Builds the screen (inactive) as the last child of the level-select panel.</summary>
     public static EndingScreen Build(Scene scene, SceneObject levelSelect)
     {
-        var root = Kit.Panel(scene, "EndingScreen", levelSelect, MenuUi.FullScreen, ColorRgba.FromHex("#10161E").WithAlpha(0.94f));
+        var root = Kit.Panel(scene, "EndingScreen", levelSelect, MenuUi.FullScreen, MenuStyle.LoadingScreen.WithAlpha(0.94f));
         root.Anchor = UiAnchor.Fill;
         // Nearly opaque: the level buttons' times and names must not show through the closing words.
         var card = MenuUi.Card(scene, "Card", root.Owner, new UiRect(240, 90, 800, 620), MenuStyle.Card.WithAlpha(0.97f));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using RoadCrew.Game.Content.Menu;
 using RoadCrew.Game.Records;
 using RoadCrew.Game.Replays;
 using RoadCrew.Platform.Scenes;
@@ -9,9 +10,7 @@ namespace RoadCrew.Game.Content.Replays;
 /// <summary>Builds a replay's overlay in the replay's own engine, above everything the level draws.</summary>
 public static class ReplayHudBuilder
 {
-    private static readonly ColorRgba Box = ColorRgba.FromHex("#10161E").WithAlpha(0.86f);
-    private static readonly ColorRgba Yellow = ColorRgba.FromHex("#F2B705");
-    private static readonly ColorRgba Cream = ColorRgba.FromHex("#FFF6DC");
+    private static readonly ColorRgba Box = MenuStyle.LoadingScreen.WithAlpha(0.86f);
 
     /// <summary>The leave control, bottom centre.</summary>
     public static readonly UiRect LeaveRect = new(470, 720, 340, 60);
@@ -29,23 +28,23 @@ public static class ReplayHudBuilder
             : "REPLAY  -  LEVEL " + level;
         var banner = Kit.Panel(scene, "Banner", canvas, new UiRect(340, 96, 600, 52), Box, blocksPointer: false);
         banner.Roundness = 0.5f;
-        banner.BorderColor = Yellow;
-        Kit.Label(scene, "Title", banner.Owner, new UiRect(0, 0, 600, 52), title, 26, TextAlign.Center, Yellow, bold: true);
+        banner.BorderColor = MenuStyle.Yellow;
+        Kit.Label(scene, "Title", banner.Owner, new UiRect(0, 0, 600, 52), title, 26, TextAlign.Center, MenuStyle.Yellow, bold: true);
 
         var state = Kit.Panel(scene, "State", canvas, new UiRect(490, 156, 300, 44), Box, blocksPointer: false);
         state.Roundness = 0.5f;
-        var stateText = Kit.Label(scene, "StateText", state.Owner, new UiRect(0, 0, 300, 44), "", 24, TextAlign.Center, Cream, bold: true);
+        var stateText = Kit.Label(scene, "StateText", state.Owner, new UiRect(0, 0, 300, 44), "", 24, TextAlign.Center, MenuStyle.Cream, bold: true);
         state.Owner.SetActive(false);
 
         var leave = Kit.Panel(scene, "Leave", canvas, LeaveRect, Box, blocksPointer: false);
         leave.Roundness = 0.5f;
-        leave.BorderColor = Cream.WithAlpha(0.6f);
-        Kit.Label(scene, "Text", leave.Owner, new UiRect(0, 0, LeaveRect.Width, LeaveRect.Height), "LEAVE REPLAY  (Esc)", 26, TextAlign.Center, Cream, bold: true);
+        leave.BorderColor = MenuStyle.Cream.WithAlpha(0.6f);
+        Kit.Label(scene, "Text", leave.Owner, new UiRect(0, 0, LeaveRect.Width, LeaveRect.Height), "LEAVE REPLAY  (Esc)", 26, TextAlign.Center, MenuStyle.Cream, bold: true);
 
         var hud = canvas.AddComponent<ReplayHud>();
         hud.StateText = stateText;
         hud.StateBox = state.Owner;
-        hud.LeaveRect = LeaveRect;
+        hud.Leave = leave;
         return hud;
     }
 }

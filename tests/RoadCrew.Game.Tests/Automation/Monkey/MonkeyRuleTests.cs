@@ -82,6 +82,39 @@ public sealed class MonkeyRuleTests
     }
 
     [Theory]
+    [InlineData("fail panel")]
+    [InlineData("complete panel")]
+    [InlineData("extra-time offer")]
+    public void A_panel_that_comes_up_after_the_pause_panel_closed_is_not_excused(string cover)
+    {
+        using var run = new GameplayRun(0);
+        // No ad may come up with a result panel: it would hold the clock by itself.
+        run.Engine.Ads.Settings.FailShows = true;
+        run.Frames(1);
+        var watch = new ClockWatch(run.Engine);
+        watch.AfterFrame();
+        // Escape twice on the start panel: the level runs behind it, as the game means it to.
+        foreach (var _ in new[] { 1, 2 })
+        {
+            run.Engine.Input.Tap(Key.Escape);
+            run.Frames(1);
+            Assert.Null(watch.AfterFrame());
+        }
+        run.Frames(1);
+        Assert.Null(watch.AfterFrame());
+
+        // The fault: a panel comes up and the clock runs on behind it.
+        var gm = run.Manager;
+        var panel = cover switch { "fail panel" => gm.GameFailPanel!, "complete panel" => gm.GameCompletePanel!, _ => gm.TimeRewardRewardedVideo! };
+        panel.SetActive(true);
+        run.Frames(1);
+        Assert.Null(watch.AfterFrame()); // that frame's time passed while only the start panel showed
+        run.Frames(1);
+
+        Assert.Contains("the " + cover, watch.AfterFrame(), StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("pref unlocklevel 0\nstart-scene GP\nwatch-clock\nkey Escape\nkey Escape\nwait 2\nexpect-active StartPanel\nexpect-text TimerText \"1:12\"")]
     [InlineData("pref unlocklevel 0\nstart-scene GP\nframes 1\nclick startButton\nuntil TimeRewardRewardedVideo active 70\nwatch-clock\nkey Escape\nkey Escape\nframes 2\nexpect-active TimeRewardRewardedVideo\nexpect-text TimerText \"0:14\"")]
     [InlineData("pref unlocklevel 0\nstart-scene GP\nframes 1\nclick startButton\nuntil TimeRewardRewardedVideo active 70\nclick CancelOfferButton\nuntil GameFailPanel active 20\nwatch-clock\nkey Escape\nkey Escape\nwait 1\nexpect-active GameFailPanel\nexpect-timescale 1")]
@@ -133,6 +166,19 @@ public sealed class MonkeyRuleTests
         var replay = Replay(report, Prepare);
         Assert.Equal(LastActionLine(report) + 1, replay.FailedLine);
         Assert.StartsWith($"FAIL line {replay.FailedLine}: expect-active GameManagerMM.MainMenuPanel: expected active", replay.Summary, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_screen_that_only_needs_a_wait_is_no_stuck_game()
+    {
+        using var folder = new TempDataFolder("roadcrew-monkey-");
+        // The way home is looked for every few actions, so it often meets the menu while it waits.
+        var options = new MonkeyOptions(7, 300) { HomeCheckMin = 4, HomeCheckMax = 8 };
+        var report = MonkeyPlayer.Play(options, folder.Path, Saboteurs.Plant<Saboteurs.DelaysTheMainMenu>);
+
+        Assert.True(report.Passed, report.Summary());
+        Assert.True(report.Seen.GetValueOrDefault("main menu reached") >= 5, report.Summary());
+        Assert.True(report.Seen.GetValueOrDefault("scene MainMenu") >= 3, report.Summary());
     }
 
     private static MonkeyReport PlayUntilFailure(Action<Engine> prepare)

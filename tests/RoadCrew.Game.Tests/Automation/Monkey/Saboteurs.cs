@@ -32,6 +32,45 @@ internal static class Saboteurs
         }
     }
 
+    /// <summary>
+    /// Holds the main menu's own panel back for its first seconds of real time in each menu scene,
+    /// showing nothing to press meanwhile, as a splash or a slow load would: a screen that only
+    /// needs a wait.
+    /// </summary>
+    internal sealed class DelaysTheMainMenu : Behaviour
+    {
+        public const double Seconds = 12;
+
+        private Scene? _scene;
+        private double _since;
+        private bool _holding;
+
+        protected override void OnLateFrame()
+        {
+            if (Engine.FindComponent<GameManagerMM>() is not { MainMenuPanel: { } panel })
+            {
+                _scene = null;
+                return;
+            }
+            if (Engine.ActiveScene != _scene)
+            {
+                _scene = Engine.ActiveScene;
+                _since = Engine.Clock.RealTime;
+            }
+            bool early = Engine.Clock.RealTime - _since < Seconds;
+            if (early && panel.ActiveSelf)
+            {
+                panel.SetActive(false);
+                _holding = true;
+            }
+            else if (!early && _holding)
+            {
+                panel.SetActive(true);
+                _holding = false;
+            }
+        }
+    }
+
     /// <summary>Keeps the main menu's own panel switched off, so the menu can never be reached.</summary>
     internal sealed class HidesTheMainMenu : Behaviour
     {
