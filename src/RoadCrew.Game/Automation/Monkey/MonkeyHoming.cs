@@ -59,8 +59,9 @@ internal sealed class MonkeyHoming(Engine engine, Func<Engine> shown, Random ran
             }
         }
         // Screens added around the game name their way out "Back", "Close" or "Done".
-        var outs = controls.FindAll(c => c.Handler is { } h && (Has(h, "Back") || Has(h, "Close") || Has(h, "Done")));
-        if (outs.Count > 0) return moves.TapOn(outs[random.Next(outs.Count)]);
+        var outs = controls.FindAll(c => c.Handler is { } h && IsWayOut(h));
+        // The back control closes those screens too (and cancels a key being chosen).
+        if (outs.Count > 0) return random.NextDouble() < 0.25 ? "key Escape" : moves.TapOn(outs[random.Next(outs.Count)]);
 
         var gm = engine.FindComponent<GameManagerGP>();
         if (gm is not null && gm.GamePausedPanel is { ActiveInHierarchy: false }) return "key Escape";
@@ -82,5 +83,13 @@ internal sealed class MonkeyHoming(Engine engine, Func<Engine> shown, Random ran
         return look.ToString();
     }
 
-    private static bool Has(string handler, string word) => handler.Contains(word, StringComparison.OrdinalIgnoreCase);
+    /// <summary>
+    /// True for a handler that names a screen's way out: Back, Close or Done at its start or end
+    /// ("BackButton", "CloseControls"). Inside a name the word means something else: the controls
+    /// screen's "RebindLookBack2" starts listening for a key.
+    /// </summary>
+    internal static bool IsWayOut(string handler) => EndWord(handler, "Back") || EndWord(handler, "Close") || EndWord(handler, "Done");
+
+    private static bool EndWord(string handler, string word) =>
+        handler.StartsWith(word, StringComparison.Ordinal) || handler.EndsWith(word, StringComparison.Ordinal);
 }

@@ -8,7 +8,7 @@ namespace RoadCrew.Game.Tests.Automation.Monkey;
 internal static class Saboteurs
 {
     /// <summary>Puts a component on an object that outlives every scene load.</summary>
-    public static void Plant<T>(Engine engine) where T : Behaviour, new() =>
+    public static T Plant<T>(Engine engine) where T : Behaviour, new() =>
         engine.PersistentScene.CreateObject(typeof(T).Name).AddComponent<T>();
 
     /// <summary>Throws in its frame hook whenever a level's pause panel shows.</summary>
@@ -45,6 +45,9 @@ internal static class Saboteurs
         private double _since;
         private bool _holding;
 
+        /// <summary>How many times the menu was held back and then let through.</summary>
+        public int Delays { get; private set; }
+
         protected override void OnLateFrame()
         {
             if (Engine.FindComponent<GameManagerMM>() is not { MainMenuPanel: { } panel })
@@ -67,6 +70,7 @@ internal static class Saboteurs
             {
                 panel.SetActive(true);
                 _holding = false;
+                Delays++;
             }
         }
     }
