@@ -17,6 +17,7 @@ public sealed class CameraSightLine
 
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Matrix4x4> _toLocal = [];
+    private readonly List<(Vector3 Min, Vector3 Max)> _bounds = [];
     private bool _gathered;
 
     /// <summary>Number of parts looked at (for tests).</summary>
@@ -27,6 +28,7 @@ public sealed class CameraSightLine
     {
         _renderers.Clear();
         _toLocal.Clear();
+        _bounds.Clear();
         _gathered = false;
     }
 
@@ -39,8 +41,13 @@ public sealed class CameraSightLine
         ArgumentNullException.ThrowIfNull(engine);
         if (!_gathered) Gather(engine);
         float nearest = 1f;
+        var low = Vector3.Min(from, to);
+        var high = Vector3.Max(from, to);
         for (int i = 0; i < _renderers.Count; i++)
         {
+            // Most parts are nowhere near the line of sight: their boxes around it tell at once.
+            var (min, max) = _bounds[i];
+            if (max.X < low.X || min.X > high.X || max.Y < low.Y || min.Y > high.Y || max.Z < low.Z || min.Z > high.Z) continue;
             var r = _renderers[i];
             if (!r.IsActiveAndEnabled) continue;
             var m = _toLocal[i];
@@ -70,8 +77,20 @@ public sealed class CameraSightLine
                 if (TopOf(world) < LowestTop || !Matrix4x4.Invert(world, out var toLocal)) continue;
                 _renderers.Add(r);
                 _toLocal.Add(toLocal);
+                _bounds.Add(BoundsOf(world));
             }
         }
+    }
+
+    // The axis-aligned box round the unit box under a matrix.
+    private static (Vector3 Min, Vector3 Max) BoundsOf(Matrix4x4 world)
+    {
+        var centre = new Vector3(world.M41, world.M42, world.M43);
+        var reach = new Vector3(
+            MathF.Abs(world.M11) + MathF.Abs(world.M21) + MathF.Abs(world.M31),
+            MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32),
+            MathF.Abs(world.M13) + MathF.Abs(world.M23) + MathF.Abs(world.M33)) * 0.5f;
+        return (centre - reach, centre + reach);
     }
 
     // The highest corner of the unit box under a matrix.
