@@ -42,4 +42,41 @@ public sealed class ReplayKeysTests
         Assert.NotEqual(live[0].Position, live[120].Position);
         for (int i = 0; i < live.Count; i++) Assert.Equal(live[i], played[i]);
     }
+
+    [Fact]
+    public void A_key_changed_on_the_pause_panel_during_the_run_drives_the_replay_from_that_moment_too()
+    {
+        using var game = new ScenarioFixture();
+        var tap = RunTap.Install(game.Engine);
+        var result = game.Run("""
+            pref firstplay 1
+            start-scene MainMenu
+            click playButton
+            click Level1
+            ad-close
+            click startButton
+            hold-key W 1
+            key Escape
+            click ControlsButton
+            click RebindAccelerate1
+            key N
+            click CloseControls
+            click ResumeButton
+            hold-key N 1.5
+            expect-text-matches VehicleController.Speed "^[2-9]"
+            drive-to tag:LevelComplete1 40
+            until GameCompletePanel active 6
+            """);
+        Assert.True(result.Passed, result.OutputText);
+
+        var (recorded, live) = Assert.Single(tap.Runs);
+        // The run began on the default keys: the change is in its frames, not in its settings.
+        Assert.DoesNotContain(recorded.Settings, s => s.Key.StartsWith("keys.", StringComparison.Ordinal));
+        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
+        var played = new List<RunCheckpoint>();
+        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+
+        Assert.Equal(live.Count, played.Count);
+        for (int i = 0; i < live.Count; i++) Assert.Equal(live[i], played[i]);
+    }
 }
