@@ -58,7 +58,7 @@ public sealed class ReplayHudLayoutTests
                 Assert.True(r.X >= 0f && r.Y >= 0f && r.X + r.Width <= width && r.Y + r.Height <= height, $"{mine.Owner.Name} at {r} is off the {width} × {height} canvas");
                 foreach (var theirs in level_)
                 {
-                    Assert.False(Overlaps(r, theirs.CanvasRect), $"level {level + 1}, {screen}, {width} × {height}: {mine.Owner.Name} covers {Path(theirs)}");
+                    Assert.False(WidgetGeometry.Overlaps(r, theirs.CanvasRect), $"level {level + 1}, {screen}, {width} × {height}: {mine.Owner.Name} covers {WidgetGeometry.PathOf(theirs)}");
                 }
             }
         }
@@ -68,15 +68,5 @@ public sealed class ReplayHudLayoutTests
     {
         for (var o = w.Owner; o is not null; o = o.Parent) if (o.Name == name) return true;
         return false;
-    }
-
-    private static bool Overlaps(UiRect a, UiRect b) =>
-        a.X < b.X + b.Width - 0.5f && b.X < a.X + a.Width - 0.5f && a.Y < b.Y + b.Height - 0.5f && b.Y < a.Y + a.Height - 0.5f;
-
-    private static string Path(Widget w)
-    {
-        var names = new List<string>();
-        for (var o = w.Owner; o is not null; o = o.Parent) names.Insert(0, o.Name);
-        return string.Join('/', names);
     }
 }

@@ -1,4 +1,3 @@
-using RoadCrew.Game.Replays;
 using RoadCrew.Game.Tests.Automation;
 
 namespace RoadCrew.Game.Tests.Replays;
@@ -33,9 +32,7 @@ public sealed class ReplayKeysTests
         Assert.True(result.Passed, result.OutputText);
 
         var (recorded, live) = Assert.Single(tap.Runs);
-        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
-        var played = new List<RunCheckpoint>();
-        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        var played = RunCheckpoint.PlayBack(recorded);
 
         Assert.Equal(live.Count, played.Count);
         // Within the first two seconds the keys moved the machine: the played one moved with them.
@@ -72,9 +69,7 @@ public sealed class ReplayKeysTests
         var (recorded, live) = Assert.Single(tap.Runs);
         // The run began on the default keys: the change is in its frames, not in its settings.
         Assert.DoesNotContain(recorded.Settings, s => s.Key.StartsWith("keys.", StringComparison.Ordinal));
-        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
-        var played = new List<RunCheckpoint>();
-        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        var played = RunCheckpoint.PlayBack(recorded);
 
         Assert.Equal(live.Count, played.Count);
         for (int i = 0; i < live.Count; i++) Assert.Equal(live[i], played[i]);
