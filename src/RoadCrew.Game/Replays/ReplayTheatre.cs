@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using RoadCrew.Game.Content.Replays;
 using RoadCrew.Game.Controls;
 using RoadCrew.Game.Driving;
+using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
@@ -77,7 +78,8 @@ public sealed class ReplayTheatre
         ArgumentNullException.ThrowIfNull(replay);
         Leave();
         Problem = null;
-        Playing = ReplayPlayback.Start(replay, Live.Audio);
+        // Heard as the run sounded, unless the viewer has the sound off.
+        Playing = ReplayPlayback.Start(replay, SoundRule.IsOff(Live) ? null : Live.Audio);
         Hush();
         _hud = ReplayHudBuilder.Build(Playing.Engine, replay);
         FitToViewer(Playing.Engine);

@@ -138,6 +138,46 @@ public sealed class WatchingTests
         Assert.NotNull(theatre.Playing);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_replay_is_heard_only_while_the_viewer_has_the_sound_on(int sound, bool heard)
+    {
+        using var game = new ScenarioFixture();
+        Assert.True(game.Run(FinishLevel1).Passed);
+        game.Engine.Prefs.SetInt("Sound", sound);
+        var speaker = new CountingSpeaker();
+        game.Engine.Audio = speaker;
+        var theatre = ReplayTheatre.Of(game.Engine)!;
+
+        Assert.True(theatre.WatchBest(0));
+        for (int i = 0; i < 240; i++) theatre.RunFrame(1f / 60f);
+
+        // The run was recorded with the sound on: the machine's engine runs in the replay either way.
+        Assert.Equal(heard, speaker.Plays > 0);
+    }
+
+    private sealed class CountingSpeaker : IAudioBackend
+    {
+        public int Plays { get; private set; }
+
+        public void Play(AudioSource source) => Plays++;
+
+        public void Pause(AudioSource source)
+        {
+        }
+
+        public void Stop(AudioSource source)
+        {
+        }
+
+        public void PlayOneShot(AudioSource source, AudioClip clip) => Plays++;
+
+        public void Refresh(AudioSource source)
+        {
+        }
+    }
+
     [Fact]
     public void The_menu_tune_waits_while_a_replay_plays_and_comes_back_after()
     {
