@@ -161,26 +161,31 @@ public sealed class Replay
         }
     }
 
+    /// <summary>
+    /// True when the opening bytes of a file are those of a replay this build can play (the rest of
+    /// the file is not looked at): level select offers to watch only such a run.
+    /// </summary>
+    public static bool IsOfThisBuild(ReadOnlySpan<byte> opening)
+    {
+        if (opening.Length < Magic.Length || !opening[..Magic.Length].SequenceEqual(Magic)) return false;
+        using var r = new BinaryReader(new MemoryStream(opening.ToArray()), new UTF8Encoding(false, throwOnInvalidBytes: true));
+        r.ReadBytes(Magic.Length);
+        try
+        {
+            ReadOrigin(r);
+            return true;
+        }
+        catch (Exception e) when (e is ReplayException or EndOfStreamException or InvalidDataException or DecoderFallbackException)
+        {
+            return false;
+        }
+    }
+
     private static Replay ReadChecked(byte[] bytes)
     {
         using var r = new BinaryReader(new MemoryStream(bytes), new UTF8Encoding(false, throwOnInvalidBytes: true));
         r.ReadBytes(Magic.Length);
-        ushort format = r.ReadUInt16();
-        if (format != FormatVersion)
-        {
-            throw new ReplayException("it was recorded by another version of RoadCrew, which kept its replays another way: a replay plays only in the version that recorded it");
-        }
-        string version = ReadText(r);
-        if (version != Game.GameVersion.Text)
-        {
-            throw new ReplayException($"it was recorded with RoadCrew {version} and this is RoadCrew {Game.GameVersion.Text}: a replay plays only in the version that recorded it");
-        }
-        // The same version number can be another build (a change not yet given a version): it could play out differently.
-        string build = ReadText(r);
-        if (build != Game.BuildFingerprint.Text)
-        {
-            throw new ReplayException($"it was recorded with another build of RoadCrew {version} (build {build}; this is build {Game.BuildFingerprint.Text}): a replay plays only in the build that recorded it");
-        }
+        var (version, build) = ReadOrigin(r);
         int level = r.ReadInt32();
         if (level < 0 || level >= Frontend.PrefKeys.LevelCount) throw new InvalidDataException("no such level");
         bool finished = r.ReadBoolean();
@@ -222,6 +227,28 @@ public sealed class Replay
         };
         ReplayFrames.Check(replay);
         return replay;
+    }
+
+    // Which game recorded the file: its layout, version and build must be this game's.
+    private static (string Version, string Build) ReadOrigin(BinaryReader r)
+    {
+        ushort format = r.ReadUInt16();
+        if (format != FormatVersion)
+        {
+            throw new ReplayException("it was recorded by another version of RoadCrew, which kept its replays another way: a replay plays only in the version that recorded it");
+        }
+        string version = ReadText(r);
+        if (version != Game.GameVersion.Text)
+        {
+            throw new ReplayException($"it was recorded with RoadCrew {version} and this is RoadCrew {Game.GameVersion.Text}: a replay plays only in the version that recorded it");
+        }
+        // The same version number can be another build (a change not yet given a version): it could play out differently.
+        string build = ReadText(r);
+        if (build != Game.BuildFingerprint.Text)
+        {
+            throw new ReplayException($"it was recorded with another build of RoadCrew {version} (build {build}; this is build {Game.BuildFingerprint.Text}): a replay plays only in the build that recorded it");
+        }
+        return (version, build);
     }
 
     private static byte[] Unpack(byte[] bytes, int offset, int count, int expected)

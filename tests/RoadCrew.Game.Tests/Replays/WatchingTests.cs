@@ -197,33 +197,46 @@ public sealed class WatchingTests
         Assert.True(tune.IsPlaying);
     }
 
-    [Fact]
-    public void A_kept_run_of_another_version_is_refused_on_level_select_and_left_in_place()
+    [Theory]
+    [InlineData("another build", false)]
+    [InlineData("another version", false)]
+    [InlineData("cut short", true)]
+    public void A_kept_run_this_build_cannot_play_is_not_offered_or_is_refused_and_stays_as_it_was(string how, bool offered)
     {
         using var game = new ScenarioFixture();
         Assert.True(game.Run(FinishLevel1).Passed);
         var shelf = ReplayShelf.Of(game.Engine)!;
         var kept = Replay.Read(File.ReadAllBytes(shelf.PathFor(0)));
-        var old = new Replay
+        var other = new Replay
         {
-            GameVersion = "0.0.1-old", Level = 0, Finished = true, TakenMs = kept.TakenMs, Stars = kept.Stars, Seed = kept.Seed,
+            GameVersion = how == "another version" ? "0.0.1-old" : kept.GameVersion,
+            BuildFingerprint = how == "another build" ? "0123456789ab" : kept.BuildFingerprint,
+            Level = 0, Finished = true, TakenMs = kept.TakenMs, Stars = kept.Stars, Seed = kept.Seed,
             Clock = kept.Clock, Prefs = kept.Prefs, FrameCount = kept.FrameCount, Frames = kept.Frames,
         }.ToBytes();
-        File.WriteAllBytes(shelf.PathFor(0), old);
+        if (how == "cut short") other = other[..^20];
+        File.WriteAllBytes(shelf.PathFor(0), other);
 
-        var result = game.Run("""
-            start-scene MainMenu
-            click playButton
-            click WatchBestRun1
-            expect-active ReplayNotice
-            expect-text-matches Canvas/LevelSelectionPanel/ReplayNotice/Text "recorded with RoadCrew 0\.0\.1-old and this is RoadCrew"
-            expect-missing ReplayHud
-            expect-active LevelSelectionPanel
-            """);
+        var result = game.Run(offered
+            ? """
+              start-scene MainMenu
+              click playButton
+              click WatchBestRun1
+              expect-active ReplayNotice
+              expect-text-matches Canvas/LevelSelectionPanel/ReplayNotice/Text "^This best run cannot be played: .*damaged"
+              expect-missing ReplayHud
+              expect-active LevelSelectionPanel
+              """
+            : """
+              start-scene MainMenu
+              click playButton
+              expect-active Canvas/LevelSelectionPanel/LevelButtons/Level1/Record
+              expect-inactive WatchBestRun1
+              """);
 
         Assert.True(result.Passed, result.OutputText);
         Assert.Null(ReplayTheatre.Of(game.Engine)!.Playing);
-        Assert.Equal(old, File.ReadAllBytes(shelf.PathFor(0)));
+        Assert.Equal(other, File.ReadAllBytes(shelf.PathFor(0)));
         Assert.NotNull(RecordsBook.Of(game.Engine)!.Level(0));
     }
 }
