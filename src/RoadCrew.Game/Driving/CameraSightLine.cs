@@ -20,18 +20,6 @@ public sealed class CameraSightLine
     private readonly List<(Vector3 Min, Vector3 Max)> _bounds = [];
     private bool _gathered;
 
-    /// <summary>Number of parts looked at (for tests).</summary>
-    public int PartCount => _renderers.Count;
-
-    /// <summary>Forgets the gathered parts (a new scene).</summary>
-    public void Clear()
-    {
-        _renderers.Clear();
-        _toLocal.Clear();
-        _bounds.Clear();
-        _gathered = false;
-    }
-
     /// <summary>
     /// The share (0..1) of the way from <paramref name="from"/> (the point looked at) to
     /// <paramref name="to"/> (the camera) that is clear of scenery; 1 when nothing is in the way.
@@ -101,7 +89,7 @@ public sealed class CameraSightLine
     }
 
     /// <summary>Where a segment (in the box's own space) first enters the box [-0.5, 0.5]³, as a share of its length; 1 when it misses, 0 when it starts inside.</summary>
-    internal static float SegmentEntersUnitBox(Vector3 a, Vector3 b)
+    private static float SegmentEntersUnitBox(Vector3 a, Vector3 b)
     {
         var d = b - a;
         float enter = 0f, leave = 1f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoadCrew.Game.Controls;
+using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
@@ -51,6 +52,12 @@ public sealed class FollowCameraRig : Behaviour
 
     /// <summary>How the player has turned the view.</summary>
     public CameraOrbit Orbit { get; } = new();
+
+    /// <summary>
+    /// Whose controls turn the view: the engine's own input while null; a replay's viewer looks round
+    /// with their own, whatever the recorded player did with the camera.
+    /// </summary>
+    public InputState? LookInput { get; set; }
 
     /// <summary>Degrees the view is turned from the machine's heading this frame (180 while looking back).</summary>
     public float ViewSwing => Orbit.ViewSwing;
@@ -125,7 +132,9 @@ public sealed class FollowCameraRig : Behaviour
         Transform.Position = position;
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw);
         bool toolsUp = ToolsUp();
-        Orbit.Update(Engine.Input, dt, toolsUp);
+        // A viewer works no tools, so the pad's shoulders always zoom for them.
+        var look = LookInput;
+        Orbit.Update(look ?? Engine.Input, dt, look is null && toolsUp);
         PlacePivot(toolsUp && vehicle.ToolCamera is { } work ? work : vehicle.DriveCamera, dt, snapped);
     }
 

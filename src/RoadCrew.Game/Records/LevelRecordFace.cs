@@ -28,7 +28,7 @@ public sealed class LevelRecordFace : Behaviour
     /// <summary>The best time.</summary>
     public Label? BestText { get; set; }
 
-    /// <summary>The "watch best run" control, shown while a best run of the level is kept.</summary>
+    /// <summary>The "Watch best run" control, shown while a best run of the level is kept.</summary>
     public SceneObject? WatchButton { get; set; }
 
     /// <summary>Where a best run that cannot be played says why.</summary>

@@ -252,3 +252,27 @@ public sealed class CameraSceneryTests
         Assert.Equal(usual, CameraBehind(low), 0.01f);
     }
 }
+
+/// <summary>The site's own scenery is what the camera keeps out of: its fences, cabins, trees and signs.</summary>
+public sealed class SiteSceneryCameraTests
+{
+    [Fact]
+    public void Low_behind_a_truck_parked_by_the_yard_office_the_camera_stays_in_front_of_the_cabin()
+    {
+        using var run = new Play.GameplayRun(5);
+        run.Frames(1);
+        run.Manager.startButton();
+        var truck = run.Manager.ActivePlayer!;
+        // Nose east, 4.5 m out from the office cabin (x -39.3 to -36.7, 2.7 m high), which is behind it.
+        truck.Transform.SetPositionAndRotation(new Vector3(-32.2f, 0f, -22f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+        run.Frames(2);
+        // Brought down low, the camera's usual place would be inside the cabin's wall and beyond it.
+        run.Engine.Input.SetKey(Key.K, true);
+        run.Seconds(1.2f);
+        run.Engine.Input.SetKey(Key.K, false);
+        run.Frames(1);
+        var camera = run.Find("vehicleCam").GetChild(0).GetChild(0).Transform;
+        Assert.True(camera.Position.X > -36.7f, $"camera at {camera.Position}, in or behind the cabin");
+        Assert.True(camera.Position.Y < 2.7f, $"camera at {camera.Position} is not down at the cabin's height");
+    }
+}

@@ -1,4 +1,5 @@
 using RoadCrew.Game.Content.Replays;
+using RoadCrew.Game.Driving;
 using RoadCrew.Game.Records;
 using RoadCrew.Game.Replays;
 using RoadCrew.Game.Tests.Automation;
@@ -99,18 +100,42 @@ public sealed class WatchingTests
         var shown = theatre.Shown.Ui;
         Assert.Equal((1422, 800), (shown.CanvasWidth, shown.CanvasHeight));
 
-        // Drawn 71 pixels right of where the 16:10 layout put it: that layout's spot no longer leaves.
+        // Drawn 142 pixels right of where the 16:10 layout put it, by the right edge: that layout's spot no longer leaves.
         var leave = theatre.Shown.FindByName("Leave")!.GetComponent<Widget>()!.CanvasRect;
-        Assert.Equal(470f + 71f, leave.X);
-        game.Engine.Input.SetPointer(new System.Numerics.Vector2(475f, leave.Center.Y), held: true);
+        Assert.Equal(1034f + 142f, leave.X);
+        game.Engine.Input.SetPointer(new System.Numerics.Vector2(1040f, leave.Center.Y), held: true);
         theatre.RunFrame(1f / 60f);
-        game.Engine.Input.SetPointer(new System.Numerics.Vector2(475f, leave.Center.Y), held: false);
+        game.Engine.Input.SetPointer(new System.Numerics.Vector2(1040f, leave.Center.Y), held: false);
         theatre.RunFrame(1f / 60f);
         Assert.NotNull(theatre.Playing);
 
         game.Engine.Input.SetPointer(leave.Center, held: true);
         theatre.RunFrame(1f / 60f);
         Assert.Null(theatre.Playing);
+    }
+
+    [Fact]
+    public void The_camera_is_the_viewers_to_look_round_with_not_the_recorded_players()
+    {
+        using var game = new ScenarioFixture();
+        // The recorded player swings the camera right as the level starts.
+        Assert.True(game.Run(FinishLevel1.Replace("click startButton", "click startButton\nhold-key L 1", StringComparison.Ordinal)).Passed);
+        var theatre = ReplayTheatre.Of(game.Engine)!;
+        Assert.True(theatre.WatchBest(0));
+        for (int i = 0; i < 60; i++) theatre.RunFrame(1f / 60f);
+        var rig = theatre.Shown.FindComponent<FollowCameraRig>()!;
+        Assert.Equal(0f, rig.Orbit.Swing);
+
+        // The viewer swings it left, and can zoom out with the wheel.
+        game.Engine.Input.SetKey(Key.J, true);
+        for (int i = 0; i < 30; i++) theatre.RunFrame(1f / 60f);
+        game.Engine.Input.SetKey(Key.J, false);
+        game.Engine.Input.SetMouseExtras(secondaryHeld: false, wheelDelta: -2f);
+        theatre.RunFrame(1f / 60f);
+
+        Assert.InRange(rig.Orbit.Swing, -60f, -40f);
+        Assert.True(rig.Orbit.Zoom > 1.1f);
+        Assert.NotNull(theatre.Playing);
     }
 
     [Fact]
