@@ -135,14 +135,6 @@ public sealed class FocusNavigator
         }
     }
 
-    /// <summary>Moves the focus to a control, if it can take focus now.</summary>
-    public bool FocusOn(Widget widget)
-    {
-        if (!_focusables.Contains(widget)) return false;
-        Focused = widget;
-        return true;
-    }
-
     private static bool Claim(InputState input, Key key)
     {
         if (!input.KeyWentDownRaw(key)) return false;
