@@ -4,6 +4,7 @@ using Raylib_cs;
 using RoadCrew.Desktop.Hosting;
 using RoadCrew.Desktop.Logging;
 using RoadCrew.Desktop.Rendering;
+using RoadCrew.Platform.Rendering;
 
 namespace RoadCrew.Bench.Frames;
 
@@ -87,9 +88,11 @@ internal static class FrameBudgetRun
                     SceneRenderer r = host.Renderer;
                     var all = view.Engine.Active.Renderers;
                     int transparent = 0;
-                    var kinds = new int[5];
+                    var kinds = new int[Enum.GetValues<MeshKind>().Length];
                     for (int i = 0; i < all.Count; i++) kinds[(int)all[i].Mesh]++;
-                    report.Note($"level {level} meshes: cube {kinds[0]}, cylinder {kinds[1]}, sphere {kinds[2]}, plane {kinds[3]}, cone {kinds[4]}");
+                    var counts = new List<string>();
+                    foreach (MeshKind kind in Enum.GetValues<MeshKind>()) counts.Add($"{kind} {kinds[(int)kind]}");
+                    report.Note($"level {level} meshes: {string.Join(", ", counts)}");
                     for (int i = 0; i < all.Count; i++)
                     {
                         if (all[i].Enabled && all[i].Material is { } m && m.Color.A < 0.999f) transparent++;
