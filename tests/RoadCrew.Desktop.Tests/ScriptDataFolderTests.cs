@@ -49,6 +49,21 @@ public sealed class ScriptDataFolderTests : IDisposable
         Assert.NotNull(new DirectoryInfo(link).LinkTarget);
     }
 
+    [LinuxFact("a named pipe is made with mkfifo")]
+    public void A_mark_that_is_a_pipe_is_never_opened_so_the_clean_up_cannot_hang_on_it()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(_temp, "roadcrew-script-pipe")).FullName;
+        using (Process mkfifo = Process.Start("mkfifo", [Path.Combine(folder, ScriptDataFolder.MarkName)])) mkfifo.WaitForExit();
+        Assert.True(File.Exists(Path.Combine(folder, ScriptDataFolder.MarkName)));
+
+        // Opening a pipe for reading waits for a writer that never comes.
+        var cleanUp = Task.Run(() => ScriptDataFolder.RemoveStale(_temp, (_, _) => false, Now));
+
+        Assert.True(cleanUp.Wait(TimeSpan.FromSeconds(10)), "the clean-up hung on the pipe");
+        Assert.Equal(0, cleanUp.Result);
+        Assert.True(Directory.Exists(folder));
+    }
+
     [Fact]
     public void A_folder_is_marked_with_this_run_which_counts_as_running()
     {

@@ -56,7 +56,8 @@ internal static class FrameBudgetRun
             report.Add(name, gameCpu, bareCpu);
         }
 
-        var frameTimes = new List<double>(options.DriveSeconds * 61);
+        var frameTimes = new List<double>((options.DriveSeconds * 61) + 64);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         double last = 0;
         while (clock.Elapsed.TotalSeconds < options.DriveSeconds)
@@ -67,7 +68,9 @@ internal static class FrameBudgetRun
             last = now;
         }
 
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         report.AddPercentiles($"capped drive of {options.DriveSeconds} s, level {options.CappedLevel}: frame time ms", frameTimes);
+        report.Note($"capped drive: {allocated} bytes allocated on the main thread over {frameTimes.Count} drawn frames");
     }
 
     private static void Uncapped(WindowHost host, FrameBudgetOptions options, FrameReport report)
@@ -88,11 +91,12 @@ internal static class FrameBudgetRun
                     SceneRenderer r = host.Renderer;
                     var all = view.Engine.Active.Renderers;
                     int transparent = 0;
-                    var kinds = new int[Enum.GetValues<MeshKind>().Length];
+                    MeshKind[] names = Enum.GetValues<MeshKind>();
+                    var kinds = new int[names.Length];
                     for (int i = 0; i < all.Count; i++) kinds[(int)all[i].Mesh]++;
-                    var counts = new List<string>();
-                    foreach (MeshKind kind in Enum.GetValues<MeshKind>()) counts.Add($"{kind} {kinds[(int)kind]}");
-                    report.Note($"level {level} meshes: {string.Join(", ", counts)}");
+                    var meshes = new List<string>();
+                    for (int k = 0; k < names.Length; k++) meshes.Add($"{names[k]} {kinds[k]}");
+                    report.Note($"level {level} meshes: {string.Join(", ", meshes)}");
                     for (int i = 0; i < all.Count; i++)
                     {
                         if (all[i].Enabled && all[i].Material is { } m && m.Color.A < 0.999f) transparent++;

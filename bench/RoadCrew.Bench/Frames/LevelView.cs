@@ -43,8 +43,8 @@ internal sealed class LevelView : IDisposable
 
     /// <summary>
     /// Makes the scene hold <paramref name="times"/> the road tiles: copies of every renderer of
-    /// the commonest cube material (the tiles), drawn only, laid out as further sites a kilometre
-    /// apart. Returns the number of copies.
+    /// the commonest cube material (the tiles), drawn only, laid out as further stretches of road
+    /// behind the start, 330 m apart: within the far plane, out of the view. Returns the number of copies.
     /// </summary>
     public int MultiplyTiles(int times)
     {
@@ -76,7 +76,7 @@ internal sealed class LevelView : IDisposable
             {
                 if (!ReferenceEquals(r.Material, tiles)) continue;
                 SceneObject copy = scene.CreateObject("TileCopy");
-                copy.Transform.LocalPosition = r.Transform.Position + new Vector3(1000f * k, 0f, 0f);
+                copy.Transform.LocalPosition = r.Transform.Position - new Vector3(0f, 0f, 330f * k);
                 copy.Transform.LocalRotation = r.Transform.Rotation;
                 copy.Transform.LocalScale = r.Transform.LossyScale;
                 var drawn = copy.AddComponent<MeshRenderer>();

@@ -100,7 +100,9 @@ internal static class ScriptDataFolder
     {
         string markPath = Path.Combine(folder, MarkName);
         var mark = new FileInfo(markPath);
-        if (!mark.Exists || mark.LinkTarget is not null || mark.Length > 100)
+        // A mark is a short line in a plain file: an empty one is not finished being made, or is
+        // no plain file at all (a pipe, which would hold the read up for ever).
+        if (!mark.Exists || mark.LinkTarget is not null || mark.Length is 0 or > 100)
         {
             return false; // not made by a script run, or not finished being made
         }

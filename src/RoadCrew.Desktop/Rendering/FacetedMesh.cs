@@ -53,8 +53,8 @@ internal static unsafe class FacetedMesh
         for (int k = 0; k < count; k++)
         {
             int i = generated.Indices != null ? generated.Indices[k] : k;
-            var p = new Vector3(generated.Vertices[i * 3], generated.Vertices[(i * 3) + 1], generated.Vertices[(i * 3) + 2]);
-            var nrm = new Vector3(generated.Normals[i * 3], generated.Normals[(i * 3) + 1], generated.Normals[(i * 3) + 2]);
+            Vector3 p = MeshMemory.Position(generated, i);
+            Vector3 nrm = MeshMemory.Normal(generated, i);
             // Corners of one flat quad differ in their normals by rounding only.
             var key = (Q(p.X, 1e5f), Q(p.Y, 1e5f), Q(p.Z, 1e5f), Q(nrm.X, 1e3f), Q(nrm.Y, 1e3f), Q(nrm.Z, 1e3f));
             if (!seen.TryGetValue(key, out int index))
@@ -77,7 +77,7 @@ internal static unsafe class FacetedMesh
         var ring = new List<Vector3>();
         for (int i = 0; i < m.VertexCount; i++)
         {
-            var p = new Vector3(m.Vertices[i * 3], m.Vertices[(i * 3) + 1], m.Vertices[(i * 3) + 2]);
+            Vector3 p = MeshMemory.Position(m, i);
             if (MathF.Abs(p.Y) > 1e-4f || new Vector2(p.X, p.Z).Length() < 0.49f) continue;
             if (!ring.Exists(q => Vector3.DistanceSquared(q, p) < 1e-8f)) ring.Add(p);
         }
@@ -117,24 +117,11 @@ internal static unsafe class FacetedMesh
     /// <summary>Copies triangles into raylib's memory (it frees them with the mesh) and onto the GPU.</summary>
     public static Mesh Upload(List<(Vector3 Position, Vector3 Normal)> vertices, List<int> indices)
     {
-        var mesh = new Mesh
-        {
-            VertexCount = vertices.Count,
-            TriangleCount = indices.Count / 3,
-            Vertices = (float*)Raylib.MemAlloc((uint)(vertices.Count * 3 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(vertices.Count * 3 * sizeof(float))),
-            TexCoords = (float*)Raylib.MemAlloc((uint)(vertices.Count * 2 * sizeof(float))),
-            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort))),
-        };
+        Mesh mesh = MeshMemory.Allocate(vertices.Count, indices.Count);
         for (int i = 0; i < vertices.Count; i++)
         {
             (Vector3 p, Vector3 n) = vertices[i];
-            mesh.Vertices[i * 3] = p.X;
-            mesh.Vertices[(i * 3) + 1] = p.Y;
-            mesh.Vertices[(i * 3) + 2] = p.Z;
-            mesh.Normals[i * 3] = n.X;
-            mesh.Normals[(i * 3) + 1] = n.Y;
-            mesh.Normals[(i * 3) + 2] = n.Z;
+            MeshMemory.Set(mesh, i, p, n);
         }
 
         for (int i = 0; i < indices.Count; i++) mesh.Indices[i] = (ushort)indices[i];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Desktop.Rendering;
 
@@ -12,7 +13,7 @@ internal struct Frustum
     public static Frustum For(in Camera3D camera, float aspect, float near, float far)
     {
         Matrix4x4 view = Matrix4x4.CreateLookAt(camera.Position, camera.Target, camera.Up);
-        float fov = camera.FovY * MathF.PI / 180f;
+        float fov = SceneMath.ToRadians(camera.FovY);
         Matrix4x4 projection = Matrix4x4.CreatePerspectiveFieldOfView(fov, aspect, near, far);
         Matrix4x4 m = view * projection;
         // Planes of a row-vector view-projection (Gribb and Hartmann), normalised so distances are metres.

@@ -15,6 +15,7 @@ internal sealed unsafe class LitShader : IDisposable
         Single = Raylib.LoadShaderFromMemory(LitShaderSource.SingleVertex, LitShaderSource.Fragment);
         Instanced = Raylib.LoadShaderFromMemory(LitShaderSource.InstancedVertex, LitShaderSource.Fragment);
         Instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Instanced, "instanceTransform");
+        InstanceNormalLocation = Raylib.GetShaderLocationAttrib(Instanced, "instanceNormal");
         Merged = Raylib.LoadShaderFromMemory(LitShaderSource.MergedVertex, LitShaderSource.Fragment);
         _single = new Locations(Single);
         _instanced = new Locations(Instanced);
@@ -24,6 +25,9 @@ internal sealed unsafe class LitShader : IDisposable
     public Shader Single { get; }
 
     public Shader Instanced { get; }
+
+    /// <summary>Where the instanced variant takes each copy's normal matrix (three vertex attributes).</summary>
+    public int InstanceNormalLocation { get; }
 
     /// <summary>The variant for merged meshes of things standing still, already in world space.</summary>
     public Shader Merged { get; }

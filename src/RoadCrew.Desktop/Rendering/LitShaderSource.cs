@@ -33,12 +33,13 @@ internal static class LitShaderSource
         }
         """;
 
-    /// <summary>Vertex stage for instanced draws: the model matrix arrives per instance.</summary>
+    /// <summary>Vertex stage for instanced draws: the model matrix and its normal matrix arrive per instance.</summary>
     public const string InstancedVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
+        in mat3 instanceNormal;
         uniform mat4 mvp;
         uniform float depthNudge;
         out vec3 fragWorld;
@@ -53,7 +54,7 @@ internal static class LitShaderSource
             fragLocalNormal = vertexNormal;
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
-            fragNormal = normalize(transpose(inverse(basis)) * vertexNormal);
+            fragNormal = normalize(instanceNormal * vertexNormal);
             gl_Position = mvp * world;
             gl_Position.z += depthNudge * gl_Position.w;
         }

@@ -39,7 +39,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly List<Camera> _cameras = new(8);
     private Frustum _frustum;
     private float _pixelAngle;
+    private readonly InstanceDraw _instances = new();
     private int _sceneLoads = -1;
+    private long _frame;
 
     public SceneRenderer()
     {
@@ -81,6 +83,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Draws the world into the current render target, clearing it to the sky first.</summary>
     public void Draw(Engine engine)
     {
+        _frame++;
         Track(engine);
         DirectionalLight? sun = engine.Active.Lights.First;
         SceneLighting lighting = SceneLighting.From(sun);
@@ -133,7 +136,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetSurface(material, instanced ? ShaderVariant.Instanced : ShaderVariant.Single);
         if (instanced)
         {
-            Raylib.DrawMeshInstanced(_meshes[mesh], _instanced, raylibMatrices, count);
+            BindSurface(_instanced);
+            _instances.Draw(_meshes[mesh], _shader.Instanced, _shader.Instanced.Locs[(int)ShaderLocationIndex.MatrixModel], _shader.InstanceNormalLocation, raylibMatrices, count, _frame);
+            UnbindSurface();
             return;
         }
 
@@ -145,6 +150,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _instances.Dispose();
         _chunks.Dispose();
         Raylib.UnloadTexture(_disc);
         _effects.Dispose();
@@ -270,6 +276,36 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
 
         return calls;
+    }
+
+    // What DrawMesh does for a material before drawing, for the instanced call made by hand: the
+    // colour, and the albedo texture in slot 0.
+    private static void BindSurface(RlMaterial material)
+    {
+        Shader shader = material.Shader;
+        Color c = material.Maps[(int)MaterialMapIndex.Albedo].Color;
+        Vector4 colour = new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+        Rlgl.EnableShader(shader.Id);
+        int colourAt = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        if (colourAt >= 0)
+        {
+            Rlgl.SetUniform(colourAt, &colour, (int)ShaderUniformDataType.Vec4, 1);
+        }
+
+        int slot = 0;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id);
+        int samplerAt = shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
+        if (samplerAt >= 0)
+        {
+            Rlgl.SetUniform(samplerAt, &slot, (int)ShaderUniformDataType.Int, 1);
+        }
+    }
+
+    private static void UnbindSurface()
+    {
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
     }
 
     private void SetSurface(Material material, ShaderVariant variant)

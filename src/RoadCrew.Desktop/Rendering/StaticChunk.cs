@@ -101,15 +101,7 @@ internal sealed unsafe class StaticChunk : IDisposable
 
     private Mesh Merge(MeshLibrary library, int start, int end, int vertexCount, int indexCount, ref Vector3 min, ref Vector3 max)
     {
-        var mesh = new Mesh
-        {
-            VertexCount = vertexCount,
-            TriangleCount = indexCount / 3,
-            Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
-            TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float))),
-            Indices = (ushort*)Raylib.MemAlloc((uint)(indexCount * sizeof(ushort))),
-        };
+        Mesh mesh = MeshMemory.Allocate(vertexCount, indexCount);
         int v = 0, k = 0;
         for (int m = start; m < end; m++)
         {
@@ -126,17 +118,12 @@ internal sealed unsafe class StaticChunk : IDisposable
             int first = v;
             for (int i = 0; i < source.VertexCount; i++, v++)
             {
-                var local = new Vector3(source.Vertices[i * 3], source.Vertices[(i * 3) + 1], source.Vertices[(i * 3) + 2]);
-                var normal = new Vector3(source.Normals[i * 3], source.Normals[(i * 3) + 1], source.Normals[(i * 3) + 2]);
+                Vector3 local = MeshMemory.Position(source, i);
+                Vector3 normal = MeshMemory.Normal(source, i);
                 Vector3 position = Vector3.Transform(local, world);
                 Vector3 worldNormal = Vector3.Normalize(Vector3.TransformNormal(normal, normalMatrix));
                 Vector2 uv = ProjectedUv(local * scale, normal);
-                mesh.Vertices[v * 3] = position.X;
-                mesh.Vertices[(v * 3) + 1] = position.Y;
-                mesh.Vertices[(v * 3) + 2] = position.Z;
-                mesh.Normals[v * 3] = worldNormal.X;
-                mesh.Normals[(v * 3) + 1] = worldNormal.Y;
-                mesh.Normals[(v * 3) + 2] = worldNormal.Z;
+                MeshMemory.Set(mesh, v, position, worldNormal);
                 mesh.TexCoords[v * 2] = uv.X;
                 mesh.TexCoords[(v * 2) + 1] = uv.Y;
                 min = Vector3.Min(min, position);

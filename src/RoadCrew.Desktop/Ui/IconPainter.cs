@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Desktop.Ui;
@@ -164,7 +165,7 @@ internal static class IconPainter
         float w = Stroke(s);
         Raylib.DrawRing(c, (0.34f * s) - w, 0.34f * s, 40f, 330f, 24, col);
         // Arrow head at the ring's open end (angle 40°, moving towards smaller angles).
-        float a = 40f * MathF.PI / 180f;
+        float a = SceneMath.ToRadians(40f);
         var end = new Vector2(c.X + (MathF.Cos(a) * 0.31f * s), c.Y + (MathF.Sin(a) * 0.31f * s));
         Triangle(end + new Vector2(0.16f * s, -0.12f * s), end + new Vector2(-0.18f * s, -0.06f * s), end + new Vector2(0.06f * s, 0.18f * s), col);
     }

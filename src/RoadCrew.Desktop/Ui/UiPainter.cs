@@ -63,19 +63,22 @@ internal sealed class UiPainter
 
     /// <summary>
     /// A white ring edged in black on both sides, a little outside the control: it reads on the
-    /// yellow, green and slate faces and on dark panels and the bright sky alike.
+    /// yellow, green and slate faces and on dark panels and the bright sky alike. Around a small
+    /// control in a tight table (the key buttons) it is drawn thinner and closer, so it does not
+    /// cover the captions of the rows beside it.
     /// </summary>
     private static void DrawFocusRing(Widget focused)
     {
         Rectangle r = ToRect(focused.CanvasRect);
         float roundness = focused is Button b ? Math.Clamp(b.Roundness, 0.1f, 1f) : 1f;
-        float gap = focused is Slider ? 8f : 6f;
+        float scale = Math.Clamp(r.Height / 56f, 0.45f, 1f);
+        float gap = (focused is Slider ? 8f : 6f) * scale, edge = MathF.Max(1.5f, 3f * scale), width = MathF.Max(3f, 6f * scale);
         var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + (2f * gap), r.Height + (2f * gap));
-        var outer = new Rectangle(ring.X - 3f, ring.Y - 3f, ring.Width + 6f, ring.Height + 6f);
-        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, Segments, 3f, new Color(0, 0, 0, 220));
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, Segments, 6f, Color.White);
-        var inner = new Rectangle(ring.X + 6f, ring.Y + 6f, ring.Width - 12f, ring.Height - 12f);
-        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, Segments, 2f, new Color(0, 0, 0, 200));
+        var outer = new Rectangle(ring.X - edge, ring.Y - edge, ring.Width + (2f * edge), ring.Height + (2f * edge));
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, Segments, edge, new Color(0, 0, 0, 220));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, Segments, width, Color.White);
+        var inner = new Rectangle(ring.X + width, ring.Y + width, ring.Width - (2f * width), ring.Height - (2f * width));
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, Segments, MathF.Max(1f, 2f * scale), new Color(0, 0, 0, 200));
     }
 
     public static Rectangle ToRect(UiRect r) => new(r.X, r.Y, r.Width, r.Height);

@@ -131,9 +131,13 @@ public sealed class VexaAdsForAdvertisment : Behaviour, ISecondaryInitListener, 
     {
         if (Gone) return;
         Engine.Log.Info("Error showing Ad Unit " + placementId + ": " + error.ToString() + " - " + message);
+        if (placementId != _adUnitRewardedId) return;
         // A level reward is owed only by the show it was asked for; left set, it would turn a later
         // extra-time show into a level reward and throw the player out of the level.
-        if (placementId == _adUnitRewardedId) isLevelReward = false;
+        isLevelReward = false;
+        // A show that failed (nothing loaded, say) is an ending too: without a new load no rewarded
+        // ad would show again this run.
+        Sdk.Load(_adUnitRewardedId, this);
     }
 
     public void ShowBegan(string placementId)

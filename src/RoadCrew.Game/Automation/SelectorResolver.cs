@@ -58,15 +58,25 @@ public static partial class SelectorResolver
         return hit is not null && (includeInactive || hit.ActiveInHierarchy) ? hit : null;
     }
 
+    // Several screens may bind one handler (CONTROLS on the menu and on the settings screen over
+    // it): the one a player can reach now comes first, then any on screen, then any at all.
     private static Button? FindButtonByHandler(Engine engine, string handler, bool activeOnly)
     {
         var buttons = new List<Button>();
         engine.FindAllComponents(buttons);
+        Button? visible = null, hidden = null;
         foreach (var b in buttons)
         {
-            if (b.HandlerName == handler && (!activeOnly || b.IsVisible)) return b;
+            if (b.HandlerName != handler) continue;
+            if (!b.IsVisible)
+            {
+                if (!activeOnly) hidden ??= b;
+                continue;
+            }
+            if (engine.Ui.HitTest(b.CanvasRect.Center) == b) return b;
+            visible ??= b;
         }
-        return null;
+        return visible ?? hidden;
     }
 
     /// <summary>The loaded component whose class has this simple name: an active one first, else any.</summary>

@@ -37,6 +37,7 @@ public static class UiPointer
         ArgumentNullException.ThrowIfNull(widget);
         var ui = context.Engine.Ui;
         if (ui.IsCoveredByOverlay) throw new ScenarioFailureException($"{selector} is covered by an overlay that takes the pointer");
+        if (ui.IsHidden(widget)) throw new ScenarioFailureException($"{selector} is not shown: the driving buttons are set to never");
         var hit = ui.HitTest(point);
         if (hit == widget) return;
         string at = string.Create(CultureInfo.InvariantCulture, $"({point.X:0.#}, {point.Y:0.#})");

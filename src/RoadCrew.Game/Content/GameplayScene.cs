@@ -29,61 +29,32 @@ public static class GameplayScene
         var feedback = FeedbackHudBuilder.Build(scene, hud);
         var panels = PanelBuilder.Build(scene, table.PauseTexts(), table.FailTexts(), table.CompleteTexts());
         var content = LevelContent.Build(scene, table, roots, dressing, vehicles);
-        var gm = ControllerWiring.Build(scene, new ControllerInputs
+        var site = new SiteParts
         {
+            Scene = scene,
+            World = world,
             Table = table,
+            OpenGround = openGround,
             Road = road,
             Dressing = dressing,
             Roots = roots,
             Vehicles = vehicles,
             Hud = hud,
-            Panels = panels,
-            TruckBarrels = content.Loads.Barrels,
-        });
-        RecordsBlock.Build(scene, gm, panels.GameCompletePanel);
-        var missions = MissionWiring.Build(scene, new MissionInputs
-        {
-            GameManager = gm,
-            Vehicles = vehicles,
-            Road = road,
-            Dressing = dressing,
-            Hud = hud,
-            Panels = panels,
-            Content = content,
-        });
-        var counter = FeedbackWiring.Build(new FeedbackInputs
-        {
-            Table = table,
-            Hud = hud,
             Feedback = feedback,
             Panels = panels,
-            Road = road,
-            Loads = content.Loads,
-            Levels = content.Levels,
-            GameManager = gm,
-            Missions = missions,
-        });
-        SoundWiring.Build(scene, vehicles, hud, panels, content.Loads, counter, missions);
-        EffectsBuilder.Build(scene, world, road, openGround, vehicles, content.Loads);
+            Content = content,
+        };
+        var gm = ControllerWiring.Build(site);
+        RecordsBlock.Build(scene, gm, panels.GameCompletePanel);
+        var missions = MissionWiring.Build(site, gm);
+        var counter = FeedbackWiring.Build(site, gm, missions);
+        SoundWiring.Build(site, counter, missions);
+        EffectsBuilder.Build(site);
         // The controller sets the scene up as it wakes: as the last root it wakes after
         // everything it switches and after every audio source the sound rule must reach.
         gm.Owner.AddComponent<PauseOnFocusLoss>();
         gm.Owner.SetParent(world);
         gm.Owner.SetParent(null);
-        return new GameplaySceneParts
-        {
-            Scene = scene,
-            World = world,
-            Table = table,
-            Road = road,
-            Dressing = dressing,
-            Roots = roots,
-            Vehicles = vehicles,
-            Hud = hud,
-            Panels = panels,
-            Content = content,
-            GameManager = gm,
-            Missions = missions,
-        };
+        return new GameplaySceneParts(site, gm, missions);
     }
 }

@@ -25,21 +25,27 @@ public static class MenuScene
         // The menu's tune; the sound toggle and the sound setting at start mute it with the rest.
         Kit.Audio(manager, MenuStyle.Clips.Music, loop: true, playOnActivate: true, volume: 0.45f);
         var clickObject = scene.CreateObject("Click", manager);
-        menu.Asource = Kit.Audio(clickObject, MenuStyle.Clips.Click);
-        menu.Aclip = new AudioClip(MenuStyle.Clips.Click);
+        var clickSource = Kit.Audio(clickObject, MenuStyle.Clips.Click);
+        var clickClip = new AudioClip(MenuStyle.Clips.Click);
+        menu.Asource = clickSource;
+        menu.Aclip = clickClip;
         menu.soundOn = new Sprite(MenuStyle.Icons.SoundOn);
         menu.soundOff = new Sprite(MenuStyle.Icons.SoundOff);
 
         var canvas = Kit.Canvas(scene, "Canvas");
-        bool muted = scene.Engine.Prefs.GetInt(PrefKeys.Sound) == 1;
+        bool muted = SoundRule.IsOff(scene.Engine);
+        // The screens around the menu's panels click as its own buttons do.
+        var click = new ClickSound(clickSource, clickClip);
         ControlsScreen? controls = null;
         SceneObject? mainPanel = null;
         var (main, toggle) = MainMenuPanel.Build(scene, canvas, menu, muted, () =>
         {
             // The controls screen stands in for the main menu panel, as the level-select panel does.
+            // A settings screen open on that panel stays open under it, so BACK returns there.
+            click.Play();
             controls?.Owner.SetActive(true);
             mainPanel?.SetActive(false);
-        });
+        }, click);
         mainPanel = main;
         menu.MainMenuPanel = main;
         menu.sound = toggle;
@@ -49,7 +55,7 @@ public static class MenuScene
         {
             main.SetActive(true);
             controls?.Owner.SetActive(false);
-        }, backCloses: true);
+        }, backCloses: true, click);
         menu.loadingScreen = MenuUi.LoadingScreen(scene, "LoadingScreen", canvas,
             "Tip: the countdown starts when you press Start. Take a look around first.");
     }

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Settings;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
@@ -10,12 +11,13 @@ namespace RoadCrew.Game.Controls;
 /// waits for the next key and binds it there; a key another action had is swapped with it, and
 /// the line under the table says so. A key that is another action's only one is not taken from it
 /// unless it gets a key back in the swap: no action is ever left without a key. Escape stays the
-/// back key (its slot cannot be changed) and cancels the wait. "Reset to defaults" puts every
-/// binding back. Every change is saved in the settings file at once.
+/// back key (its slot cannot be changed); it, a pad button or the pointer cancels the wait, and
+/// nothing else in the scene sees the key that answers it (Escape does not also un-pause the level
+/// behind). "Reset to defaults" puts every binding back. Every change is saved in the settings
+/// file at once.
 /// </summary>
 public sealed class ControlsScreen : Behaviour
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly List<ControlHintText> _hints = [];
     private int _listening = -1;
 
@@ -37,21 +39,26 @@ public sealed class ControlsScreen : Behaviour
     /// <summary>What the line says while nothing is going on.</summary>
     public const string IdleText = "Choose a key to change it. Menus: arrows and Tab move, Enter, Space or pad A press.";
 
+    /// <summary>The click its buttons play, or null where the panel under it plays none (the pause panel).</summary>
+    public ClickSound? Click { get; set; }
+
     /// <summary>True while the screen waits for a key to bind.</summary>
     public bool IsListening => _listening >= 0;
 
     /// <summary>Waits for the key to put in a slot (bound to that slot's button).</summary>
     public void Listen(int action, int slot)
     {
+        Click?.Play();
         if (!PlayerControls.IsFixed(action, slot)) _listening = action * ActionMap.KeySlots + slot;
         if (!IsListening) return;
-        Engine.Ui.Focus.Suspended = true;
-        Say($"Press a key for \"{ControlNames.Of(PlayerControls.All[action])}\" (Esc cancels).");
+        Engine.Ui.KeyCapture.Waiting = true;
+        Say($"Press a key for \"{ControlNames.Of(PlayerControls.All[action])}\" (Esc or a pad button cancels).");
     }
 
     /// <summary>Puts every binding back to the defaults.</summary>
     public void ResetToDefaults()
     {
+        Click?.Play();
         StopListening();
         PlayerControls.Of(Engine.Input).CopyFrom(PlayerControls.Defaults());
         new GameSettings(Engine.Settings).ForgetKeys();
@@ -61,6 +68,13 @@ public sealed class ControlsScreen : Behaviour
 
     /// <summary>The back button.</summary>
     public void Back()
+    {
+        Click?.Play();
+        Leave();
+    }
+
+    // The back key leaves without a click, as the back key does everywhere in the menu.
+    private void Leave()
     {
         StopListening();
         Close?.Invoke();
@@ -87,23 +101,21 @@ public sealed class ControlsScreen : Behaviour
             {
                 // Answered here: the menu behind must not take the same press as its own back.
                 PlayerControls.Take(input, GameAction.Back);
-                Back();
+                Leave();
             }
             return;
         }
-        if (input.PointerWentDown)
+        // Taken at the frame's start (see KeyCapture), so no one else has seen it.
+        var capture = Engine.Ui.KeyCapture;
+        if (capture.Key != Key.None)
         {
+            Bind(capture.Key);
+        }
+        else if (input.PointerWentDown || capture.PadButton != PadButton.None)
+        {
+            // Keys are bound from the keyboard: a pad player who came here by A gets out with any button.
             StopListening();
             Say(IdleText);
-            return;
-        }
-        foreach (var key in AllKeys)
-        {
-            if (key == Key.None || !input.IsKeyDown(key)) continue;
-            Bind(key);
-            // The key that chose stays the player's: it must not also press the focused button.
-            input.Take(key);
-            return;
         }
     }
 
@@ -128,7 +140,7 @@ public sealed class ControlsScreen : Behaviour
         {
             // The swap would hand back an empty slot: that action would have no key at all.
             string holderName = ControlNames.Of(PlayerControls.All[holder.Action]);
-            Say($"{ControlNames.Of(key)} is the only key of \"{holderName}\": give \"{holderName}\" another key first.");
+            Say($"{ControlNames.Of(key)} is the only key of \"{holderName}\": give that one another key first.");
             return;
         }
         var moved = map.Rebind(action, slot, key);
@@ -150,7 +162,7 @@ public sealed class ControlsScreen : Behaviour
 
     private void StopListening()
     {
-        if (_listening >= 0 && Engine is not null) Engine.Ui.Focus.Suspended = false;
+        if (_listening >= 0 && Engine is not null) Engine.Ui.KeyCapture.Waiting = false;
         _listening = -1;
     }
 

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Content.Menu;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -21,16 +22,16 @@ public sealed class LevelButtonFace : Behaviour
     public string Number = "";
 
     /// <summary>Face colour while open.</summary>
-    public ColorRgba OpenColor = ColorRgba.FromHex("#F2B705");
+    public ColorRgba OpenColor = MenuStyle.Yellow;
 
     /// <summary>Text colour while open.</summary>
-    public ColorRgba OpenText = ColorRgba.FromHex("#1E1E1E");
+    public ColorRgba OpenText = MenuStyle.Ink;
 
     /// <summary>Face colour while locked.</summary>
-    public ColorRgba LockedColor = ColorRgba.FromHex("#4A4F55");
+    public ColorRgba LockedColor = MenuStyle.Locked;
 
     /// <summary>Text colour while locked.</summary>
-    public ColorRgba LockedText = ColorRgba.FromHex("#9AA0A6");
+    public ColorRgba LockedText = MenuStyle.LockedText;
 
     /// <summary>The padlock badge, shown only while locked.</summary>
     public SceneObject? LockBadge;

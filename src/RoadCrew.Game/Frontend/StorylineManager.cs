@@ -12,10 +12,10 @@ namespace RoadCrew.Game.Frontend;
 public sealed class StorylineManager : Behaviour
 {
     /// <summary>Requested display width in pixels.</summary>
-    public const int DisplayWidth = 1280;
+    public const int DisplayWidth = UiSystem.LayoutWidth;
 
     /// <summary>Requested display height in pixels.</summary>
-    public const int DisplayHeight = 800;
+    public const int DisplayHeight = UiSystem.LayoutHeight;
 
     /// <summary>Scaled seconds between launch and the first typed character.</summary>
     public const float TypingDelay = 0.1f;

@@ -8,7 +8,7 @@ namespace RoadCrew.Game.Mission;
 public sealed partial class playerManager
 {
     /// <summary>Cutting work (physics steps inside a cut volume) at which the road's last section breaks.</summary>
-    internal const float FullCut = 5000f;
+    internal const float FullCut = SiteCounts.CuttingSteps;
 
     private static readonly string CutCube1 = Tags.CutCube(0);
     private static readonly string CutCube2 = Tags.CutCube(1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoadCrew.Game.Frontend;
+using RoadCrew.Game.Names;
 using RoadCrew.Platform.Physics;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Timing;
@@ -83,7 +84,7 @@ public sealed partial class playerManager
         StopVehicle();
         Loading.SetActive(true);
         yield return Wait.ForSeconds(1f);
-        for (int i = 0; i < 5; i++) PicesOfRoadsLevel5[i].SetActive(false);
+        for (int i = 0; i < SiteCounts.RoadSections; i++) PicesOfRoadsLevel5[i].SetActive(false);
         dumpTruckRoadPieces.SetActive(true);
         Loading.SetActive(false);
         level5Directions1.SetActive(false);

@@ -2,8 +2,8 @@ namespace RoadCrew.Game.Names;
 
 /// <summary>
 /// The counts the set-up, the mission and the content share: how many road sections, pieces,
-/// barrel points, load portions, tiles and dashes there are. The level count is
-/// <see cref="Frontend.PrefKeys.LevelCount"/>.
+/// barrel points, load portions, tiles and dashes there are, and how much cutting breaks the road.
+/// The level count is <see cref="Frontend.PrefKeys.LevelCount"/>.
 /// </summary>
 public static class SiteCounts
 {
@@ -22,14 +22,14 @@ public static class SiteCounts
     /// <summary>Centre-line dashes in all (the painting level completes at this many).</summary>
     public const int LineSegments = LineSegmentsPerSection * RoadSections;
 
+    /// <summary>Physics steps of cutting at which the road's last section breaks (the cutting meter's full scale).</summary>
+    public const int CuttingSteps = 5000;
+
     /// <summary>Points of a barrel run, tagged "1".."33", and the barrels set out at them.</summary>
     public const int BarrelPoints = 33;
 
     /// <summary>Portions of a load, one per drop volume.</summary>
     public const int PortionsPerLoad = 5;
-
-    /// <summary>The controller's vehicle slots (slot 0 is never used).</summary>
-    public const int VehicleSlots = 6;
 
     /// <summary>The mission's hand-over entries: the six slots and a spare.</summary>
     public const int HandOverEntries = 7;

@@ -48,7 +48,15 @@ public sealed partial class GameManagerGP
     /// The mission's completion has begun (a completion routine or a slow-motion finish): from now
     /// on the countdown neither offers extra time nor fails the level.
     /// </summary>
-    public void CompletionBegun() => completionBegun = true;
+    public void CompletionBegun()
+    {
+        // The clock as the mission was done: the finish's own show that follows is not the player's time.
+        if (!completionBegun) TimerAtCompletion = MyTimer;
+        completionBegun = true;
+    }
+
+    /// <summary>The countdown at the moment the mission's completion began, or null while it has not.</summary>
+    public float? TimerAtCompletion { get; private set; }
 
     /// <summary>Hides the driving controls at once, then shows the fail panel after 1.5 s of scaled time.</summary>
     public IEnumerator<Wait> FailPanelRoutine()

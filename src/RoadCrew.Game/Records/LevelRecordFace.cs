@@ -1,3 +1,4 @@
+using RoadCrew.Game.Content.Menu;
 using RoadCrew.Game.Replays;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
@@ -27,17 +28,17 @@ public sealed class LevelRecordFace : Behaviour
     /// <summary>The best time.</summary>
     public Label? BestText { get; set; }
 
-    /// <summary>The "watch best run" control, shown while a best run of the level is kept.</summary>
+    /// <summary>The "Watch best run" control, shown while a best run of the level that this build can play is kept.</summary>
     public SceneObject? WatchButton { get; set; }
 
     /// <summary>Where a best run that cannot be played says why.</summary>
     public NoticeToast? Notice { get; set; }
 
     /// <summary>Colour of an earned star on the open button's face.</summary>
-    public ColorRgba EarnedColor { get; set; } = ColorRgba.FromHex("#1E1E1E");
+    public ColorRgba EarnedColor { get; set; } = MenuStyle.Ink;
 
     /// <summary>Colour of a missing star on the open button's face.</summary>
-    public ColorRgba MissingColor { get; set; } = ColorRgba.FromHex("#1E1E1E").WithAlpha(0.3f);
+    public ColorRgba MissingColor { get; set; } = MenuStyle.Ink.WithAlpha(0.3f);
 
     /// <summary>The stars shown now (0 while the strip is hidden).</summary>
     public int ShownStars { get; private set; }
@@ -68,7 +69,7 @@ public sealed class LevelRecordFace : Behaviour
         var record = open ? RecordsBook.Of(Engine)?.Level(Level) : null;
         Strip?.SetActive(record is not null);
         ShownStars = record?.Stars ?? 0;
-        WatchButton?.SetActive(record is not null && (ReplayShelf.Of(Engine)?.Has(Level) ?? false));
+        WatchButton?.SetActive(record is not null && (ReplayShelf.Of(Engine)?.CanPlay(Level) ?? false));
         if (record is not { } r) return;
         StarRow.Show(Stars, r.Stars, EarnedColor, MissingColor);
         if (BestText is not null) BestText.Text = RunTimeText.Format(r.BestTakenMs);

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Content.Menu;
 using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Records;
@@ -6,7 +7,7 @@ namespace RoadCrew.Game.Records;
 public static class StarRow
 {
     /// <summary>Colour of an earned star.</summary>
-    public static readonly ColorRgba Earned = ColorRgba.FromHex("#F2B705");
+    public static readonly ColorRgba Earned = MenuStyle.Yellow;
 
     /// <summary>Colour of a star not earned.</summary>
     public static readonly ColorRgba Missing = ColorRgba.FromHex("#6B7480");

@@ -28,6 +28,9 @@ public enum ReplayFrameFlags : byte
     /// <summary>An extra-time reward arrived at the start of the frame.</summary>
     ExtraTime = 32,
 
+    /// <summary>The canvas changed shape as the frame began (the window was resized or went full screen); its size follows.</summary>
+    CanvasResized = 128,
+
     /// <summary>Every bit a frame may carry.</summary>
-    All = SameStep | CoveredAtStart | CoveredAfterQueue | CoveredAfterUi | CoveredAfterRoutines | Background | ExtraTime,
+    All = SameStep | CoveredAtStart | CoveredAfterQueue | CoveredAfterUi | CoveredAfterRoutines | Background | ExtraTime | CanvasResized,
 }

@@ -4,8 +4,8 @@ using RoadCrew.Platform.Input;
 namespace RoadCrew.Game.Replays;
 
 /// <summary>
-/// The frame stream of a replay: per frame a flags byte, the real step unless it repeats, then the
-/// input as it differs from the frame before. Written by the recorder into a reused buffer, read
+/// The frame stream of a replay: per frame a flags byte, the real step unless it repeats, the canvas
+/// size when it changed, then the input as it differs from the frame before. Written by the recorder into a reused buffer, read
 /// back one frame at a time by the playback.
 /// </summary>
 [SuppressMessage("Design", "CA1001", Justification = "Its streams are over memory only: nothing to release.")]
@@ -21,10 +21,18 @@ public sealed class ReplayFrames
         ArgumentNullException.ThrowIfNull(replay);
         _reader = new BinaryReader(new MemoryStream(replay.Frames, writable: false));
         Remaining = replay.FrameCount;
+        CanvasWidth = replay.CanvasWidth;
+        CanvasHeight = replay.CanvasHeight;
     }
 
     /// <summary>Frames not yet read.</summary>
     public int Remaining { get; private set; }
+
+    /// <summary>The canvas width of the frame read last (the run's first canvas before any).</summary>
+    public int CanvasWidth { get; private set; }
+
+    /// <summary>The canvas height of the frame read last.</summary>
+    public int CanvasHeight { get; private set; }
 
     /// <summary>Reads the next frame into <paramref name="input"/>; false when there is none left.</summary>
     /// <exception cref="InvalidDataException">The frame is damaged.</exception>
@@ -41,6 +49,11 @@ public sealed class ReplayFrames
         {
             _step = _reader.ReadSingle();
             if (!(_step >= 0f) || !float.IsFinite(_step)) throw new InvalidDataException("a frame's step is not a time");
+        }
+        if ((flags & ReplayFrameFlags.CanvasResized) != 0)
+        {
+            CanvasWidth = Replay.ReadCanvasSide(_reader);
+            CanvasHeight = Replay.ReadCanvasSide(_reader);
         }
         input.Read(_reader, _previous);
         _previous.CopyFrom(input);
@@ -62,9 +75,12 @@ public sealed class ReplayFrames
         if (frames._reader.BaseStream.Position != replay.Frames.Length) throw new InvalidDataException("bytes follow its last frame");
     }
 
-    /// <summary>Writes one frame after <paramref name="previous"/> (and <paramref name="previousStep"/>).</summary>
+    /// <summary>
+    /// Writes one frame after <paramref name="previous"/> (and <paramref name="previousStep"/>); the
+    /// canvas size is written when <paramref name="flags"/> says it changed.
+    /// </summary>
     public static void Write(BinaryWriter writer, ReplayFrameFlags flags, float realStep, float previousStep, bool first,
-        InputSnapshot input, InputSnapshot previous)
+        (int Width, int Height) canvas, InputSnapshot input, InputSnapshot previous)
     {
         ArgumentNullException.ThrowIfNull(writer);
         ArgumentNullException.ThrowIfNull(input);
@@ -73,6 +89,11 @@ public sealed class ReplayFrames
         else flags &= ~ReplayFrameFlags.SameStep;
         writer.Write((byte)flags);
         if (!same) writer.Write(realStep);
+        if ((flags & ReplayFrameFlags.CanvasResized) != 0)
+        {
+            writer.Write((ushort)canvas.Width);
+            writer.Write((ushort)canvas.Height);
+        }
         input.Write(writer, previous);
     }
 }

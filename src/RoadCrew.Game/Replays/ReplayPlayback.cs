@@ -11,7 +11,8 @@ namespace RoadCrew.Game.Replays;
 /// Plays a replay back in the real game: an engine of its own with throw-away preferences (set to
 /// those the run started with), the gameplay scene loaded for the run's level, the clock and the
 /// random seed and the focus put back as the run began, and then each recorded frame fed in exactly: its real
-/// step, its input, its cover, its extra-time reward. The player's own progress, records and
+/// step, its canvas, its input, its cover, its extra-time reward. Between frames the canvas may be
+/// set to the viewer's window for drawing; each frame runs on the canvas it was played on. The player's own progress, records and
 /// settings are never touched (its settings are a copy of those the run began with).
 /// </summary>
 public sealed class ReplayPlayback : IFrameObserver, IDisposable
@@ -59,6 +60,7 @@ public sealed class ReplayPlayback : IFrameObserver, IDisposable
         engine.Prefs.SetInt(PrefKeys.UnlockLevel, replay.Level);
         var playback = new ReplayPlayback(replay, engine, sandbox);
         engine.Ui.Overlay = playback._cover;
+        engine.Ui.SetCanvasSize(replay.CanvasWidth, replay.CanvasHeight);
         // Loaded as the game loads it, at the end of a frame, so the focus settles on it the same way.
         engine.Scenes.Load(SceneNames.Gameplay);
         engine.EndFrame();
@@ -83,6 +85,7 @@ public sealed class ReplayPlayback : IFrameObserver, IDisposable
         {
             throw new ReplayException("the replay is damaged: " + e.Message, e);
         }
+        Engine.Ui.SetCanvasSize(_frames.CanvasWidth, _frames.CanvasHeight);
         Engine.Input.RestoreFrom(_input);
         Engine.App.SetState((_flags & ReplayFrameFlags.Background) != 0 ? AppState.Background : AppState.Foreground);
         _cover.Covered = (_flags & ReplayFrameFlags.CoveredAtStart) != 0;

@@ -17,7 +17,8 @@ namespace RoadCrew.Game.Replays;
 /// best time is kept on the shelf; any other run is dropped.
 /// <para>
 /// What a run depends on besides the input, and how each is pinned down: real frame steps (they
-/// feed the frame step and the physics accumulator) are recorded; the clock as the run begins
+/// feed the frame step and the physics accumulator) are recorded; so is the canvas's shape, which
+/// decides where the anchored controls the pointer presses sit; the clock as the run begins
 /// (time, accumulator, time scale, physics step) and the focus (whether its ring shows) are recorded; the random numbers start from a
 /// fresh seed that is recorded; the preferences and settings the level reads are recorded; ads that come up at
 /// the level start, on the pause or result panels or for extra time are recorded as the frames
@@ -42,6 +43,8 @@ public sealed class RunRecorder : IFrameObserver
     private float _step;
     private float _previousStep;
     private ReplayFrameFlags _flags;
+    private (int Width, int Height) _canvas;
+    private (int Width, int Height) _firstCanvas;
     private int _grantsSeen;
     private int _seed;
     private ClockState _clock;
@@ -81,6 +84,10 @@ public sealed class RunRecorder : IFrameObserver
         _step = realDeltaSeconds >= 0f ? MathF.Min(realDeltaSeconds, GameClock.MaxFrameStep) : 0f;
         _engine.Input.CaptureTo(_input);
         _flags = ReplayFrameFlags.None;
+        var canvas = (_engine.Ui.CanvasWidth, _engine.Ui.CanvasHeight);
+        if (_frames == 0) _firstCanvas = canvas;
+        else if (canvas != _canvas) _flags |= ReplayFrameFlags.CanvasResized;
+        _canvas = canvas;
         if (_engine.IsCovered) _flags |= ReplayFrameFlags.CoveredAtStart;
         if (_engine.App.State == AppState.Background) _flags |= ReplayFrameFlags.Background;
     }
@@ -110,7 +117,7 @@ public sealed class RunRecorder : IFrameObserver
         int grants = _watch?.ExtraTimeGrants ?? 0;
         if (grants > _grantsSeen) _flags |= ReplayFrameFlags.ExtraTime;
         _grantsSeen = grants;
-        ReplayFrames.Write(_writer, _flags, _step, _previousStep, _frames == 0, _input, _frames == 0 ? _blank : _previousInput);
+        ReplayFrames.Write(_writer, _flags, _step, _previousStep, _frames == 0, _canvas, _input, _frames == 0 ? _blank : _previousInput);
         _previousInput.CopyFrom(_input);
         _previousStep = _step;
         _frames++;
@@ -165,6 +172,8 @@ public sealed class RunRecorder : IFrameObserver
             Seed = _seed,
             Clock = _clock,
             Focus = _focus,
+            CanvasWidth = _firstCanvas.Width,
+            CanvasHeight = _firstCanvas.Height,
             Prefs = _prefs,
             Settings = _settings,
             FrameCount = _frames,

@@ -1,14 +1,17 @@
 using System.Globalization;
+using RoadCrew.Game.Content.Menu;
+using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
 namespace RoadCrew.Game.Settings;
 
 /// <summary>
-/// The settings screen: three volume sliders, full screen or a window, and when the on-screen
-/// driving buttons show. It sits on the panel it was opened from (the main menu, the pause panel)
-/// and changes nothing of that panel. Volumes are heard at once while a slider is dragged and saved
-/// when it is let go, so a drag is one write, not one per frame.
+/// The settings screen: three volume sliders, full screen or a window, when the on-screen driving
+/// buttons show, and the way to the controls screen. It sits on the panel it was opened from (the
+/// main menu, the pause panel) and changes nothing of that panel. Volumes are heard at once while a
+/// slider is dragged and saved when it is let go, so a drag is one write, not one per frame. Its
+/// buttons click where the panel under it clicks (in the menu).
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
@@ -50,43 +53,77 @@ public sealed class SettingsPanel : Behaviour
     public Button? NeverButton { get; set; }
 
     /// <summary>Face and text of the chosen option, and of the others.</summary>
-    public ColorRgba ChosenFace { get; set; } = ColorRgba.FromHex("#F2B705");
+    public ColorRgba ChosenFace { get; set; } = MenuStyle.Yellow;
 
     /// <inheritdoc cref="ChosenFace" />
-    public ColorRgba ChosenText { get; set; } = ColorRgba.FromHex("#1E1E1E");
+    public ColorRgba ChosenText { get; set; } = MenuStyle.Ink;
 
     /// <inheritdoc cref="ChosenFace" />
-    public ColorRgba OtherFace { get; set; } = ColorRgba.FromHex("#2F3A45");
+    public ColorRgba OtherFace { get; set; } = MenuStyle.Slate;
 
     /// <inheritdoc cref="ChosenFace" />
-    public ColorRgba OtherText { get; set; } = ColorRgba.FromHex("#FFF6DC");
+    public ColorRgba OtherText { get; set; } = MenuStyle.Cream;
+
+    /// <summary>The click its buttons play, or null where the panel under it plays none (the pause panel).</summary>
+    public ClickSound? Click { get; set; }
+
+    /// <summary>Opens the controls screen over this one (its back button comes back here).</summary>
+    public Action? OpenControls { get; set; }
 
     private GameSettings Settings => _settings ??= new GameSettings(Engine.Settings);
 
     /// <summary>Shows the screen (the opener's button).</summary>
-    public void Open() => Owner.SetActive(true);
+    public void Open()
+    {
+        Click?.Play();
+        Owner.SetActive(true);
+    }
 
     /// <summary>Hides the screen (its back button).</summary>
     public void Close()
     {
+        Click?.Play();
         Commit();
         Owner.SetActive(false);
     }
 
+    /// <summary>The controls screen (its button; the opener plays the click).</summary>
+    public void ShowControls() => OpenControls?.Invoke();
+
     /// <summary>Full screen from now on.</summary>
-    public void ChooseFullScreen() => Settings.FullScreen = true;
+    public void ChooseFullScreen()
+    {
+        Click?.Play();
+        Settings.FullScreen = true;
+    }
 
     /// <summary>A window from now on.</summary>
-    public void ChooseWindow() => Settings.FullScreen = false;
+    public void ChooseWindow()
+    {
+        Click?.Play();
+        Settings.FullScreen = false;
+    }
 
     /// <summary>On-screen driving buttons shown except while driving with keys or a pad.</summary>
-    public void ChooseAutomatic() => Settings.TouchControls = TouchControlsMode.Automatic;
+    public void ChooseAutomatic()
+    {
+        Click?.Play();
+        Settings.TouchControls = TouchControlsMode.Automatic;
+    }
 
     /// <summary>On-screen driving buttons always shown.</summary>
-    public void ChooseAlways() => Settings.TouchControls = TouchControlsMode.Always;
+    public void ChooseAlways()
+    {
+        Click?.Play();
+        Settings.TouchControls = TouchControlsMode.Always;
+    }
 
     /// <summary>On-screen driving buttons never shown.</summary>
-    public void ChooseNever() => Settings.TouchControls = TouchControlsMode.Never;
+    public void ChooseNever()
+    {
+        Click?.Play();
+        Settings.TouchControls = TouchControlsMode.Never;
+    }
 
     /// <inheritdoc />
     protected override void OnActivated()

@@ -56,14 +56,17 @@ public sealed class AudioSource : Behaviour
     /// <summary>True while paused.</summary>
     public bool IsPaused { get; private set; }
 
-    /// <summary>Starts or resumes the clip. A switched-off object stays silent and does not start later.</summary>
+    /// <summary>
+    /// Starts or resumes the clip. A switched-off object stays silent and does not start later.
+    /// Behind a full-screen ad the source counts as playing at once and is heard once the ad has gone.
+    /// </summary>
     public void Play()
     {
         // Claiming to play while the backend was never told would leave the state and the sound apart.
         if (!Owner.ActiveInHierarchy) return;
         IsPlaying = true;
         IsPaused = false;
-        Engine.Audio.Play(this);
+        if (!Engine.SoundHold.IsHeld) Engine.Audio.Play(this);
     }
 
     /// <summary>Pauses the clip.</summary>
@@ -72,7 +75,8 @@ public sealed class AudioSource : Behaviour
         if (!IsPlaying) return;
         IsPlaying = false;
         IsPaused = true;
-        Engine.Audio.Pause(this);
+        // Held sound is paused at the output already; letting go of it leaves this one paused.
+        if (!Engine.SoundHold.IsHeld) Engine.Audio.Pause(this);
     }
 
     /// <summary>Stops the clip.</summary>
@@ -83,10 +87,10 @@ public sealed class AudioSource : Behaviour
         Engine.Audio.Stop(this);
     }
 
-    /// <summary>Plays a clip once, layered over what the source already plays.</summary>
+    /// <summary>Plays a clip once, layered over what the source already plays (not behind a full-screen ad).</summary>
     public void PlayOneShot(AudioClip clip)
     {
-        if (Owner.ActiveInHierarchy) Engine.Audio.PlayOneShot(this, clip);
+        if (Owner.ActiveInHierarchy && !Engine.SoundHold.IsHeld) Engine.Audio.PlayOneShot(this, clip);
     }
 
     /// <inheritdoc />

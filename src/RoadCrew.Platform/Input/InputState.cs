@@ -25,24 +25,15 @@ public sealed class InputState
     /// <summary>The number of <see cref="Key"/> values (key 0 is <see cref="Key.None"/>).</summary>
     internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int ButtonCount = Enum.GetValues<PadButton>().Length;
-    private static readonly int AxisCount = Enum.GetValues<PadAxis>().Length;
-    private readonly bool[] _held = new bool[KeyCount];
-    private readonly bool[] _down = new bool[KeyCount];
-    private readonly bool[] _taken = new bool[KeyCount];
-    private readonly bool[] _padHeld = new bool[ButtonCount];
-    private readonly bool[] _padDown = new bool[ButtonCount];
-    private readonly bool[] _padTaken = new bool[ButtonCount];
-    private readonly float[] _axes = new float[AxisCount];
-    private readonly bool[] _axisTaken = new bool[AxisCount];
-    private readonly bool[] _axisPressed = new bool[AxisCount * 2];
-    private readonly bool[] _axisWentPressed = new bool[AxisCount * 2];
+    private readonly SwitchBank _keys = new(KeyCount);
+    private readonly SwitchBank _buttons = new(ButtonCount);
+    private readonly PadAxes _axes = new();
+    private readonly PointerInput _pointer = new();
     private float _axisSteer;
     private float _axisThrottle;
     private float _axisBrake;
     private bool _capturedThisFrame;
-    private bool _secondaryHeld;
-    private bool _secondaryWentDown;
-    private float _wheelDelta;
+    private bool[][]? _flagRows;
 
     /// <summary>True while a cover over the game takes all input (see the class notes).</summary>
     public bool IsCaptured => _capturedThisFrame || (CoveredNow?.Invoke() ?? false);
@@ -51,28 +42,28 @@ public sealed class InputState
     internal Func<bool>? CoveredNow { get; set; }
 
     /// <summary>The pointer on the canvas, in canvas pixels.</summary>
-    public Vector2 Pointer { get; private set; }
+    public Vector2 Pointer => _pointer.Position;
 
     /// <summary>True while a pointer is over the canvas.</summary>
-    public bool PointerPresent { get; private set; }
+    public bool PointerPresent => _pointer.Present;
 
     /// <summary>True while the pointer button (or a touch) is held.</summary>
-    public bool PointerHeld { get; private set; }
+    public bool PointerHeld => _pointer.Held;
 
     /// <summary>True in the frame the pointer went down.</summary>
-    public bool PointerWentDown { get; private set; }
+    public bool PointerWentDown => _pointer.WentDown;
 
     /// <summary>True in the frame the pointer went up.</summary>
-    public bool PointerWentUp { get; private set; }
+    public bool PointerWentUp => _pointer.WentUp;
 
     /// <summary>True while the secondary (right) mouse button is held (never while captured).</summary>
-    public bool SecondaryPointerHeld => _secondaryHeld && !IsCaptured;
+    public bool SecondaryPointerHeld => _pointer.SecondaryHeld && !IsCaptured;
 
     /// <summary>True in the frame the secondary mouse button went down (never while captured).</summary>
-    public bool SecondaryPointerWentDown => _secondaryWentDown && !IsCaptured;
+    public bool SecondaryPointerWentDown => _pointer.SecondaryWentDown && !IsCaptured;
 
     /// <summary>Mouse wheel movement this frame (positive away from the player; 0 while captured).</summary>
-    public float WheelDelta => IsCaptured ? 0f : _wheelDelta;
+    public float WheelDelta => IsCaptured ? 0f : _pointer.Wheel;
 
     /// <summary>True while a gamepad is connected.</summary>
     public bool PadConnected { get; set; }
@@ -105,198 +96,121 @@ public sealed class InputState
     public ActionMap? Actions { get; set; }
 
     /// <summary>True in the frame the key went down (and the UI did not take it).</summary>
-    public bool IsKeyDown(Key key) => _down[(int)key] && !_taken[(int)key] && !IsCaptured;
+    public bool IsKeyDown(Key key) => _keys.IsDown((int)key) && !IsCaptured;
 
     /// <summary>True while the key is held (and the UI did not take it).</summary>
-    public bool IsKeyHeld(Key key) => _held[(int)key] && !_taken[(int)key] && !IsCaptured;
+    public bool IsKeyHeld(Key key) => _keys.IsHeld((int)key) && !IsCaptured;
 
     /// <summary>True in the frame the pad button went down (and the UI did not take it).</summary>
-    public bool IsPadButtonDown(PadButton button) => _padDown[(int)button] && !_padTaken[(int)button] && !IsCaptured;
+    public bool IsPadButtonDown(PadButton button) => _buttons.IsDown((int)button) && !IsCaptured;
 
     /// <summary>True while the pad button is held (and the UI did not take it).</summary>
-    public bool IsPadButtonHeld(PadButton button) => _padHeld[(int)button] && !_padTaken[(int)button] && !IsCaptured;
+    public bool IsPadButtonHeld(PadButton button) => _buttons.IsHeld((int)button) && !IsCaptured;
 
     /// <summary>A pad axis (sticks -1..1 with the dead zone already removed, triggers 0..1); 0 while the UI holds it.</summary>
-    public float PadAxisValue(PadAxis axis) => _axisTaken[(int)axis] || IsCaptured ? 0f : _axes[(int)axis];
+    public float PadAxisValue(PadAxis axis) => IsCaptured ? 0f : _axes.Value(axis);
+
+    /// <summary>True in the frame an axis was pushed past <see cref="AxisPressThreshold"/> in a direction (1 or -1).</summary>
+    public bool AxisWentPressed(PadAxis axis, float direction) => !IsCaptured && _axes.WentPressed(axis, direction);
 
     /// <summary>The key went down this frame, read for the cover that has captured the input.</summary>
-    internal bool WentDownUnderCover(Key key) => _down[(int)key];
+    internal bool WentDownUnderCover(Key key) => _keys.WentDownRaw((int)key);
 
     /// <summary>The pad button went down this frame, read for the cover that has captured the input.</summary>
-    internal bool WentDownUnderCover(PadButton button) => _padDown[(int)button];
+    internal bool WentDownUnderCover(PadButton button) => _buttons.WentDownRaw((int)button);
 
     /// <summary>Sets whether a key is held; pressing it marks it as gone down this frame.</summary>
     public void SetKey(Key key, bool held)
     {
-        int k = (int)key;
-        if (held && !_held[k])
-        {
-            _down[k] = true;
-            LastDevice = InputDevice.Keyboard;
-        }
-        // Let go, a key is free again at once: a press that follows within the same frame is a new one.
-        if (!held) _taken[k] = false;
-        _held[k] = held;
+        if (_keys.Set((int)key, held)) LastDevice = InputDevice.Keyboard;
     }
 
     /// <summary>Marks a key as gone down this frame even if it was released again within the frame.</summary>
     public void Tap(Key key)
     {
-        _down[(int)key] = true;
+        _keys.Tap((int)key);
         LastDevice = InputDevice.Keyboard;
     }
 
     /// <summary>Sets whether a pad button is held; pressing it marks it as gone down this frame.</summary>
     public void SetPadButton(PadButton button, bool held)
     {
-        int b = (int)button;
-        if (held && !_padHeld[b])
-        {
-            _padDown[b] = true;
-            LastDevice = InputDevice.Gamepad;
-        }
-        if (!held) _padTaken[b] = false;
-        _padHeld[b] = held;
+        if (_buttons.Set((int)button, held)) LastDevice = InputDevice.Gamepad;
     }
 
     /// <summary>Marks a pad button as gone down this frame even if it was released again within the frame.</summary>
     public void TapPadButton(PadButton button)
     {
-        _padDown[(int)button] = true;
+        _buttons.Tap((int)button);
         LastDevice = InputDevice.Gamepad;
     }
 
     /// <summary>Sets a pad axis (clamped: sticks to -1..1, triggers to 0..1).</summary>
     public void SetPadAxis(PadAxis axis, float value)
     {
-        bool trigger = axis is PadAxis.LeftTrigger or PadAxis.RightTrigger;
-        float v = float.IsNaN(value) ? 0f : Math.Clamp(value, trigger ? 0f : -1f, 1f);
-        int a = (int)axis;
-        _axes[a] = v;
-        if (MathF.Abs(v) < AxisReleaseThreshold) _axisTaken[a] = false;
-        for (int half = 0; half < 2; half++)
-        {
-            float along = half == 0 ? v : -v;
-            bool pressed = along >= AxisPressThreshold;
-            int i = a * 2 + half;
-            if (pressed && !_axisPressed[i])
-            {
-                _axisWentPressed[i] = true;
-                LastDevice = InputDevice.Gamepad;
-            }
-            _axisPressed[i] = pressed;
-        }
+        if (_axes.Set(axis, value)) LastDevice = InputDevice.Gamepad;
     }
-
-    /// <summary>True in the frame an axis was pushed past <see cref="AxisPressThreshold"/> in a direction (1 or -1).</summary>
-    public bool AxisWentPressed(PadAxis axis, float direction) =>
-        !_axisTaken[(int)axis] && !IsCaptured && _axisWentPressed[(int)axis * 2 + (direction >= 0f ? 0 : 1)];
 
     /// <summary>Moves the pointer and sets its button state.</summary>
     public void SetPointer(Vector2 canvasPosition, bool held, bool present = true)
     {
-        if (held != PointerHeld || (present && Vector2.DistanceSquared(canvasPosition, Pointer) > 1f)) LastDevice = InputDevice.Pointer;
-        Pointer = canvasPosition;
-        PointerPresent = present;
-        if (held && !PointerHeld) PointerWentDown = true;
-        if (!held && PointerHeld) PointerWentUp = true;
-        PointerHeld = held;
+        if (_pointer.Set(canvasPosition, held, present)) LastDevice = InputDevice.Pointer;
     }
 
     /// <summary>Sets the secondary mouse button and the wheel movement of this frame.</summary>
     public void SetMouseExtras(bool secondaryHeld, float wheelDelta)
     {
-        if (secondaryHeld && !_secondaryHeld) _secondaryWentDown = true;
-        if (secondaryHeld || wheelDelta != 0f) LastDevice = InputDevice.Pointer;
-        _secondaryHeld = secondaryHeld;
-        _wheelDelta = float.IsFinite(wheelDelta) ? wheelDelta : 0f;
+        if (_pointer.SetExtras(secondaryHeld, wheelDelta)) LastDevice = InputDevice.Pointer;
     }
 
     /// <summary>True while any key or pad control bound to the action is held.</summary>
     public bool IsActionHeld(int action) => ActionValue(action) >= AxisPressThreshold;
 
     /// <summary>True in the frame a key or pad control bound to the action went down.</summary>
-    public bool ActionWentDown(int action)
-    {
-        if (Actions is not { } map) return false;
-        for (int s = 0; s < ActionMap.KeySlots; s++)
-        {
-            Key k = map.KeyAt(action, s);
-            if (k != Key.None && IsKeyDown(k)) return true;
-        }
-        foreach (var c in map.PadControls(action))
-        {
-            if (c.IsAxis ? AxisWentPressed(c.Axis, c.Direction) : IsPadButtonDown(c.Button)) return true;
-        }
-        return false;
-    }
+    public bool ActionWentDown(int action) => Actions is { } map && ActionInput.WentDown(this, map, action);
 
     /// <summary>How far the action is pressed, 0..1: 1 for a held key or button, the axis for an analogue control.</summary>
-    public float ActionValue(int action)
-    {
-        if (Actions is not { } map) return 0f;
-        for (int s = 0; s < ActionMap.KeySlots; s++)
-        {
-            Key k = map.KeyAt(action, s);
-            if (k != Key.None && IsKeyHeld(k)) return 1f;
-        }
-        float value = 0f;
-        foreach (var c in map.PadControls(action))
-        {
-            float v = c.IsAxis ? MathF.Max(0f, PadAxisValue(c.Axis) * c.Direction) : (IsPadButtonHeld(c.Button) ? 1f : 0f);
-            value = MathF.Max(value, v);
-        }
-        return value;
-    }
+    public float ActionValue(int action) => Actions is { } map ? ActionInput.Value(this, map, action) : 0f;
 
     /// <summary>The UI takes a key: it reads as up until released.</summary>
-    public void Take(Key key)
-    {
-        if (_held[(int)key] || _down[(int)key]) _taken[(int)key] = true;
-    }
+    public void Take(Key key) => _keys.Take((int)key);
 
     /// <summary>The UI takes a pad button: it reads as up until released.</summary>
-    public void Take(PadButton button)
-    {
-        if (_padHeld[(int)button] || _padDown[(int)button]) _padTaken[(int)button] = true;
-    }
+    public void Take(PadButton button) => _buttons.Take((int)button);
 
     /// <summary>The UI takes a pad axis: it reads as centred until it comes back near the centre.</summary>
-    public void Take(PadAxis axis) => _axisTaken[(int)axis] = true;
+    public void Take(PadAxis axis) => _axes.Take(axis);
 
     /// <summary>True in the frame the key went down, whether or not the UI took it.</summary>
-    internal bool KeyWentDownRaw(Key key) => _down[(int)key];
+    internal bool KeyWentDownRaw(Key key) => _keys.WentDownRaw((int)key);
 
     /// <summary>True while the key is held, whether or not the UI took it.</summary>
-    internal bool KeyHeldRaw(Key key) => _held[(int)key];
+    internal bool KeyHeldRaw(Key key) => _keys.HeldRaw((int)key);
 
     /// <summary>True in the frame the pad button went down, whether or not the UI took it.</summary>
-    internal bool PadButtonWentDownRaw(PadButton button) => _padDown[(int)button];
+    internal bool PadButtonWentDownRaw(PadButton button) => _buttons.WentDownRaw((int)button);
 
     /// <summary>True while the pad button is held, whether or not the UI took it.</summary>
-    internal bool PadButtonHeldRaw(PadButton button) => _padHeld[(int)button];
+    internal bool PadButtonHeldRaw(PadButton button) => _buttons.HeldRaw((int)button);
 
     /// <summary>The axis, whether or not the UI took it.</summary>
-    internal float PadAxisRaw(PadAxis axis) => _axes[(int)axis];
+    internal float PadAxisRaw(PadAxis axis) => _axes.Raw(axis);
 
     /// <summary>Releases every key, button, the pointer and the axes (for instance when the window loses focus).</summary>
     public void ReleaseAll()
     {
-        Array.Clear(_held);
-        Array.Clear(_padHeld);
-        Array.Clear(_axes);
-        Array.Clear(_axisPressed);
-        if (PointerHeld) PointerWentUp = true;
-        PointerHeld = false;
-        _secondaryHeld = false;
+        _keys.ReleaseAll();
+        _buttons.ReleaseAll();
+        _axes.ReleaseAll();
+        _pointer.ReleaseAll();
         _axisSteer = _axisThrottle = _axisBrake = 0f;
     }
 
     /// <summary>The flags a snapshot holds: keys, pad buttons and axes with their flags, then the pointer's and pad's own.</summary>
-    internal static readonly int SnapshotFlagCount = KeyCount * 3 + ButtonCount * 3 + AxisCount * 5 + 7;
+    internal static readonly int SnapshotFlagCount = KeyCount * 3 + ButtonCount * 3 + PadAxes.AxisCount * 5 + PointerInput.FlagCount + 1;
 
     /// <summary>The numbers a snapshot holds: the pointer, the wheel, the scripted axes, the pad axes, the last device.</summary>
-    internal static readonly int SnapshotValueCount = 6 + AxisCount + 1;
+    internal static readonly int SnapshotValueCount = PointerInput.ValueCount + 3 + PadAxes.AxisCount + 1;
 
     /// <summary>Copies everything held between frames (keys, buttons, axes, pointer, whether captured or not); see <see cref="InputSnapshot"/>.</summary>
     public void CaptureTo(InputSnapshot snapshot)
@@ -305,22 +219,15 @@ public sealed class InputState
         var f = snapshot.Flags;
         int at = 0;
         foreach (var row in FlagRows()) { Array.Copy(row, 0, f, at, row.Length); at += row.Length; }
-        f[at++] = PointerPresent;
-        f[at++] = PointerHeld;
-        f[at++] = PointerWentDown;
-        f[at++] = PointerWentUp;
-        f[at++] = _secondaryHeld;
-        f[at++] = _secondaryWentDown;
-        f[at] = PadConnected;
         var v = snapshot.Values;
-        v[0] = Pointer.X;
-        v[1] = Pointer.Y;
-        v[2] = _wheelDelta;
-        v[3] = _axisSteer;
-        v[4] = _axisThrottle;
-        v[5] = _axisBrake;
-        Array.Copy(_axes, 0, v, 6, _axes.Length);
-        v[6 + _axes.Length] = (float)LastDevice;
+        _pointer.CopyTo(f.AsSpan(at, PointerInput.FlagCount), v.AsSpan(0, PointerInput.ValueCount));
+        f[at + PointerInput.FlagCount] = PadConnected;
+        int n = PointerInput.ValueCount;
+        v[n] = _axisSteer;
+        v[n + 1] = _axisThrottle;
+        v[n + 2] = _axisBrake;
+        Array.Copy(_axes.Values, 0, v, n + 3, PadAxes.AxisCount);
+        v[^1] = (float)LastDevice;
     }
 
     /// <summary>Puts back exactly what a snapshot holds, replacing everything fed in so far.</summary>
@@ -330,28 +237,28 @@ public sealed class InputState
         var f = snapshot.Flags;
         int at = 0;
         foreach (var row in FlagRows()) { Array.Copy(f, at, row, 0, row.Length); at += row.Length; }
-        PointerPresent = f[at++];
-        PointerHeld = f[at++];
-        PointerWentDown = f[at++];
-        PointerWentUp = f[at++];
-        _secondaryHeld = f[at++];
-        _secondaryWentDown = f[at++];
-        PadConnected = f[at];
         var v = snapshot.Values;
-        Pointer = new Vector2(v[0], v[1]);
-        _wheelDelta = v[2];
-        _axisSteer = v[3];
-        _axisThrottle = v[4];
-        _axisBrake = v[5];
-        Array.Copy(v, 6, _axes, 0, _axes.Length);
-        float device = v[6 + _axes.Length];
+        _pointer.CopyFrom(f.AsSpan(at, PointerInput.FlagCount), v.AsSpan(0, PointerInput.ValueCount));
+        PadConnected = f[at + PointerInput.FlagCount];
+        int n = PointerInput.ValueCount;
+        _axisSteer = v[n];
+        _axisThrottle = v[n + 1];
+        _axisBrake = v[n + 2];
+        Array.Copy(v, n + 3, _axes.Values, 0, PadAxes.AxisCount);
+        float device = v[^1];
         LastDevice = device is >= 0f and <= (float)InputDevice.Gamepad ? (InputDevice)(int)device : InputDevice.Pointer;
     }
 
     // The rows of flags, in snapshot order (KeyCount × 3, ButtonCount × 3, AxisCount × 5 in all).
-    private bool[][] FlagRows() => _flagRows ??= [_held, _down, _taken, _padHeld, _padDown, _padTaken, _axisTaken, _axisPressed, _axisWentPressed];
-
-    private bool[][]? _flagRows;
+    private bool[][] FlagRows()
+    {
+        if (_flagRows is { } rows) return rows;
+        var list = new List<bool[]>(9);
+        _keys.AddRows(list);
+        _buttons.AddRows(list);
+        _axes.AddRows(list);
+        return _flagRows = [.. list];
+    }
 
     /// <summary>Starts a frame: a game covered as the frame begins keeps its input captured until the frame ends.</summary>
     internal void BeginFrame(bool covered) => _capturedThisFrame = covered;
@@ -359,24 +266,9 @@ public sealed class InputState
     /// <summary>Ends a frame: the went-down flags are cleared and released controls are free again (the engine does this after every frame).</summary>
     public void EndFrame()
     {
-        Array.Clear(_down);
-        Array.Clear(_padDown);
-        Array.Clear(_axisWentPressed);
-        for (int k = 0; k < _taken.Length; k++)
-        {
-            if (!_held[k]) _taken[k] = false;
-        }
-        for (int b = 0; b < _padTaken.Length; b++)
-        {
-            if (!_padHeld[b]) _padTaken[b] = false;
-        }
-        for (int a = 0; a < _axisTaken.Length; a++)
-        {
-            if (MathF.Abs(_axes[a]) < AxisReleaseThreshold) _axisTaken[a] = false;
-        }
-        PointerWentDown = false;
-        PointerWentUp = false;
-        _secondaryWentDown = false;
-        _wheelDelta = 0f;
+        _keys.EndFrame();
+        _buttons.EndFrame();
+        _axes.EndFrame();
+        _pointer.EndFrame();
     }
 }

@@ -76,6 +76,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>The player's volumes, which the sound output applies on top of each source's own.</summary>
     public AudioMix Mix { get; } = new();
 
+    /// <summary>Holds the game's sound while the game is in the background.</summary>
+    internal SoundHold SoundHold { get; } = new();
+
     /// <summary>The diagnostic log.</summary>
     public GameLog Log { get; }
 
@@ -121,9 +124,10 @@ public sealed partial class Engine : IDisposable
     /// <summary>
     /// True while an overlay (a full-screen ad) covers the whole game. The game is then in the
     /// background, like a phone app behind an ad: frames still run, but from the next frame on no
-    /// scaled time passes (no physics step, no routine wait, a zero frame step) until the frame
-    /// after the cover has gone, and no key, axis or pointer press reaches the game meanwhile. The
-    /// time scale itself is left alone, so whatever the game sets it to takes effect once uncovered.
+    /// scaled time passes (no physics step, no routine wait, a zero frame step) and the game's sound
+    /// is paused at the output until the frame after the cover has gone, and no key, axis or pointer
+    /// press reaches the game meanwhile. The time scale and the sources' own state (playing, mute)
+    /// are left alone, so whatever the game sets them to takes effect once uncovered.
     /// </summary>
     public bool IsCovered => Ui.IsCoveredByOverlay;
 
@@ -155,6 +159,7 @@ public sealed partial class Engine : IDisposable
         bool covered = IsCovered;
         Clock.BeginFrame(realDeltaSeconds, held: covered);
         Input.BeginFrame(covered);
+        SoundHold.Set(this, covered);
         Ads.Tick(Clock.UnscaledDeltaTime);
         MainThread.Drain(this);
         observer?.QueueDrained();

@@ -23,6 +23,10 @@ public static class SceneMath
     /// <summary>The yaw in radians of a direction (its Y part is ignored).</summary>
     public static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z);
 
+    /// <summary>The pitch in radians that looks along a direction: positive looks down, as a rotation about +X turns +Z.</summary>
+    public static float PitchOf(Vector3 direction) =>
+        MathF.Atan2(-direction.Y, MathF.Sqrt((direction.X * direction.X) + (direction.Z * direction.Z)));
+
     /// <summary>The yaw in degrees that faces from one point towards another on the ground.</summary>
     public static float YawDegreesTowards(Vector3 from, Vector3 to) => ToDegrees(YawOf(to - from));
 

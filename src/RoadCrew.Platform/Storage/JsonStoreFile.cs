@@ -44,6 +44,7 @@ public sealed class JsonStoreFile
     private readonly string _what;
     private readonly Action<string>? _warn;
     private readonly int _maxBytes;
+    private readonly Func<string, int, byte[]> _read;
     private bool _lastSaveFailed;
 
     /// <summary>A store file at <paramref name="filePath"/>; its folder is created if missing. Nothing is read yet.</summary>
@@ -54,6 +55,12 @@ public sealed class JsonStoreFile
     /// <exception cref="ArgumentException"><paramref name="filePath"/> or <paramref name="what"/> is null or empty.</exception>
     /// <exception cref="IOException">The folder does not exist and cannot be created.</exception>
     public JsonStoreFile(string filePath, string what, Action<string>? warn = null, int maxBytes = CappedFile.DefaultMaxBytes)
+        : this(filePath, what, warn, maxBytes, CappedFile.ReadAllBytes)
+    {
+    }
+
+    /// <summary>The same, reading the file through <paramref name="read"/> (path, size cap): tests fail it the ways the system can.</summary>
+    internal JsonStoreFile(string filePath, string what, Action<string>? warn, int maxBytes, Func<string, int, byte[]> read)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         ArgumentException.ThrowIfNullOrEmpty(what);
@@ -62,6 +69,7 @@ public sealed class JsonStoreFile
         _what = what;
         _warn = warn;
         _maxBytes = maxBytes;
+        _read = read;
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
     }
 
@@ -83,7 +91,7 @@ public sealed class JsonStoreFile
         byte[] bytes;
         try
         {
-            bytes = CappedFile.ReadAllBytes(FilePath, _maxBytes);
+            bytes = _read(FilePath, _maxBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -36,8 +36,14 @@ public sealed class PrefsStore
     /// <exception cref="ArgumentException"><paramref name="filePath"/> is null or empty.</exception>
     /// <exception cref="IOException">The folder does not exist and cannot be created.</exception>
     public PrefsStore(string filePath, Action<string>? warn = null, string what = "preferences")
+        : this(new JsonStoreFile(filePath, what, warn))
     {
-        _file = new JsonStoreFile(filePath, what, warn);
+    }
+
+    /// <summary>A store on a file already set up (tests give one whose reads fail as the system's can).</summary>
+    internal PrefsStore(JsonStoreFile file)
+    {
+        _file = file;
         _write = Write;
         if (_file.Load(Take) == StoreLoad.Salvaged) Save();
     }

@@ -57,12 +57,6 @@ public sealed class GameClock
     /// </summary>
     public float PhysicsStepFraction => (float)Math.Clamp(_physicsAccumulator / _physicsStep, 0.0, 1.0);
 
-    /// <summary>
-    /// True in a frame that began with the game in the background (covered by a full-screen ad):
-    /// no scaled time passes in it, whatever the time scale says.
-    /// </summary>
-    public bool IsHeld { get; private set; }
-
     /// <summary>Everything that carries the clock from one frame to the next (to start a replay exactly where a run began).</summary>
     public ClockState Capture() =>
         new(_timeScale, _physicsStep, Time, RealTime, _physicsAccumulator, FrameCount, PhysicsStepCount);
@@ -79,10 +73,11 @@ public sealed class GameClock
         PhysicsStepCount = state.PhysicsStepCount;
     }
 
+    // A frame that begins with the game in the background (behind a full-screen ad) is held: no
+    // scaled time passes in it, whatever the time scale says.
     internal void BeginFrame(float realDelta, bool held = false)
     {
         if (!(realDelta >= 0f)) realDelta = 0f;
-        IsHeld = held;
         UnscaledDeltaTime = MathF.Min(realDelta, MaxFrameStep);
         DeltaTime = held ? 0f : UnscaledDeltaTime * _timeScale;
         Time += DeltaTime;

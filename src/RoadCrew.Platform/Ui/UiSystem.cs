@@ -39,6 +39,9 @@ public sealed class UiSystem
     /// <summary>Keyboard and gamepad focus over the controls on screen.</summary>
     public FocusNavigator Focus { get; }
 
+    /// <summary>A screen's wait for the key the player wants to bind (the focus rests meanwhile).</summary>
+    public KeyCapture KeyCapture { get; } = new();
+
     /// <summary>The canvas width now, in canvas pixels (the layout's unless the host says otherwise).</summary>
     public int CanvasWidth { get; private set; } = LayoutWidth;
 
@@ -59,7 +62,11 @@ public sealed class UiSystem
     /// <summary>When the on-screen driving controls (<see cref="Widget.IsTouchControl"/>) are drawn: the player's setting.</summary>
     public TouchControlsMode TouchControls { get; set; }
 
-    /// <summary>How opaque to draw the on-screen driving controls now, 0..1 (drawing only: they still take the pointer).</summary>
+    /// <summary>
+    /// How opaque to draw the on-screen driving controls now, 0..1. Drawing only: faded out while the
+    /// player drives with keys, they still take the pointer (and the pointer brings them back); set
+    /// to <see cref="TouchControlsMode.Never"/>, they take nothing (see <see cref="IsHidden"/>).
+    /// </summary>
     public float TouchControlsOpacity { get; private set; } = 1f;
 
     /// <summary>Seconds the on-screen controls take to fade out or back in.</summary>
@@ -108,14 +115,28 @@ public sealed class UiSystem
         for (int i = 0; i < obj.ChildCount; i++) Collect(obj.GetChild(i));
     }
 
-    /// <summary>The topmost visible widget under a canvas point that catches the pointer, or null.</summary>
+    /// <summary>
+    /// True for an on-screen driving control the player's setting keeps off the screen altogether:
+    /// a control nobody can see catches no pointer and takes no focus. Its own on/off state and its
+    /// interactable flag stay as the game set them.
+    /// </summary>
+    public bool IsHidden(Widget widget)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        return widget.IsTouchControl && TouchControls == TouchControlsMode.Never;
+    }
+
+    /// <summary>True when the widget takes the pointer now: one that catches it and is not <see cref="IsHidden"/>.</summary>
+    internal bool TakesPointer(Widget widget) => widget.CatchesPointer && !IsHidden(widget);
+
+    /// <summary>The topmost visible widget under a canvas point that takes the pointer, or null.</summary>
     public Widget? HitTest(Vector2 canvasPoint)
     {
         CollectDrawList();
         for (int i = _drawList.Count - 1; i >= 0; i--)
         {
             var w = _drawList[i];
-            if (w.CatchesPointer && w.CanvasRect.Contains(canvasPoint)) return w;
+            if (TakesPointer(w) && w.CanvasRect.Contains(canvasPoint)) return w;
         }
         return null;
     }
@@ -137,7 +158,11 @@ public sealed class UiSystem
         return true;
     }
 
-    internal void TakeNavigationInput() => Focus.TakeInput(_engine.Input);
+    internal void TakeNavigationInput()
+    {
+        KeyCapture.TakeInput(_engine.Input);
+        Focus.TakeInput(_engine.Input);
+    }
 
     internal void ProcessFocus()
     {
@@ -182,7 +207,7 @@ public sealed class UiSystem
         SetHovered(hit as Button);
 
         // A widget that left the screen ends the press or drag on it, even if it comes back.
-        if (_pressed is { IsVisible: false })
+        if (_pressed is not null && (!_pressed.IsVisible || IsHidden(_pressed)))
         {
             _pressed.IsPressed = false;
             _pressed = null;

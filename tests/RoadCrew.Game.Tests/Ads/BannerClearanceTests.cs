@@ -35,6 +35,45 @@ public sealed class BannerClearanceTests
         Assert.Empty(covered);
     }
 
+    // The screens opened over a panel, each by its buttons, as a player opens them.
+    [Theory]
+    [InlineData("MainMenu", "OpenControls")]
+    [InlineData("MainMenu", "OpenSettings")]
+    [InlineData("MainMenu", "OpenSettings", "OpenControls")]
+    [InlineData("GP", "PauseGameButton", "OpenControls")]
+    [InlineData("GP", "PauseGameButton", "OpenSettings")]
+    [InlineData("GP", "PauseGameButton", "OpenSettings", "OpenControls")]
+    public void Nothing_on_a_screen_opened_over_a_panel_sits_under_the_top_banner(string scene, params string[] presses)
+    {
+        using var world = new AdsWorld().Settled();
+        world.Engine.Prefs.SetInt("unlocklevel", 3);
+        world.GoTo(scene);
+        if (scene == "GP") Press(world, "startButton");
+        foreach (var handler in presses)
+        {
+            Press(world, handler);
+            // The pause button asks for an interstitial: close it as the player would.
+            if (world.Overlay.CoversGame) world.WatchAndClose();
+        }
+
+        var banner = ShownBanner.RectFor(BannerSize.Standard, BannerPlace.TopCenter);
+        Assert.Contains(world.Overlay.Banners, b => b.Rect == banner);
+        world.Engine.Ui.CollectDrawList();
+        var drawn = world.Engine.Ui.DrawList.Where(w => w is Label or Button or Slider).ToList();
+        Assert.Contains(drawn, w => w is Button { HandlerName: "CloseControls" or "CloseSettings" });
+        Assert.Empty(drawn.Where(w => Overlaps(w.CanvasRect, banner)).Select(w => w.Owner.Path));
+    }
+
+    private static void Press(AdsWorld world, string handler)
+    {
+        var buttons = new List<Button>();
+        world.Engine.FindComponents(buttons);
+        // The one a player can reach now: a screen on top covers the buttons under it.
+        var button = buttons.FirstOrDefault(b => b.HandlerName == handler && world.Engine.Ui.HitTest(b.CanvasRect.Center) == b);
+        Assert.True(button is not null && world.Engine.Ui.Press(button), handler + " could not be pressed");
+        world.Frames(2);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -114,6 +114,26 @@ public sealed class SecondaryNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_rewarded_show_that_fails_loads_the_placement_again_so_the_next_request_can_show()
+    {
+        // The first load of the rewarded placement finds no ad; the network recovers meanwhile.
+        using var w = new AdsWorld(s => s.FailSecondaryLoads = true);
+        w.Settled();
+        w.Engine.Ads.Settings.FailSecondaryLoads = false;
+        w.GoTo("GP");
+
+        w.Vexa.ShowTimeRewardedAd();
+        w.Frames(2);
+        Assert.Equal(1, w.Engine.Log.Lines.Count(l => l.StartsWith("Error showing Ad Unit " + SecondaryTestIds.Rewarded, StringComparison.Ordinal)));
+        w.RunSeconds(AdsWorld.LoadDelay);
+
+        w.Vexa.ShowTimeRewardedAd();
+        w.Frames(1);
+        Assert.Equal(AdOverlayKind.Rewarded, w.Overlay.Kind);
+        Assert.Equal("secondary", w.Overlay.Network);
+    }
+
+    [Fact]
     public void A_completed_interstitial_restores_time_and_loads_the_next_while_the_flag_stays_set()
     {
         int loads = _w.Secondary.LoadRequests.Count(p => p == SecondaryTestIds.Interstitial);

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Content.Levels;
 using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Machines;
 using RoadCrew.Game.Mission;
@@ -61,6 +62,56 @@ public sealed class LevelWalkthroughTests
     public void The_level_is_won_by_its_objectives_in_order(int level)
     {
         using var run = new GameplayRun(level);
+        Win(run, level);
+    }
+
+    /// <summary>The fifteen levels, then the same fifteen kinds of level once more.</summary>
+    private static readonly LevelTable Twice = new([.. LevelTable.Shipped.Rows, .. LevelTable.Shipped.Rows]);
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void With_every_kind_of_level_in_the_table_twice_each_level_is_won_through_its_own_objects(int level)
+    {
+        Dictionary<string, int> alone;
+        using (var shipped = new GameplayRun(level, table: LevelTable.Shipped))
+        {
+            shipped.Frames(1);
+            alone = ActiveTags(shipped);
+        }
+        using var run = new GameplayRun(level, table: Twice);
+        run.Frames(1);
+        // Nothing of the level's twin is out on the site, and playing the level switches none of it.
+        Assert.Equal(alone, ActiveTags(run));
+        var twin = run.Manager.Levels[level + PrefKeys.LevelCount]!;
+        var before = Switches(twin);
+        Win(run, level);
+        Assert.Equal(before, Switches(twin));
+    }
+
+    private static Dictionary<string, int> ActiveTags(GameplayRun run)
+    {
+        var tags = new Dictionary<string, int>(StringComparer.Ordinal);
+        run.Engine.VisitObjects(o =>
+        {
+            if (o.ActiveInHierarchy && o.Tag != "Untagged") tags[o.Tag] = tags.GetValueOrDefault(o.Tag) + 1;
+        });
+        return tags;
+    }
+
+    private static List<string> Switches(SceneObject root)
+    {
+        var states = new List<string>();
+        void Visit(SceneObject o)
+        {
+            states.Add(o.Path + (o.ActiveSelf ? " on" : " off"));
+            foreach (var child in o.Children) Visit(child);
+        }
+        Visit(root);
+        return states;
+    }
+
+    private static void Win(GameplayRun run, int level)
+    {
         run.Frames(1);
         run.Manager.startButton();
         run.Frames(1);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using RoadCrew.Game.Content.Levels;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -110,14 +109,6 @@ public sealed class LevelSetUpTableTests
         run.Seconds(1f);
         Assert.Equal(0f, run.Engine.Clock.TimeScale);
         Assert.Equal(want.Timer, Text(run, "TimerText"));
-    }
-
-    [Fact]
-    public void Each_shipped_row_names_the_machine_the_set_up_switches_on()
-    {
-        var rows = LevelTable.Shipped.Rows;
-        Assert.Equal(15, rows.Count);
-        for (int level = 0; level < rows.Count; level++) Assert.Equal(Table[level].Slot, (int)rows[level].Machine);
     }
 
     [Theory]

@@ -14,7 +14,6 @@ public sealed class SixteenthLevelTests
 {
     private static readonly LevelRow Extra = new()
     {
-        Machine = MachineSlot.WaterTanker,
         Start = new StartPose(new Vector3(2f, 0f, -12f), 0f),
         Kind = new SurfacingLevel { Start = SurfacingLevel.Opening.Standpipe },
         Obstacles = [Obstacle.Car(new Vector3(6f, 0f, 40f), 0f, LevelMaterials.CarPaint)],

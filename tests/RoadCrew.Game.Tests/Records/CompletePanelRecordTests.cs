@@ -1,3 +1,4 @@
+using RoadCrew.Game.Mission;
 using RoadCrew.Game.Records;
 using RoadCrew.Game.Tests.Play;
 using RoadCrew.Platform.Ui;
@@ -42,6 +43,25 @@ public sealed class CompletePanelRecordTests
         Assert.Equal(stars, View(run).ShownStars);
         // The level's own completion text stays.
         Assert.Equal("Great driving! The excavator is on site.", Text(run, "winningText"));
+    }
+
+    /// <summary>Level 1 ends on its closing shot (5 s), level 2 after a 1 s wait; level 2's countdown is 105 s.</summary>
+    [Theory]
+    [InlineData(0, 25_000, "TIME 0:25.0")]
+    [InlineData(1, 55_000, "TIME 0:55.0")]
+    public void The_time_is_the_clock_when_the_mission_was_done_not_after_the_finish_show(int level, int takenMs, string timeText)
+    {
+        using var run = Started(level);
+        var mission = run.Engine.FindComponent<playerManager>()!;
+        run.Manager.MyTimer = 50f;
+
+        mission.StartRoutine(level == 0 ? mission.Level1CompleteRoutine() : mission.GameCompleteRoutine());
+        run.Seconds(6f);
+
+        Assert.True(run.Manager.GameCompletePanel!.ActiveInHierarchy);
+        Assert.True(run.Manager.MyTimer < 50f - 0.9f, "the countdown ran on through the finish's wait");
+        Assert.Equal(takenMs, Book(run).Level(level)!.Value.BestTakenMs);
+        Assert.Equal(timeText, Text(run, "RunTime"));
     }
 
     [Fact]

@@ -17,7 +17,11 @@ public sealed class BestRunShelfTests : IDisposable
         _engine.Prefs.SetInt(PrefKeys.UnlockLevel, 0);
     }
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _folder.Dispose();
+    }
 
     private string Kept => ReplayShelf.Of(_engine)!.PathFor(0);
 

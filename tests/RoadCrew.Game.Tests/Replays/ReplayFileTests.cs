@@ -45,6 +45,7 @@ public sealed class ReplayFileTests : IDisposable
             { "a byte of the frames changed", "damaged" },
             { "bytes after the end", "damaged" },
             { "frame count raised", "damaged" },
+            { "a canvas of no size", "damaged" },
         };
         return data;
     }
@@ -65,6 +66,11 @@ public sealed class ReplayFileTests : IDisposable
                 return changed;
             case "bytes after the end": return [.. good, 1, 2, 3];
             case "frame count raised": return WithFrameCount(Recorded.FrameCount + 1);
+            case "a canvas of no size": return new Replay
+            {
+                GameVersion = Recorded.GameVersion, Level = Recorded.Level, Seed = Recorded.Seed, Clock = Recorded.Clock,
+                Prefs = Recorded.Prefs, FrameCount = Recorded.FrameCount, Frames = Recorded.Frames, CanvasWidth = 0,
+            }.ToBytes();
             default: throw new ArgumentOutOfRangeException(nameof(how));
         }
     }
@@ -100,6 +106,30 @@ public sealed class ReplayFileTests : IDisposable
         var e = Assert.Throws<ReplayException>(() => Replay.Read(other.ToBytes()));
         Assert.Contains("recorded with RoadCrew 0.0.1-old and this is RoadCrew " + GameVersion.Text, e.Message, StringComparison.Ordinal);
         Assert.Contains("plays only in the version that recorded it", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_replay_of_another_build_of_the_same_version_is_refused_with_both_builds_named()
+    {
+        var other = new Replay
+        {
+            GameVersion = GameVersion.Text, BuildFingerprint = "0123456789ab", Level = 3, Seed = 1, Clock = Recorded.Clock, Prefs = [],
+            FrameCount = Recorded.FrameCount, Frames = Recorded.Frames,
+        };
+        var e = Assert.Throws<ReplayException>(() => Replay.Read(other.ToBytes()));
+        Assert.Contains($"recorded with another build of RoadCrew {GameVersion.Text} (build 0123456789ab; this is build {BuildFingerprint.Text})", e.Message, StringComparison.Ordinal);
+        Assert.Contains("plays only in the build that recorded it", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_replay_kept_the_way_an_older_version_kept_them_is_refused_as_another_versions()
+    {
+        var bytes = Recorded.ToBytes();
+        // The two bytes after the file's mark say how it is laid out.
+        bytes[8] = 1;
+        bytes[9] = 0;
+        var e = Assert.Throws<ReplayException>(() => Replay.Read(bytes));
+        Assert.StartsWith("it was recorded by another version of RoadCrew", e.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using RoadCrew.Game.Replays;
 using RoadCrew.Game.Tests.Automation;
+using RoadCrew.Game.Tests.Play;
+using RoadCrew.Platform.Ui;
 using Xunit.Abstractions;
 
 namespace RoadCrew.Game.Tests.Replays;
@@ -87,9 +89,7 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
         {
             Assert.True(recorded.Finished);
             var replay = Replay.Read(recorded.ToBytes());
-            using var playback = ReplayPlayback.Start(replay);
-            var played = new List<RunCheckpoint>();
-            while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+            var played = RunCheckpoint.PlayBack(recorded);
 
             Assert.Equal(live.Count, played.Count);
             for (int i = 0; i < live.Count; i++)
@@ -154,9 +154,7 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
 
         var (recorded, live) = Assert.Single(tap.Runs);
         Assert.True(recorded.Focus.RingShown);
-        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
-        var played = new List<RunCheckpoint>();
-        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        var played = RunCheckpoint.PlayBack(recorded);
         Assert.Equal(live, played);
     }
 
@@ -185,9 +183,71 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
         Assert.True(result.Passed, result.OutputText);
 
         var (recorded, live) = Assert.Single(tap.Runs);
-        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
-        var played = new List<RunCheckpoint>();
-        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        var played = RunCheckpoint.PlayBack(recorded);
+        Assert.Equal(live, played);
+    }
+    [Fact]
+    public void A_run_played_in_a_wide_window_with_the_mouse_plays_back_exactly()
+    {
+        using var game = new ScenarioFixture();
+        // A 1920 × 1080 screen: the canvas is 16:9, and the pedals keep to their corners.
+        game.Engine.Ui.SetCanvasSize(1422, 800);
+        var tap = RunTap.Install(game.Engine);
+        var result = game.Run("""
+            pref unlock 0
+            start-scene MainMenu
+            click playButton
+            click Level1
+            expect-scene GP
+            frames 1
+            click startButton
+            hold Gas 2
+            click PauseGameButton
+            click ResumeButton
+            hold Gas 1
+            drive-to tag:LevelComplete1 40
+            until GameCompletePanel active 6
+            """);
+        Assert.True(result.Passed, result.OutputText);
+
+        var (recorded, live) = Assert.Single(tap.Runs);
+        var played = RunCheckpoint.PlayBack(recorded);
+        Assert.Equal(live, played);
+    }
+    [Fact]
+    public void A_run_at_an_uneven_frame_rate_in_a_window_that_changes_shape_plays_back_exactly()
+    {
+        using var run = new GameplayRun(0);
+        var tap = RunTap.Install(run.Engine);
+        var ui = run.Engine.Ui;
+        ui.SetCanvasSize(1422, 800);
+        var input = run.Engine.Input;
+        float[] steps = [1f / 60f, 1f / 30f, 0.011f, 1f / 144f, 0.05f, 0.25f];
+        int frame = 0;
+        void Frame() => run.Engine.RunFrame(steps[frame++ % steps.Length]);
+        void Click(string name)
+        {
+            var at = run.Find(name).GetComponent<Widget>()!.CanvasRect.Center;
+            input.SetPointer(at, held: true);
+            Frame();
+            input.SetPointer(at, held: false);
+            Frame();
+        }
+
+        Frame();
+        Click("StartButton");
+        for (int i = 0; i < 3000 && !run.Manager.GameFailPanel!.ActiveInHierarchy && !run.Manager.GameCompletePanel!.ActiveInHierarchy; i++)
+        {
+            if (run.Manager.TimeRewardRewardedVideo!.ActiveInHierarchy) Click("CancelOfferButton");
+            // Full screen off after a while: the pedals move with the window's edge, and the mouse follows them.
+            if (i == 300) ui.SetCanvasSize(1280, 800);
+            input.SetPointer(run.Find("Gas").GetComponent<Widget>()!.CanvasRect.Center, held: i % 200 < 150);
+            Frame();
+        }
+
+        var (recorded, live) = Assert.Single(tap.Runs);
+        Assert.True(live[^1].Position.Z > live[0].Position.Z + 5f, "the run drove on the pedal");
+        var played = RunCheckpoint.PlayBack(recorded);
         Assert.Equal(live, played);
     }
 }

@@ -195,7 +195,7 @@ public sealed class SavedKeysTests : IDisposable
             click OpenControls
             click RebindCutter2
             key R
-            expect-text-matches Status "^R is the only key of \"Boom up\": give \"Boom up\" another key first\.$"
+            expect-text-matches Status "^R is the only key of \"Boom up\": give that one another key first\.$"
             expect-text RebindBoomRaise1 "R"
             expect-text RebindCutter2 "—"
             expect-setting keys.cutter unset

@@ -36,6 +36,10 @@ public sealed class CoveredGameTests : IDisposable
         if (i.IsKeyDown(Key.Escape)) _seen.Add("escape down");
         if (i.IsKeyHeld(Key.W)) _seen.Add("w held");
         if (i.AxisThrottle != 0f || i.AxisSteer != 0f || i.AxisBrake != 0f) _seen.Add("axes");
+        if (i.IsPadButtonDown(PadButton.Start)) _seen.Add("start down");
+        if (i.IsPadButtonHeld(PadButton.A)) _seen.Add("a held");
+        if (i.PadAxisValue(PadAxis.LeftX) != 0f || i.PadAxisValue(PadAxis.RightTrigger) != 0f) _seen.Add("pad axes");
+        if (i.AxisWentPressed(PadAxis.LeftY, 1f)) _seen.Add("stick pushed");
     }
 
     private void Seconds(double s) => _f.Run((int)Math.Ceiling(s * 60 - 1e-6));
@@ -98,6 +102,31 @@ public sealed class CoveredGameTests : IDisposable
 
         Assert.Empty(_seen);
         Assert.False(Input.IsKeyHeld(Key.W));
+    }
+
+    [Fact]
+    public void Pad_buttons_sticks_and_triggers_do_not_reach_the_game_behind_an_ad()
+    {
+        ShowInterstitial();
+        Input.TapPadButton(PadButton.Start);
+        Input.SetPadButton(PadButton.A, true);
+        Input.SetPadAxis(PadAxis.LeftX, -0.8f);
+        Input.SetPadAxis(PadAxis.LeftY, 0.9f);
+        Input.SetPadAxis(PadAxis.RightTrigger, 1f);
+        Seconds(0.5);
+
+        Assert.Empty(_seen);
+        Assert.Equal(0f, Input.PadAxisValue(PadAxis.LeftY));
+
+        // Uncovered, the same pad reaches the game again (the check above could see it).
+        Input.SetPadButton(PadButton.A, false);
+        Seconds(1);
+        Assert.True(Overlay.Close());
+        _f.Run(2);
+        Input.SetPadButton(PadButton.A, true);
+        _f.Run();
+        Assert.Contains("a held", _seen);
+        Assert.Contains("pad axes", _seen);
     }
 
     [Fact]

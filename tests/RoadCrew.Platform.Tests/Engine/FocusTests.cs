@@ -209,6 +209,43 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_that_comes_back_after_the_game_itself_had_the_keys_starts_from_its_preferred_control()
+    {
+        using var f = new EngineFixture();
+        var pause = f.AddWidget<Panel>("Pause", new UiRect(0, 0, 1280, 800));
+        f.AddButton("Resume", new UiRect(400, 200, 200, 60), pause.Owner).PreferredFocus = true;
+        f.AddButton("Settings", new UiRect(400, 300, 200, 60), pause.Owner);
+        var settings = f.AddWidget<Panel>("SettingsScreen", new UiRect(0, 0, 1280, 800), pause.Owner);
+        f.AddButton("Back", new UiRect(400, 600, 200, 60), settings.Owner);
+        settings.Owner.SetActive(false);
+        f.Run();
+        var focus = f.Engine.Ui.Focus;
+        f.Engine.Input.Tap(Key.Down);
+        f.Run();
+        Assert.Equal("Settings", focus.Focused?.Owner.Name);
+
+        // An ad over the game is no way back to it: the panel under it keeps its place.
+        var overlay = new CoveringOverlay();
+        f.Engine.Ui.Overlay = overlay;
+        f.Run();
+        overlay.CoversGame = false;
+        f.Run();
+        Assert.Equal("Settings", focus.Focused?.Owner.Name);
+
+        // The settings over it, then the whole panel goes: nothing left to focus, the game has the keys.
+        settings.Owner.SetActive(true);
+        f.Run();
+        Assert.Equal("Back", focus.Focused?.Owner.Name);
+        pause.Owner.SetActive(false);
+        f.Run();
+        Assert.Null(focus.Focused);
+        settings.Owner.SetActive(false);
+        pause.Owner.SetActive(true);
+        f.Run();
+        Assert.Equal("Resume", focus.Focused?.Owner.Name);
+    }
+
+    [Fact]
     public void Of_several_preferred_controls_the_last_one_open_in_reading_order_wins()
     {
         using var f = new EngineFixture();
@@ -315,6 +352,28 @@ public sealed class FocusTests : IDisposable
         Input.SetKey(Key.W, true);
         _f.Run(30);
         Assert.Equal(1f, ui.TouchControlsOpacity);
+    }
+
+    [Fact]
+    public void A_touch_control_set_never_to_show_takes_neither_the_pointer_nor_the_focus_and_covers_nothing()
+    {
+        // A pedal over button C, as an on-screen control over a panel.
+        var pedal = _f.AddButton("Pedal", new UiRect(90, 195, 200, 100));
+        pedal.IsTouchControl = true;
+        var ui = _f.Engine.Ui;
+        var onC = _buttons["C"].CanvasRect.Center;
+        _f.Run();
+        Assert.Equal("A B Pedal D E", Names());
+        Assert.Same(pedal, ui.HitTest(onC));
+
+        ui.TouchControls = TouchControlsMode.Never;
+        _f.Run();
+        Assert.Equal("A B C D E", Names());
+        Assert.Same(_buttons["C"], ui.HitTest(onC));
+        _f.Pointer(onC, held: true);
+        _f.Pointer(onC, held: false);
+        Assert.Equal((0, 1), (pedal.ClickCount, _buttons["C"].ClickCount));
+        Assert.True(pedal.Interactable && pedal.IsVisible);
     }
 
     private sealed class CoveringOverlay : IScreenOverlay

@@ -87,6 +87,36 @@ public sealed class PrefsStoreDamageTests : IDisposable
         Assert.Contains("memory", warning, StringComparison.Ordinal);
     }
 
+    /// <summary>What the system throws when it refuses a read: permissions (EACCES) and a failing disk (EIO).</summary>
+    public static TheoryData<string, Exception> Refusals => new()
+    {
+        { "no read permission", new UnauthorizedAccessException("Access to the path 'prefs.json' is denied.") },
+        { "a failing disk", new IOException("Input/output error") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_valid_file_the_system_refuses_to_read_is_left_alone_and_the_run_goes_on_from_memory(string why, Exception refusal)
+    {
+        _ = why;
+        const string content = """{"unlock": 9}""";
+        File.WriteAllText(PrefsPath, content);
+        // Root reads any file whatever its mode, so the refusal comes through the store's reader:
+        // the run under CI (as root) goes down this path too.
+        var store = new PrefsStore(new JsonStoreFile(PrefsPath, "preferences", _warnings.Add, CappedFile.DefaultMaxBytes, (_, _) => throw refusal));
+
+        store.SetInt("unlock", 1);
+
+        Assert.Equal(1, store.GetInt("unlock"));
+        Assert.Equal(content, File.ReadAllText(PrefsPath));
+        Assert.Empty(SetAside());
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+        var warning = Assert.Single(_warnings);
+        Assert.Contains("could not be read (" + refusal.Message + ")", warning, StringComparison.Ordinal);
+        Assert.Contains("memory", warning, StringComparison.Ordinal);
+        Assert.Equal(9, Open().GetInt("unlock"));
+    }
+
     [NotRootFact]
     [UnsupportedOSPlatform("windows")]
     public void A_valid_file_without_read_permission_is_not_treated_as_damaged()

@@ -7,19 +7,19 @@ namespace RoadCrew.Game.Automation.Monkey;
 /// Watches every frame for game time passing behind something that covers the level: the pause,
 /// fail or complete panel, the start panel, the extra-time offer, or a full-screen ad. What the
 /// game does on purpose is let through, and nothing else: closing the pause panel (Escape or its
-/// resume button) sets time running again whatever else is showing, so the level may run behind
-/// the start or a result panel from then on, and behind the offer until the offer freezes it
-/// again, until time next stands still. A full-screen ad lets no game time through at all.
+/// resume button) sets time running again whatever else is showing, so the level may run on behind
+/// the panels that were up when the pause panel closed (the start panel, a result panel, the offer
+/// until it freezes time again), until time next stands still. A panel that comes up later is not
+/// excused, and a full-screen ad lets no game time through at all.
 /// </summary>
 public sealed class ClockWatch
 {
     private readonly Engine _engine;
     private Scene? _scene;
     private GameManagerGP? _gm;
-    private string _coveredBy = "";
+    private Covers _covers;
+    private Covers _excused;
     private bool _pauseShown;
-    private bool _resumedFromPause;
-    private bool _allowedBehindPanels;
 
     /// <summary>A watch on an engine; call <see cref="AfterFrame"/> after each frame it runs.</summary>
     public ClockWatch(Engine engine)
@@ -28,10 +28,22 @@ public sealed class ClockWatch
         _engine = engine;
     }
 
-    /// <summary>What covered the level as the last frame ended ("" when nothing did).</summary>
-    public string CoveredBy => _coveredBy;
+    [Flags]
+    private enum Covers
+    {
+        None = 0,
+        Ad = 1,
+        Pause = 2,
+        Fail = 4,
+        Complete = 8,
+        Start = 16,
+        Offer = 32,
+    }
 
-    /// <summary>Frames in which time ran behind a panel because the pause panel had been closed.</summary>
+    /// <summary>What covered the level as the last frame ended ("" when nothing did).</summary>
+    public string CoveredBy => Describe(_covers);
+
+    /// <summary>Frames in which time ran behind a panel because the pause panel had been closed over it.</summary>
     public long FramesRunBehindPanelsAfterPause { get; private set; }
 
     /// <summary>
@@ -42,11 +54,10 @@ public sealed class ClockWatch
     public string? AfterFrame()
     {
         string? problem = null;
-        if (_engine.Clock.DeltaTime > 0f && _coveredBy.Length > 0)
+        if (_engine.Clock.DeltaTime > 0f && _covers != Covers.None)
         {
-            bool adOnly = _coveredBy.Contains("full-screen ad", StringComparison.Ordinal);
-            if (_allowedBehindPanels && !adOnly) FramesRunBehindPanelsAfterPause++;
-            else problem = $"game time ran ({_engine.Clock.DeltaTime:0.####} s in frame {_engine.FrameCount}, time scale {_engine.Clock.TimeScale:0.##}) behind {_coveredBy}";
+            if ((_covers & ~_excused) == Covers.None) FramesRunBehindPanelsAfterPause++;
+            else problem = $"game time ran ({_engine.Clock.DeltaTime:0.####} s in frame {_engine.FrameCount}, time scale {_engine.Clock.TimeScale:0.##}) behind {Describe(_covers)}";
         }
         Observe();
         return problem;
@@ -55,27 +66,25 @@ public sealed class ClockWatch
     private void Observe()
     {
         var gm = Controller();
-        var covers = new List<string>(4);
-        if (_engine.Ads.Overlay.IsShowing) covers.Add("a full-screen ad");
-        bool pause = false;
+        var covers = _engine.Ads.Overlay.IsShowing ? Covers.Ad : Covers.None;
         if (gm is not null)
         {
-            pause = IsOn(gm.GamePausedPanel);
-            if (pause) covers.Add("the pause panel");
-            if (IsOn(gm.GameFailPanel)) covers.Add("the fail panel");
-            if (IsOn(gm.GameCompletePanel)) covers.Add("the complete panel");
-            if (IsOn(gm.StartPanel)) covers.Add("the start panel");
-            if (IsOn(gm.TimeRewardRewardedVideo)) covers.Add("the extra-time offer");
+            if (IsOn(gm.GamePausedPanel)) covers |= Covers.Pause;
+            if (IsOn(gm.GameFailPanel)) covers |= Covers.Fail;
+            if (IsOn(gm.GameCompletePanel)) covers |= Covers.Complete;
+            if (IsOn(gm.StartPanel)) covers |= Covers.Start;
+            if (IsOn(gm.TimeRewardRewardedVideo)) covers |= Covers.Offer;
         }
-        _coveredBy = string.Join(" and ", covers);
+        _covers = covers;
 
         // Closing the pause panel sets time running again, also over the start panel, the offer
-        // or a result panel; that lasts until time stands still again.
+        // or a result panel: those, and only those, may have time run behind them until it stands
+        // still again. Neither the pause panel nor an ad is ever excused.
+        bool pause = (covers & Covers.Pause) != 0;
         float scale = _engine.Clock.TimeScale;
-        if (_pauseShown && !pause && scale > 0f) _resumedFromPause = true;
-        if (scale == 0f || gm is null) _resumedFromPause = false;
+        if (_pauseShown && !pause && scale > 0f) _excused = covers & ~Covers.Ad;
+        if (scale == 0f || gm is null) _excused = Covers.None;
         _pauseShown = pause;
-        _allowedBehindPanels = _resumedFromPause && !pause;
     }
 
     private GameManagerGP? Controller()
@@ -86,11 +95,24 @@ public sealed class ClockWatch
             _scene = scene;
             _gm = null;
             _pauseShown = false;
-            _resumedFromPause = false;
+            _excused = Covers.None;
         }
         if (_gm is { Owner.IsDestroyed: true }) _gm = null;
         return _gm ??= _engine.FindComponent<GameManagerGP>();
     }
 
     private static bool IsOn(SceneObject? panel) => panel is { IsDestroyed: false, ActiveInHierarchy: true };
+
+    private static string Describe(Covers covers)
+    {
+        if (covers == Covers.None) return "";
+        var names = new List<string>(4);
+        if ((covers & Covers.Ad) != 0) names.Add("a full-screen ad");
+        if ((covers & Covers.Pause) != 0) names.Add("the pause panel");
+        if ((covers & Covers.Fail) != 0) names.Add("the fail panel");
+        if ((covers & Covers.Complete) != 0) names.Add("the complete panel");
+        if ((covers & Covers.Start) != 0) names.Add("the start panel");
+        if ((covers & Covers.Offer) != 0) names.Add("the extra-time offer");
+        return string.Join(" and ", names);
+    }
 }

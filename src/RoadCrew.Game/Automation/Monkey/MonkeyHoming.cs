@@ -7,14 +7,30 @@ namespace RoadCrew.Game.Automation.Monkey;
 
 /// <summary>
 /// The way back to the main menu as a player who knows the game takes it, with nothing but Escape,
-/// the buttons on screen and an ad's close control: close the ad, leave a level by its main-menu
-/// button (Escape first opens the pause panel that has one), step back out of dialogs and screens,
-/// pass the intro. Random choices break ties, so a screen it does not know is still tried.
+/// the buttons on screen, an ad's close control and patience: close the ad, leave a level by its
+/// main-menu button (Escape first opens the pause panel that has one), step back out of dialogs and
+/// screens, pass the intro. A step that left the screen as it was is followed, every other time,
+/// by a wait of <see cref="WaitSeconds"/>, so a screen that only needs time (a transition, a
+/// routine's wait, a slow load) gets it. Random choices break ties, so a screen it does not know is
+/// still tried.
 /// </summary>
 internal sealed class MonkeyHoming(Engine engine, Func<Engine> shown, Random random, MonkeyMoves moves)
 {
+    /// <summary>How long the player waits on a screen that its steps leave as it was.</summary>
+    public const int WaitSeconds = 2;
+
     /// <summary>Handlers that lead back towards the main menu, best first.</summary>
     private static readonly string[] WaysBack = ["MainmenuButton", "BackButton", "QuitNo", "CloseStoryLine"];
+
+    private string _lastLook = "";
+    private int _sameLooks;
+
+    /// <summary>Starts a way home afresh: nothing seen yet.</summary>
+    public void Begin()
+    {
+        _lastLook = "";
+        _sameLooks = 0;
+    }
 
     /// <summary>True when the main menu's own panel is showing.</summary>
     public bool AtMainMenu() =>
@@ -31,6 +47,10 @@ internal sealed class MonkeyHoming(Engine engine, Func<Engine> shown, Random ran
         // Escape ends a replay being watched.
         if (shown() != engine) return "key Escape";
         var controls = MonkeyControls.Pressable(engine);
+        string look = Look(controls);
+        _sameLooks = look == _lastLook ? _sameLooks + 1 : 0;
+        _lastLook = look;
+        if (_sameLooks > 0 && _sameLooks % 2 == 0) return "wait " + WaitSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
         foreach (var handler in WaysBack)
         {
             foreach (var c in controls)
@@ -39,8 +59,9 @@ internal sealed class MonkeyHoming(Engine engine, Func<Engine> shown, Random ran
             }
         }
         // Screens added around the game name their way out "Back", "Close" or "Done".
-        var outs = controls.FindAll(c => c.Handler is { } h && (Has(h, "Back") || Has(h, "Close") || Has(h, "Done")));
-        if (outs.Count > 0) return moves.TapOn(outs[random.Next(outs.Count)]);
+        var outs = controls.FindAll(c => c.Handler is { } h && IsWayOut(h));
+        // The back control closes those screens too (and cancels a key being chosen).
+        if (outs.Count > 0) return random.NextDouble() < 0.25 ? "key Escape" : moves.TapOn(outs[random.Next(outs.Count)]);
 
         var gm = engine.FindComponent<GameManagerGP>();
         if (gm is not null && gm.GamePausedPanel is { ActiveInHierarchy: false }) return "key Escape";
@@ -54,5 +75,21 @@ internal sealed class MonkeyHoming(Engine engine, Func<Engine> shown, Random ran
         return moves.TapOn(controls[random.Next(controls.Count)]);
     }
 
-    private static bool Has(string handler, string word) => handler.Contains(word, StringComparison.OrdinalIgnoreCase);
+    /// <summary>What a player sees of the screen, as far as the way home goes: the scene and what can be pressed on it.</summary>
+    private string Look(List<MonkeyControls.Control> controls)
+    {
+        var look = new System.Text.StringBuilder(engine.ActiveScene?.Name ?? "");
+        foreach (var c in controls) look.Append('|').Append(c.Selector);
+        return look.ToString();
+    }
+
+    /// <summary>
+    /// True for a handler that names a screen's way out: Back, Close or Done at its start or end
+    /// ("BackButton", "CloseControls"). Inside a name the word means something else: the controls
+    /// screen's "RebindLookBack2" starts listening for a key.
+    /// </summary>
+    internal static bool IsWayOut(string handler) => EndWord(handler, "Back") || EndWord(handler, "Close") || EndWord(handler, "Done");
+
+    private static bool EndWord(string handler, string word) =>
+        handler.StartsWith(word, StringComparison.Ordinal) || handler.EndsWith(word, StringComparison.Ordinal);
 }

@@ -102,6 +102,7 @@ public sealed class MonkeyPlayer
     /// <summary>The bounded way back to the main menu; failing to find it is a stuck game.</summary>
     private void GoHome()
     {
+        _homing.Begin();
         for (int step = 0; step < _options.ActionsToMenu; step++)
         {
             if (_homing.AtMainMenu())
@@ -113,7 +114,7 @@ public sealed class MonkeyPlayer
         }
         if (_homing.AtMainMenu()) return;
         throw new MonkeyStop(
-            $"stuck: the main menu was not reached within {_options.ActionsToMenu} actions of Escape, buttons and closing ads (scene {_engine.ActiveScene?.Name}, covered by: {(_watch.CoveredBy.Length > 0 ? _watch.CoveredBy : "nothing")})",
+            $"stuck: the main menu was not reached within {_options.ActionsToMenu} actions of Escape, buttons, closing ads and waits (scene {_engine.ActiveScene?.Name}, covered by: {(_watch.CoveredBy.Length > 0 ? _watch.CoveredBy : "nothing")})",
             "expect-active GameManagerMM.MainMenuPanel");
     }
 

@@ -16,22 +16,22 @@ namespace RoadCrew.Game.Content.Gameplay;
 internal static class ControllerWiring
 {
     /// <summary>The controller's object; the caller makes it the last root, so it wakes after all it switches.</summary>
-    public static GameManagerGP Build(Scene scene, ControllerInputs inputs)
+    public static GameManagerGP Build(SiteParts site)
     {
-        var gm = Kit.Empty(scene, "GameManager").AddComponent<GameManagerGP>();
-        WireControls(gm, inputs.Hud);
-        WirePanels(gm, inputs.Panels);
-        WireLevels(gm, inputs.Table, inputs.Roots);
-        WireSite(gm, inputs);
-        BindButtons(gm, inputs.Hud, inputs.Panels, inputs.Vehicles);
-        DriveButtons(inputs.Hud, inputs.Vehicles);
-        var arm = inputs.Vehicles.Excavator.AddComponent<ExcavatorScript>();
-        arm.HorizontalSlider = SliderOf(inputs.Hud.HSlider);
-        arm.VerticalSlider = SliderOf(inputs.Hud.VSlider);
-        arm.BodySlider = SliderOf(inputs.Hud.MSlider);
+        var gm = Kit.Empty(site.Scene, "GameManager").AddComponent<GameManagerGP>();
+        WireControls(gm, site.Hud);
+        WirePanels(gm, site.Panels);
+        WireLevels(gm, site.Table, site.Roots);
+        WireSite(gm, site);
+        BindButtons(gm, site.Hud, site.Panels, site.Vehicles);
+        DriveButtons(site.Hud, site.Vehicles);
+        var arm = site.Vehicles.Excavator.AddComponent<ExcavatorScript>();
+        arm.HorizontalSlider = SliderOf(site.Hud.HSlider);
+        arm.VerticalSlider = SliderOf(site.Hud.VSlider);
+        arm.BodySlider = SliderOf(site.Hud.MSlider);
 
         var tools = gm.Owner.AddComponent<MachineToolKeys>();
-        tools.CutterButton = inputs.Hud.CutterButton;
+        tools.CutterButton = site.Hud.CutterButton;
         tools.BoomSlider = arm.HorizontalSlider;
         tools.ArmSlider = arm.VerticalSlider;
         tools.TurnSlider = arm.BodySlider;
@@ -76,15 +76,15 @@ internal static class ControllerWiring
         gm.StartingPositions = Transforms(roots.StartingPositions);
     }
 
-    private static void WireSite(GameManagerGP gm, ControllerInputs inputs)
+    private static void WireSite(GameManagerGP gm, SiteParts site)
     {
-        var dressing = inputs.Dressing;
-        gm.Players = inputs.Vehicles.Players;
+        var dressing = site.Dressing;
+        gm.Players = site.Vehicles.Players;
         gm.textures = dressing.Textures;
         gm.signboards = dressing.Signboards;
         gm.dumpTruckBariors = dressing.DumpTruckBariors;
-        gm.cutcubes = inputs.Road.CutCubes;
-        gm.PicesOfRoads = inputs.Road.PicesOfRoads;
+        gm.cutcubes = site.Road.CutCubes;
+        gm.PicesOfRoads = site.Road.PicesOfRoads;
         gm.brokenRoadPieces = SiteMaterials.BrokenRoad;
         gm.sandmat = SiteMaterials.Sand;
         gm.watersandmat = SiteMaterials.WetSand;
@@ -95,7 +95,7 @@ internal static class ControllerWiring
         gm.concrete = dressing.Concrete;
         gm.look = dressing.Look;
         // The last level opens with the truck empty: its barrels go off with the barrier blocks.
-        gm.DumpTruckBarriorPArts = [.. dressing.BarrierBlocks, .. inputs.TruckBarrels];
+        gm.DumpTruckBarriorPArts = [.. dressing.BarrierBlocks, .. site.Content.Loads.Barrels];
     }
 
     private static void BindButtons(GameManagerGP gm, HudParts hud, PanelParts panels, VehicleParts vehicles)

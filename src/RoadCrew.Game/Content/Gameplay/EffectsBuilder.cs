@@ -20,18 +20,19 @@ internal static class EffectsBuilder
     /// </summary>
     public const int ParticleCapacity = 512;
 
-    public static SceneObject Build(Scene scene, SceneObject world, RoadParts road, MeshRenderer[] openGround, VehicleParts vehicles, TruckLoadParts loads)
+    public static SceneObject Build(SiteParts site)
     {
+        var (scene, world, road) = (site.Scene, site.World, site.Road);
         var effects = Kit.Empty(scene, "Effects", world);
         effects.AddComponent<ParticleSystem>().Capacity = ParticleCapacity;
         var ground = effects.AddComponent<GroundSurface>();
         ground.SetTiles(RoadTiles(road), SiteLayout.PieceColumns,
             new Vector2(SiteLayout.RoadCenterX - SiteLayout.RoadWidth / 2f, SiteLayout.RoadStartZ),
             new Vector2(SiteLayout.PieceWidth, SiteLayout.PieceLength), SiteLayout.RoadSurfaceY);
-        foreach (var patch in openGround) ground.AddPatch(patch);
+        foreach (var patch in site.OpenGround) ground.AddPatch(patch);
         foreach (var patch in road.Verges) ground.AddPatch(patch);
 
-        WireTipper(scene, effects, vehicles.DumpTruck, loads);
+        WireTipper(scene, effects, site.Vehicles.DumpTruck, site.Content.Loads);
         LayShadows(world, ground);
         return effects;
     }

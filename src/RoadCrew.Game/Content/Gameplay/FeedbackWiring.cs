@@ -1,5 +1,7 @@
 using RoadCrew.Game.Content.Levels;
 using RoadCrew.Game.Feedback;
+using RoadCrew.Game.Mission;
+using RoadCrew.Game.Play;
 
 namespace RoadCrew.Game.Content.Gameplay;
 
@@ -10,15 +12,15 @@ namespace RoadCrew.Game.Content.Gameplay;
 internal static class FeedbackWiring
 {
     /// <summary>Puts it to work; returns the counter (its sounds are wired beside the others').</summary>
-    public static WorkCounter Build(FeedbackInputs inputs)
+    public static WorkCounter Build(SiteParts site, GameManagerGP gm, playerManager[] missions)
     {
-        var hud = inputs.Hud;
-        var feedback = inputs.Feedback;
-        var table = inputs.Table;
+        var hud = site.Hud;
+        var feedback = site.Feedback;
+        var table = site.Table;
 
         var counter = hud.Root.AddComponent<WorkCounter>();
         counter.ByLevel = Counts(table);
-        counter.Mission = inputs.Missions[0];
+        counter.Mission = missions[0];
         counter.Group = feedback.Counter.Group;
         counter.Caption = feedback.Counter.Caption;
         counter.Bar = feedback.Counter.Slider;
@@ -33,17 +35,17 @@ internal static class FeedbackWiring
         }
 
         var indicator = hud.Root.AddComponent<ObjectiveIndicator>();
-        indicator.Routes = ObjectiveRoutes.Build(inputs.Levels, inputs.Road, inputs.Loads);
+        indicator.Routes = ObjectiveRoutes.Build(site.Content.Levels, site.Road, site.Content.Loads);
         indicator.Group = feedback.Pointer;
         indicator.Arrow = feedback.Arrow;
         indicator.Distance = feedback.Distance;
 
-        var cause = inputs.GameManager.Owner.AddComponent<FailCause>();
-        cause.Countdown = inputs.GameManager;
-        foreach (var pm in inputs.Missions) pm.Owner.AddComponent<CrashWitness>();
-        var reason = inputs.Panels.GameFailPanel.AddComponent<FailReasonText>();
+        var cause = gm.Owner.AddComponent<FailCause>();
+        cause.Countdown = gm;
+        foreach (var pm in missions) pm.Owner.AddComponent<CrashWitness>();
+        var reason = site.Panels.GameFailPanel.AddComponent<FailReasonText>();
         reason.Cause = cause;
-        reason.Target = inputs.Panels.FailReason;
+        reason.Target = site.Panels.FailReason;
         return counter;
     }
 

@@ -9,12 +9,6 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// <summary>The driving HUD: countdown, pause, gas, brake, steering, cutter and arm controls, work meters, popup.</summary>
 internal static class HudBuilder
 {
-    private static readonly ColorRgba Dark = MenuStyle.HudBacking;
-    private static readonly ColorRgba Yellow = MenuStyle.Yellow;
-    private static readonly ColorRgba GasGreen = MenuStyle.GasGreen;
-    private static readonly ColorRgba BrakeRed = MenuStyle.BrakeRed;
-    private static readonly ColorRgba SteerGrey = MenuStyle.SteerGrey;
-
     /// <summary>Builds the HUD; the buttons bound to the controller are bound later by <see cref="ControllerWiring"/>.</summary>
     public static HudParts Build(Scene scene)
     {
@@ -23,16 +17,16 @@ internal static class HudBuilder
         hud.GetComponent<Canvas>()!.FocusNavigation = false;
 
         // Top right, beside the pause button: the top centre belongs to the ad banner.
-        var timer = Kit.Panel(scene, "TimerObject", hud, new UiRect(1016, 14, 160, 62), Dark, blocksPointer: false);
+        var timer = Kit.Panel(scene, "TimerObject", hud, new UiRect(1016, 14, 160, 62), MenuStyle.HudBacking, blocksPointer: false);
         timer.Roundness = 0.35f;
         timer.Anchor = UiAnchor.TopRight;
         var timerText = Kit.Label(scene, "TimerText", timer.Owner, new UiRect(0, 0, 160, 62), "0:00", 40, bold: true);
 
-        var pause = Kit.Button(scene, "PauseButton", hud, new UiRect(1192, 14, 72, 72), "II", "PauseGameButton", static () => { }, SteerGrey, captionSize: 34);
-        var gas = Kit.Button(scene, "Gas", hud, new UiRect(1110, 580, 146, 190), "GAS", "Gas", static () => { }, GasGreen, captionSize: 34).Owner;
-        var brake = Kit.Button(scene, "brake", hud, new UiRect(956, 640, 136, 130), "BRAKE", "brake", static () => { }, BrakeRed, captionSize: 28).Owner;
-        var left = Kit.Button(scene, "SteerLeft", hud, new UiRect(28, 640, 130, 130), "LEFT", "SteerLeft", static () => { }, SteerGrey).Owner;
-        var right = Kit.Button(scene, "SteerRight", hud, new UiRect(174, 640, 130, 130), "RIGHT", "SteerRight", static () => { }, SteerGrey).Owner;
+        var pause = Kit.Button(scene, "PauseButton", hud, new UiRect(1192, 14, 72, 72), "II", "PauseGameButton", static () => { }, MenuStyle.SteerGrey, captionSize: 34);
+        var gas = Kit.Button(scene, "Gas", hud, new UiRect(1110, 580, 146, 190), "GAS", "Gas", static () => { }, MenuStyle.GasGreen, captionSize: 34).Owner;
+        var brake = Kit.Button(scene, "brake", hud, new UiRect(956, 640, 136, 130), "BRAKE", "brake", static () => { }, MenuStyle.BrakeRed, captionSize: 28).Owner;
+        var left = Kit.Button(scene, "SteerLeft", hud, new UiRect(28, 640, 130, 130), "LEFT", "SteerLeft", static () => { }, MenuStyle.SteerGrey).Owner;
+        var right = Kit.Button(scene, "SteerRight", hud, new UiRect(174, 640, 130, 130), "RIGHT", "SteerRight", static () => { }, MenuStyle.SteerGrey).Owner;
         pause.Anchor = UiAnchor.TopRight;
         foreach (var pedal in (ReadOnlySpan<SceneObject>)[gas, brake, left, right])
         {
@@ -42,7 +36,7 @@ internal static class HudBuilder
             button.Anchor = button.Rect.X > UiSystem.LayoutWidth / 2f ? UiAnchor.BottomRight : UiAnchor.BottomLeft;
         }
 
-        var cutter = Kit.Button(scene, "CutterButton", hud, new UiRect(1110, 410, 146, 146), "CUTTER", "CutterRotator", static () => { }, Yellow, captionSize: 28);
+        var cutter = Kit.Button(scene, "CutterButton", hud, new UiRect(1110, 410, 146, 146), "CUTTER", "CutterRotator", static () => { }, MenuStyle.Yellow, captionSize: 28);
         cutter.Anchor = UiAnchor.BottomRight;
         KeyHint(scene, cutter.Owner, new UiRect(0, 104, 146, 30), "key {Cutter}", TextAlign.Center, MenuStyle.Ink);
         cutter.Owner.SetActive(false);
@@ -50,14 +44,14 @@ internal static class HudBuilder
         var arm = ArmSlider(scene, hud, "v_slider", "VerticalSlider", "ARM", 390, -30f, 40f, "{ArmRaise} up   {ArmLower} down");
         var turn = ArmSlider(scene, hud, "m_slider", "BodySlider", "TURN", 480, -120f, 120f, "{TurnLeft} left   {TurnRight} right");
 
-        var cutting = Meter(scene, hud, "cutterHealthSlider", "roadHealth", "progresstext", "ROAD CUT", 5000f);
+        var cutting = Meter(scene, hud, "cutterHealthSlider", "roadHealth", "progresstext", "ROAD CUT", SiteCounts.CuttingSteps);
         var texturing = Meter(scene, hud, "TextureProgressSlider", "textureprogress", "textureprogresstext", "SURFACE", SiteCounts.SurfaceTiles);
         var painting = Meter(scene, hud, "paintProgressSlider", "paintprogress", "paintprogresstext", "LINES", SiteCounts.LineSegments);
 
-        var popup = Kit.Panel(scene, "PopUp", hud, new UiRect(290, 100, 700, 110), Dark, blocksPointer: false);
+        var popup = Kit.Panel(scene, "PopUp", hud, new UiRect(290, 100, 700, 110), MenuStyle.HudBacking, blocksPointer: false);
         popup.Roundness = 0.2f;
         popup.Anchor = UiAnchor.Top;
-        popup.BorderColor = Yellow;
+        popup.BorderColor = MenuStyle.Yellow;
         var popupText = Kit.Label(scene, "PopupText", popup.Owner, new UiRect(24, 8, 652, 94), "", 30, wrap: true);
         popup.Owner.SetActive(false);
         return new HudParts
@@ -84,14 +78,14 @@ internal static class HudBuilder
 
     private static SceneObject ArmSlider(Scene scene, SceneObject hud, string name, string sliderName, string caption, float y, float min, float max, string keys)
     {
-        var back = Kit.Panel(scene, name, hud, new UiRect(24, y, 360, 78), Dark, blocksPointer: false);
+        var back = Kit.Panel(scene, name, hud, new UiRect(24, y, 360, 78), MenuStyle.HudBacking, blocksPointer: false);
         back.Roundness = 0.25f;
         back.Anchor = UiAnchor.Left;
         Kit.Label(scene, "Caption", back.Owner, new UiRect(16, 4, 200, 28), caption, 22, TextAlign.Left, bold: true);
         var slider = Kit.Slider(scene, sliderName, back.Owner, new UiRect(18, 38, 324, 28), min, max);
-        slider.FillColor = Yellow;
+        slider.FillColor = MenuStyle.Yellow;
         // After the slider: the wiring finds the slider as the group's second child.
-        KeyHint(scene, back.Owner, new UiRect(120, 4, 222, 28), keys, TextAlign.Right, SteerGrey);
+        KeyHint(scene, back.Owner, new UiRect(120, 4, 222, 28), keys, TextAlign.Right, MenuStyle.SteerGrey);
         back.Owner.SetActive(false);
         return back.Owner;
     }
@@ -108,12 +102,12 @@ internal static class HudBuilder
     /// <summary>A meter of the HUD's kind at the top left (inactive): caption, bar, figure.</summary>
     internal static MeterParts Meter(Scene scene, SceneObject hud, string name, string sliderName, string textName, string caption, float max)
     {
-        var back = Kit.Panel(scene, name, hud, new UiRect(20, 14, 470, 66), Dark, blocksPointer: false);
+        var back = Kit.Panel(scene, name, hud, new UiRect(20, 14, 470, 66), MenuStyle.HudBacking, blocksPointer: false);
         back.Roundness = 0.3f;
         back.Anchor = UiAnchor.TopLeft;
         var label = Kit.Label(scene, "Caption", back.Owner, new UiRect(14, 4, 330, 26), caption, 20, TextAlign.Left, bold: true);
         var slider = Kit.Slider(scene, sliderName, back.Owner, new UiRect(14, 34, 340, 20), 0f, max, 0f, interactable: false);
-        slider.FillColor = GasGreen;
+        slider.FillColor = MenuStyle.GasGreen;
         var text = Kit.Label(scene, textName, back.Owner, new UiRect(360, 10, 100, 46), "0 % ", 30, TextAlign.Right, bold: true);
         back.Owner.SetActive(false);
         return new MeterParts { Group = back.Owner, Caption = label, Slider = slider, Text = text };

@@ -24,7 +24,7 @@ internal static class ObjectiveRoutes
     {
         DriveLevel.Parts drive => [Step(drive.Finish)],
         HandOverLevel.Parts handOver => [Step(handOver.Meet), Step(handOver.Finish)],
-        BarrelLevel.Parts { Depot: { } depot } collect => [new ObjectiveStep(collect.Points), Step(depot)],
+        BarrelLevel.Parts { Depot: { } depot } collect => [new ObjectiveStep(collect.Points), Step(depot.Finish)],
         BarrelLevel.Parts setOut => [new ObjectiveStep(setOut.Points)],
         // The far section first, then back down the road, as the shared cutting total breaks them.
         CuttingLevel.Parts cutting => [.. Reversed(cutting.Cuts)],

@@ -51,15 +51,19 @@ internal static class PanelBuilder
         var showBanner = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 514, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
         var removeBanner = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 514, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
         KeyHint(Kit.Label(scene, "ToolKeys", pause.Box, new UiRect(30, 578, 620, 50), "", 19, color: Grey, wrap: true), CameraKeys);
+        // The controls screen opens over the pause panel or over the settings screen on it (it is
+        // built after both, so it covers them); its BACK shows again what was under it.
+        ControlsScreen? controls = null;
         // On the pause panel, so Escape (which closes the pause panel) takes it away with it.
-        settings = SettingsScreen.Build(scene, pause.Root);
+        settings = SettingsScreen.Build(scene, pause.Root, () => controls?.Owner.SetActive(true));
+        settings.Owner.AddComponent<ClosesWithPanel>();
         // A banner opened from the pause panel must not stay over the steering buttons after resuming.
         pause.Root.AddComponent<RectangleBannerScope>();
-        // The controls screen opens over the pause panel; Escape un-pauses and takes it away too.
-        ControlsScreen? controls = null;
+        // Escape un-pauses and takes the controls screen away too.
         Kit.Button(scene, "ControlsButton", pause.Box, new UiRect(350, 240, 290, 72), "CONTROLS", "OpenControls",
             () => controls?.Owner.SetActive(true), Grey);
         controls = ControlsPanel.Build(scene, pause.Root, () => controls?.Owner.SetActive(false), backCloses: false);
+        controls.Owner.AddComponent<ClosesWithPanel>();
         var pauseTextComponent = pause.Root.AddComponent<LevelPauseText>();
         pauseTextComponent.PauseTextStrings = pauseTexts;
         pauseTextComponent.pauseText = pauseText;

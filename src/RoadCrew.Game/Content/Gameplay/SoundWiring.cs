@@ -1,4 +1,3 @@
-using RoadCrew.Game.Content.Levels;
 using RoadCrew.Game.Content.Vehicles;
 using RoadCrew.Game.Driving;
 using RoadCrew.Game.Feedback;
@@ -19,8 +18,9 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// </summary>
 internal static class SoundWiring
 {
-    public static void Build(Scene scene, VehicleParts vehicles, HudParts hud, PanelParts panels, TruckLoadParts loads, WorkCounter counter, playerManager[] missions)
+    public static void Build(SiteParts site, WorkCounter counter, playerManager[] missions)
     {
+        var (scene, vehicles, hud, panels) = (site.Scene, site.Vehicles, site.Hud, site.Panels);
         foreach (var machine in vehicles.Machines)
         {
             var beeper = Kit.Empty(scene, "Beeper", machine);
@@ -32,7 +32,7 @@ internal static class SoundWiring
         }
 
         var tanker = MachineBuilder.ControllerOf(vehicles.WaterTanker);
-        var water = loads.TankerWater;
+        var water = site.Content.Loads.TankerWater;
         var spray = vehicles.WaterTanker.AddComponent<WorkSound>();
         spray.Source = Kit.Audio(MachineBuilder.Part(vehicles.WaterTanker, PartNames.SprayBar), ClipNames.Spray, loop: true, volume: 0.6f);
         spray.Source.Channel = AudioChannel.Engine;

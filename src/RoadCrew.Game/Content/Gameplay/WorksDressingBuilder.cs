@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using RoadCrew.Game.Content.Levels;
 using RoadCrew.Game.Driving;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
@@ -34,8 +34,6 @@ internal static class WorksDressingBuilder
         };
     }
 
-    private static string N(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
-
     private static SceneObject BuildDressing(Scene scene, SceneObject world)
     {
         var group = Kit.Empty(scene, "textures", world);
@@ -44,25 +42,25 @@ internal static class WorksDressingBuilder
         for (int i = 0; i < 31; i++)
         {
             float z = i * 10f;
-            Cone(scene, group, N("Cone", n++), new Vector3(-edge, 0f, z));
-            Cone(scene, group, N("Cone", n++), new Vector3(edge, 0f, z + 5f));
+            Cone(scene, group, LevelKit.N("Cone", n++), new Vector3(-edge, 0f, z));
+            Cone(scene, group, LevelKit.N("Cone", n++), new Vector3(edge, 0f, z + 5f));
         }
         // Material heaps, pipes and pallets on the verges beyond the cones.
         for (int i = 0; i < 6; i++)
         {
             float z = 25f + i * 48f;
             float side = i % 2 == 0 ? 1f : -1f;
-            var heap = Kit.Mesh(scene, N("SandHeap", i), group, MeshKind.Cone, new Vector3(side * 9f, 0f, z), new Vector3(4.5f, 1.6f, 4.5f), SiteMaterials.Sand);
+            var heap = Kit.Mesh(scene, LevelKit.N("SandHeap", i), group, MeshKind.Cone, new Vector3(side * 9f, 0f, z), new Vector3(4.5f, 1.6f, 4.5f), SiteMaterials.Sand);
             Kit.Shadow(heap, 5.4f, 5.4f, round: true, 0.35f);
-            var pipes = Kit.Empty(scene, N("Pipes", i), group, new Vector3(-side * 9.5f, 0f, z + 14f));
+            var pipes = Kit.Empty(scene, LevelKit.N("Pipes", i), group, new Vector3(-side * 9.5f, 0f, z + 14f));
             Kit.Shadow(pipes, 3.2f, 5.6f, round: false, 0.4f);
             for (int p = 0; p < 3; p++)
             {
-                var pipe = Kit.Mesh(scene, N("Pipe", p), pipes, MeshKind.Cylinder, new Vector3((p - 1) * 0.85f, 0.4f + (p == 1 ? 0.7f : 0f), 0f),
+                var pipe = Kit.Mesh(scene, LevelKit.N("Pipe", p), pipes, MeshKind.Cylinder, new Vector3((p - 1) * 0.85f, 0.4f + (p == 1 ? 0.7f : 0f), 0f),
                     new Vector3(0.8f, 5f, 0.8f), SiteMaterials.Concrete);
                 pipe.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
             }
-            var pallet = Kit.Mesh(scene, N("Pallet", i), group, MeshKind.Cube, new Vector3(side * 9f, 0.45f, z + 6f), new Vector3(1.2f, 0.9f, 1.2f), SiteMaterials.Cement);
+            var pallet = Kit.Mesh(scene, LevelKit.N("Pallet", i), group, MeshKind.Cube, new Vector3(side * 9f, 0.45f, z + 6f), new Vector3(1.2f, 0.9f, 1.2f), SiteMaterials.Cement);
             Kit.Shadow(pallet, 1.7f, 1.7f, round: false);
         }
         return group;
@@ -84,7 +82,7 @@ internal static class WorksDressingBuilder
         Sign(scene, group, "MenAtWorkSign", new Vector3(-x, 0f, 2f), SiteMaterials.Hazard);
         for (int i = 0; i < 5; i++)
         {
-            Sign(scene, group, N("SectionSign", i + 1), new Vector3(i % 2 == 0 ? x : -x, 0f, SiteLayout.SectionStartZ(i) + 4f), SiteMaterials.Hazard);
+            Sign(scene, group, LevelKit.N("SectionSign", i + 1), new Vector3(i % 2 == 0 ? x : -x, 0f, SiteLayout.SectionStartZ(i) + 4f), SiteMaterials.Hazard);
         }
         Sign(scene, group, "YardSign", new Vector3(-16f, 0f, 2f), SiteMaterials.CabinTrim);
         Sign(scene, group, "EndOfWorksSign", new Vector3(x, 0f, SiteLayout.RoadEndZ + 6f), SiteMaterials.White);
@@ -107,14 +105,14 @@ internal static class WorksDressingBuilder
         // Closing the far end of the road, so a truck cannot run off it.
         for (int i = 0; i < 4; i++)
         {
-            blocks.Add(Barrier(scene, group, N("EndBarrier", i + 1), new Vector3(-3f + i * 2f, 0f, SiteLayout.RoadEndZ + 3f), 0f));
+            blocks.Add(Barrier(scene, group, LevelKit.N("EndBarrier", i + 1), new Vector3(-3f + i * 2f, 0f, SiteLayout.RoadEndZ + 3f), 0f));
         }
         // Along both verges of the first section, keeping the truck on the road as it sets off.
         for (int i = 0; i < 6; i++)
         {
             float z = 6f + i * 9f;
-            blocks.Add(Barrier(scene, group, N("WestBarrier", i + 1), new Vector3(-SiteLayout.RoadWidth / 2f - 1.3f, 0f, z), 90f));
-            blocks.Add(Barrier(scene, group, N("EastBarrier", i + 1), new Vector3(SiteLayout.RoadWidth / 2f + 1.3f, 0f, z), 90f));
+            blocks.Add(Barrier(scene, group, LevelKit.N("WestBarrier", i + 1), new Vector3(-SiteLayout.RoadWidth / 2f - 1.3f, 0f, z), 90f));
+            blocks.Add(Barrier(scene, group, LevelKit.N("EastBarrier", i + 1), new Vector3(SiteLayout.RoadWidth / 2f + 1.3f, 0f, z), 90f));
         }
         return (group, [.. blocks]);
     }

@@ -63,10 +63,10 @@ internal sealed record BarrelLevel : LevelKind
         var second = LevelKit.Trail(scene, "level15Directions2", root, LevelMaterials.Hint, 6f,
             new Vector3(LaneX, 0f, PointZ(SiteCounts.BarrelPoints - 1) + 4f), DepotAt - new Vector3(0f, 0f, DepotSize.Z / 2f));
         second.SetActive(false);
-        return new Parts { Points = points, Barrels = barrels, Depot = depot, FirstDirections = first, SecondDirections = second };
+        return new Parts { Points = points, Barrels = barrels, Depot = new DepotParts { Finish = depot, FirstDirections = first, SecondDirections = second } };
     }
 
-    /// <summary>The built run: its points and road barrels, and when collecting the depot and its two trails.</summary>
+    /// <summary>The built run: its points and road barrels, and when collecting the depot with its two trails.</summary>
     public sealed record Parts : LevelParts
     {
         /// <summary>The 33 points, only the first active.</summary>
@@ -75,14 +75,8 @@ internal sealed record BarrelLevel : LevelKind
         /// <summary>The 33 barrels on the road.</summary>
         public required SceneObject[] Barrels { get; init; }
 
-        /// <summary>The finish volume of a collecting run.</summary>
-        public SceneObject? Depot { get; init; }
-
-        /// <summary>The way to the first point of a collecting run.</summary>
-        public SceneObject? FirstDirections { get; init; }
-
-        /// <summary>The way from the last point to the depot (inactive).</summary>
-        public SceneObject? SecondDirections { get; init; }
+        /// <summary>What a collecting run ends at; none when setting out.</summary>
+        public DepotParts? Depot { get; init; }
 
         /// <inheritdoc />
         public override void WireMission(playerManager pm)
@@ -95,9 +89,22 @@ internal sealed record BarrelLevel : LevelKind
             }
             pm.cubesForBarrelslevel15 = Points;
             pm.roadBarrelslevel15 = Barrels;
-            pm.level15complete = Depot;
-            pm.level15Directions1 = FirstDirections!;
-            pm.level15Directions2 = SecondDirections!;
+            pm.level15complete = Depot.Finish;
+            pm.level15Directions1 = Depot.FirstDirections;
+            pm.level15Directions2 = Depot.SecondDirections;
         }
+    }
+
+    /// <summary>The depot a collecting run ends at, and the two trails either side of the barrels.</summary>
+    public sealed record DepotParts
+    {
+        /// <summary>The finish volume ("levelcomplete", inactive until the last barrel is picked up).</summary>
+        public required SceneObject Finish { get; init; }
+
+        /// <summary>The way to the first point.</summary>
+        public required SceneObject FirstDirections { get; init; }
+
+        /// <summary>The way from the last point to the depot (inactive).</summary>
+        public required SceneObject SecondDirections { get; init; }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Content.Gameplay;
 using RoadCrew.Game.Mission;
 using RoadCrew.Game.Names;
 using RoadCrew.Platform.Scenes;
@@ -46,13 +47,14 @@ internal sealed record DeliveryLevel : LevelKind
         var root = site.Root;
         var (heap, pickupTag, dropTags, laid) = Material switch
         {
-            Load.Mud => (site.Dressing.Mud, Tags.Dirt, Tags.MudDrops, LevelMaterials.Mud),
+            Load.Mud => (site.Dressing.Mud, Tags.Dirt, Tags.MudDrops, SiteMaterials.Mud),
             Load.Cement => (site.Dressing.Cement, Tags.Cement, Tags.CementDrops, LevelMaterials.Cement),
             Load.Gravel => (site.Dressing.Concrete, Tags.Concrete, Tags.GravelDrops, LevelMaterials.Gravel),
-            _ => (site.Dressing.Look, Tags.Look, Tags.AsphaltDrops, LevelMaterials.Asphalt),
+            _ => (site.Dressing.Look, Tags.Look, Tags.AsphaltDrops, SiteMaterials.AsphaltHeap),
         };
-        // The bay in front of the heap (the heap object stands at its pick-up point; the heaps lie west of it).
-        var pickup = LevelKit.Zone(scene, "Pickup", heap, new Vector3(2f, 0f, 0f), PickupSize, pickupTag);
+        // The bay in front of the heap (the heap object stands at its pick-up point; the heaps lie west
+        // of it). The bay is the level's own: the heap serves every delivery of its load.
+        var pickup = LevelKit.Zone(scene, "Pickup", root, heap.Transform.Position + new Vector3(2f, 0f, 0f), PickupSize, pickupTag);
         LevelKit.MarkVolume(scene, pickup, PickupSize, LevelMaterials.Goal);
         var bay = pickup.Transform.Position with { Y = 0f };
         // The way to the yard goes with the pick-up volume when it is used up.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Game.Content.Gameplay;
 using RoadCrew.Game.Mission;
 using RoadCrew.Game.Names;
 using RoadCrew.Platform.Rendering;
@@ -73,7 +74,7 @@ internal sealed record HandOverLevel : LevelKind
         var finish = LevelKit.Zone(scene, "DumpingGround", root, DumpAt, DumpSize, Tags.LevelComplete, active: false);
         LevelKit.MarkVolume(scene, finish, DumpSize, LevelMaterials.Goal, beaconHeight: 14f);
         Kit.Mesh(scene, "Ground", finish, MeshKind.Cube, new Vector3(0f, -1.45f, 0f), new Vector3(DumpSize.X, 0.04f, DumpSize.Z), LevelMaterials.DumpGround);
-        if (!crew) LevelKit.Heap(scene, "OldRubble", finish, new Vector3(-6.5f, -1.5f, 1f), new Vector3(3f, 1.4f, 3f), LevelMaterials.Rubble);
+        if (!crew) LevelKit.Heap(scene, "OldRubble", finish, new Vector3(-6.5f, -1.5f, 1f), new Vector3(3f, 1.4f, 3f), SiteMaterials.Rubble);
         return new Parts { At = At, Meet = meet, Finish = finish, FirstDirections = first, SecondDirections = second, TakeOver = takeOver };
     }
 

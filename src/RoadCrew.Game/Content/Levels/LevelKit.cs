@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using RoadCrew.Game.Content.Gameplay;
+using RoadCrew.Game.Content.Vehicles;
 using RoadCrew.Game.Driving;
 using RoadCrew.Game.Feedback;
 using RoadCrew.Game.Names;
@@ -17,10 +19,8 @@ internal static class LevelKit
     /// <summary>Height of ground arrows and outlines: just above the road's paint.</summary>
     private const float MarkY = 0.14f;
 
+    /// <summary>A numbered object name: the prefix followed by the number in plain decimal.</summary>
     public static string N(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The yaw (degrees, 0 = +Z) that faces from one point towards another on the ground.</summary>
-    public static float YawTowards(Vector3 from, Vector3 to) => SceneMath.YawDegreesTowards(from, to);
 
     /// <summary>A trigger volume standing on the ground at a point (its bottom at y = 0).</summary>
     public static SceneObject Zone(Scene scene, string name, SceneObject parent, Vector3 ground, Vector3 size, string tag, bool active = true)
@@ -89,7 +89,7 @@ internal static class LevelKit
             var a = points[leg];
             var b = points[leg + 1];
             float length = Vector3.Distance(a, b);
-            float yaw = YawTowards(a, b);
+            float yaw = SceneMath.YawDegreesTowards(a, b);
             for (float d = spacing * 0.5f; d < length; d += spacing)
             {
                 Arrow(scene, N("Arrow", n++), group, Vector3.Lerp(a, b, d / length), yaw, material);
@@ -137,7 +137,7 @@ internal static class LevelKit
         Kit.Shadow(car, 2.3f, 4.8f, round: false, 0.55f);
         car.AddComponent<SightBlocker>();
         car.AddComponent<CrashNote>().Text = "You hit a parked car.";
-        Kit.Mesh(scene, "Roof", car, MeshKind.Cube, new Vector3(0f, 0.75f, -0.2f), new Vector3(1.7f, 0.6f, 2.2f), LevelMaterials.Glass);
+        Kit.Mesh(scene, "Roof", car, MeshKind.Cube, new Vector3(0f, 0.75f, -0.2f), new Vector3(1.7f, 0.6f, 2.2f), SiteMaterials.Glass);
         for (int i = 0; i < 4; i++)
         {
             var w = Kit.Mesh(scene, N("Wheel", i), car, MeshKind.Cylinder, new Vector3(i % 2 == 0 ? -0.95f : 0.95f, -0.3f, i < 2 ? 1.35f : -1.35f),
@@ -150,13 +150,13 @@ internal static class LevelKit
     /// <summary>A site cabin, solid and tagged "Gameover".</summary>
     public static SceneObject Cabin(Scene scene, string name, SceneObject parent, Vector3 ground, float yaw)
     {
-        var cabin = Kit.SolidBox(scene, name, parent, ground + new Vector3(0f, 1.35f, 0f), new Vector3(6f, 2.7f, 2.6f), LevelMaterials.Cabin, yaw);
+        var cabin = Kit.SolidBox(scene, name, parent, ground + new Vector3(0f, 1.35f, 0f), new Vector3(6f, 2.7f, 2.6f), SiteMaterials.Cabin, yaw);
         cabin.Tag = Tags.Gameover;
         Kit.Shadow(cabin, 6.8f, 3.4f, round: false, 0.5f);
         cabin.AddComponent<SightBlocker>();
         cabin.AddComponent<CrashNote>().Text = "You hit a site cabin.";
         Kit.Mesh(scene, "Roof", cabin, MeshKind.Cube, new Vector3(0f, 1.42f, 0f), new Vector3(6.2f, 0.14f, 2.8f), LevelMaterials.Dark);
-        Kit.Mesh(scene, "Window", cabin, MeshKind.Cube, new Vector3(0.8f, 0.25f, 1.31f), new Vector3(2f, 0.9f, 0.04f), LevelMaterials.Glass);
+        Kit.Mesh(scene, "Window", cabin, MeshKind.Cube, new Vector3(0.8f, 0.25f, 1.31f), new Vector3(2f, 0.9f, 0.04f), SiteMaterials.Glass);
         return cabin;
     }
 
@@ -176,10 +176,10 @@ internal static class LevelKit
             float z = (i < 2 ? -1f : 1f) * (size.Z / 2f + 0.3f);
             Kit.Mesh(scene, N("Post", i), trench, MeshKind.Cylinder, new Vector3(x, 0.5f, z), new Vector3(0.1f, 1f, 0.1f), LevelMaterials.Danger);
         }
-        Kit.Mesh(scene, "TapeN", trench, MeshKind.Cube, new Vector3(0f, 0.85f, size.Z / 2f + 0.3f), new Vector3(size.X + 0.6f, 0.12f, 0.03f), LevelMaterials.Hazard);
-        Kit.Mesh(scene, "TapeS", trench, MeshKind.Cube, new Vector3(0f, 0.85f, -size.Z / 2f - 0.3f), new Vector3(size.X + 0.6f, 0.12f, 0.03f), LevelMaterials.Hazard);
-        Kit.Mesh(scene, "TapeW", trench, MeshKind.Cube, new Vector3(-size.X / 2f - 0.3f, 0.85f, 0f), new Vector3(0.03f, 0.12f, size.Z + 0.6f), LevelMaterials.Hazard);
-        Kit.Mesh(scene, "TapeE", trench, MeshKind.Cube, new Vector3(size.X / 2f + 0.3f, 0.85f, 0f), new Vector3(0.03f, 0.12f, size.Z + 0.6f), LevelMaterials.Hazard);
+        Kit.Mesh(scene, "TapeN", trench, MeshKind.Cube, new Vector3(0f, 0.85f, size.Z / 2f + 0.3f), new Vector3(size.X + 0.6f, 0.12f, 0.03f), SiteMaterials.Hazard);
+        Kit.Mesh(scene, "TapeS", trench, MeshKind.Cube, new Vector3(0f, 0.85f, -size.Z / 2f - 0.3f), new Vector3(size.X + 0.6f, 0.12f, 0.03f), SiteMaterials.Hazard);
+        Kit.Mesh(scene, "TapeW", trench, MeshKind.Cube, new Vector3(-size.X / 2f - 0.3f, 0.85f, 0f), new Vector3(0.03f, 0.12f, size.Z + 0.6f), SiteMaterials.Hazard);
+        Kit.Mesh(scene, "TapeE", trench, MeshKind.Cube, new Vector3(size.X / 2f + 0.3f, 0.85f, 0f), new Vector3(0.03f, 0.12f, size.Z + 0.6f), SiteMaterials.Hazard);
         return trench;
     }
 
@@ -189,8 +189,8 @@ internal static class LevelKit
         var e = Kit.Empty(scene, "ParkedExcavator", parent, at, yaw);
         e.AddComponent<SightBlocker>();
         Kit.Mesh(scene, "Tracks", e, MeshKind.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(2.6f, 0.9f, 3.8f), LevelMaterials.Dark);
-        var body = Kit.Mesh(scene, "Body", e, MeshKind.Cube, new Vector3(0f, 1.6f, -0.3f), new Vector3(2.4f, 1.3f, 2.8f), LevelMaterials.MachineYellow);
-        var boom = Kit.Mesh(scene, "Boom", body, MeshKind.Cube, new Vector3(0.5f, 0.9f, 2.2f), new Vector3(0.4f, 0.45f, 3.4f), LevelMaterials.MachineYellow);
+        var body = Kit.Mesh(scene, "Body", e, MeshKind.Cube, new Vector3(0f, 1.6f, -0.3f), new Vector3(2.4f, 1.3f, 2.8f), MachinePalette.Paint);
+        var boom = Kit.Mesh(scene, "Boom", body, MeshKind.Cube, new Vector3(0.5f, 0.9f, 2.2f), new Vector3(0.4f, 0.45f, 3.4f), MachinePalette.Paint);
         boom.Transform.LocalEulerAngles = new Vector3(-25f, 0f, 0f);
         Kit.Mesh(scene, "Bucket", boom, MeshKind.Cube, new Vector3(0f, -0.6f, 1.8f), new Vector3(1.1f, 0.8f, 0.7f), LevelMaterials.Dark);
         return e;
@@ -212,7 +212,7 @@ internal static class LevelKit
         var from = camera.Transform.Position;
         var d = target - from;
         float yaw = SceneMath.ToDegrees(SceneMath.YawOf(d));
-        float pitch = SceneMath.ToDegrees(MathF.Atan2(-d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)));
+        float pitch = SceneMath.ToDegrees(SceneMath.PitchOf(d));
         camera.Transform.LocalEulerAngles = new Vector3(pitch, yaw, 0f);
     }
 }

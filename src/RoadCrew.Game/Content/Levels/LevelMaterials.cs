@@ -1,4 +1,3 @@
-using RoadCrew.Game.Content.Gameplay;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Ui;
 
@@ -25,20 +24,11 @@ internal static class LevelMaterials
     /// <summary>Barrel reflective band.</summary>
     public static readonly Material BarrelBand = new("barrelband", ColorRgba.FromHex("#F5F5F0"));
 
-    /// <summary>Mud load and mud laid on the road.</summary>
-    public static readonly Material Mud = SiteMaterials.Mud;
-
     /// <summary>Wet cement.</summary>
     public static readonly Material Cement = new("cementload", ColorRgba.FromHex("#B9B6AE"), SurfaceTexture.Concrete);
 
     /// <summary>Gravel.</summary>
     public static readonly Material Gravel = new("gravelload", ColorRgba.FromHex("#9A9790"), SurfaceTexture.Gravel);
-
-    /// <summary>Hot asphalt.</summary>
-    public static readonly Material Asphalt = SiteMaterials.AsphaltHeap;
-
-    /// <summary>Broken road slabs on the truck.</summary>
-    public static readonly Material Rubble = SiteMaterials.Rubble;
 
     /// <summary>Water from the tanker's spray bar.</summary>
     public static readonly Material Water = new("water", ColorRgba.FromHex("#6FB7E8").WithAlpha(0.75f)) { Unlit = true };
@@ -55,18 +45,6 @@ internal static class LevelMaterials
     /// <summary>Tyres, trench walls.</summary>
     public static readonly Material Dark = new("dark", ColorRgba.FromHex("#2A2B2E"));
 
-    /// <summary>Glass.</summary>
-    public static readonly Material Glass = SiteMaterials.Glass;
-
-    /// <summary>Cabin walls.</summary>
-    public static readonly Material Cabin = SiteMaterials.Cabin;
-
-    /// <summary>Hazard tape.</summary>
-    public static readonly Material Hazard = SiteMaterials.Hazard;
-
     /// <summary>The dump site's ground.</summary>
     public static readonly Material DumpGround = new("dumpground", ColorRgba.FromHex("#7D6B55"), SurfaceTexture.Gravel);
-
-    /// <summary>Machines parked as props (the loading excavator).</summary>
-    public static readonly Material MachineYellow = Vehicles.MachinePalette.Paint;
 }

@@ -1,15 +1,13 @@
 namespace RoadCrew.Game.Content.Levels;
 
 /// <summary>
-/// One level: its machine and start, what its content is (a kind with the kind's own data), the
+/// One level: where its machine starts, what its content is (a kind with the kind's own data), the
 /// obstacles that fail it, its countdown and its texts. The controller's and the panels' per-level
-/// arrays are filled from the rows, in row order.
+/// arrays are filled from the rows, in row order. Which machine the level is played with, and what
+/// the set-up switches for it, is the controller's own per-level set-up.
 /// </summary>
 internal sealed record LevelRow
 {
-    /// <summary>The vehicle slot the set-up switches on for the level.</summary>
-    public required MachineSlot Machine { get; init; }
-
     /// <summary>Where the machine starts.</summary>
     public required StartPose Start { get; init; }
 

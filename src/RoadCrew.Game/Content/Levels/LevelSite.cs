@@ -16,6 +16,6 @@ internal sealed record LevelSite
     /// <summary>Where the level's machine starts, on the ground.</summary>
     public required Vector3 Start { get; init; }
 
-    /// <summary>The load heaps in the supply yard (a delivery level's pick-up goes with its heap).</summary>
+    /// <summary>The load heaps in the supply yard (a delivery level's pick-up bay lies in front of its heap).</summary>
     public required WorksDressingParts Dressing { get; init; }
 }

@@ -5,39 +5,32 @@ using RoadCrew.Platform.Scenes;
 namespace RoadCrew.Game.Content.Levels;
 
 /// <summary>A solid obstacle tagged "Gameover" on a level's way: a parked car, an open trench or a site cabin.</summary>
-internal sealed record Obstacle
+internal abstract record Obstacle
 {
-    private enum Shape
-    {
-        Car,
-        Trench,
-        Cabin,
-    }
-
-    private Shape Kind { get; init; }
-
-    private Vector3 At { get; init; }
-
-    private float Yaw { get; init; }
-
-    private Vector3 Size { get; init; }
-
-    private Material? Paint { get; init; }
-
     /// <summary>A parked car in a paint.</summary>
-    public static Obstacle Car(Vector3 at, float yaw, Material paint) => new() { Kind = Shape.Car, At = at, Yaw = yaw, Paint = paint };
+    public static Obstacle Car(Vector3 at, float yaw, Material paint) => new ParkedCar(at, yaw, paint);
 
     /// <summary>An open trench of a size (X across, Z along) fenced with tape.</summary>
-    public static Obstacle Trench(Vector3 at, Vector3 size, float yaw = 0f) => new() { Kind = Shape.Trench, At = at, Yaw = yaw, Size = size };
+    public static Obstacle Trench(Vector3 at, Vector3 size, float yaw = 0f) => new OpenTrench(at, size, yaw);
 
     /// <summary>A site cabin.</summary>
-    public static Obstacle Cabin(Vector3 at, float yaw) => new() { Kind = Shape.Cabin, At = at, Yaw = yaw };
+    public static Obstacle Cabin(Vector3 at, float yaw) => new SiteCabin(at, yaw);
 
     /// <summary>Builds the obstacle under a level's root.</summary>
-    public SceneObject Build(Scene scene, SceneObject root) => Kind switch
+    public abstract SceneObject Build(Scene scene, SceneObject root);
+
+    private sealed record ParkedCar(Vector3 At, float Yaw, Material Paint) : Obstacle
     {
-        Shape.Car => LevelKit.ParkedCar(scene, "ParkedCar", root, At, Yaw, Paint!),
-        Shape.Trench => LevelKit.Trench(scene, "Trench", root, At, Size, Yaw),
-        _ => LevelKit.Cabin(scene, "SiteCabin", root, At, Yaw),
-    };
+        public override SceneObject Build(Scene scene, SceneObject root) => LevelKit.ParkedCar(scene, "ParkedCar", root, At, Yaw, Paint);
+    }
+
+    private sealed record OpenTrench(Vector3 At, Vector3 Size, float Yaw) : Obstacle
+    {
+        public override SceneObject Build(Scene scene, SceneObject root) => LevelKit.Trench(scene, "Trench", root, At, Size, Yaw);
+    }
+
+    private sealed record SiteCabin(Vector3 At, float Yaw) : Obstacle
+    {
+        public override SceneObject Build(Scene scene, SceneObject root) => LevelKit.Cabin(scene, "SiteCabin", root, At, Yaw);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoadCrew.Platform.Rendering;
 
 namespace RoadCrew.Game.Content.Levels;
 
@@ -7,17 +8,14 @@ namespace RoadCrew.Game.Content.Levels;
 /// what a driver who knows the level needs, so a first try still fits and a practised run ends
 /// with over half the time left.
 /// </summary>
-internal static partial class ShippedLevels
+internal static class ShippedLevels
 {
     /// <summary>The rows, level 1 first.</summary>
-    public static LevelRow[] Rows() => [.. Early(), .. Late()];
-
-    private static LevelRow[] Early() =>
+    public static LevelRow[] Rows() =>
     [
         // Level 1
         new LevelRow
         {
-            Machine = MachineSlot.Excavator,
             Start = StartPose.SouthApproach,
             Kind = new DriveLevel { Goal = new Vector3(-2f, 0f, 50f), GoalSize = new Vector3(7f, 3f, 7f), CameraAt = new Vector3(-12f, 5.5f, 62f) },
             Obstacles =
@@ -34,7 +32,6 @@ internal static partial class ShippedLevels
         // Level 2
         new LevelRow
         {
-            Machine = MachineSlot.Excavator,
             Start = StartPose.SouthApproach,
             Kind = new HandOverLevel
             {
@@ -63,7 +60,6 @@ internal static partial class ShippedLevels
         // Level 3
         new LevelRow
         {
-            Machine = MachineSlot.DumpTruck,
             Start = StartPose.SouthApproach,
             Kind = new BarrelLevel { Collect = false, LaneX = -2f, VergeX = -4.7f },
             Obstacles =
@@ -81,7 +77,6 @@ internal static partial class ShippedLevels
         // Level 4
         new LevelRow
         {
-            Machine = MachineSlot.Excavator,
             Start = StartPose.ShortOfTheLastSection,
             Kind = new CuttingLevel(),
             Obstacles =
@@ -98,7 +93,6 @@ internal static partial class ShippedLevels
         // Level 5
         new LevelRow
         {
-            Machine = MachineSlot.DumpTruck,
             Start = StartPose.SouthApproach,
             Kind = new HandOverLevel
             {
@@ -127,15 +121,9 @@ internal static partial class ShippedLevels
         // Level 6
         new LevelRow
         {
-            Machine = MachineSlot.DumpTruck,
             Start = StartPose.BesideTheYard,
             Kind = new DeliveryLevel { Material = DeliveryLevel.Load.Mud, LaneX = -2f, DropZ = [40f, 95f, 150f, 205f, 260f] },
-            Obstacles =
-            [
-                Obstacle.Car(new Vector3(-21f, 0f, -25f), 90f, LevelMaterials.CarPaint),
-                Obstacle.Trench(new Vector3(-14f, 0f, -12f), new Vector3(4f, 1f, 3f)),
-                Obstacle.Cabin(new Vector3(9.5f, 0f, 180f), 90f),
-            ],
+            Obstacles = YardRunObstacles(),
             Countdown = 105f,
             Objective = "Fetch mud from the supply yard and drop it at the five marked spots on the road.",
             PauseText = "Level 6 paused.\nPick up the mud and spread it in five loads.",
@@ -145,15 +133,9 @@ internal static partial class ShippedLevels
         // Level 7
         new LevelRow
         {
-            Machine = MachineSlot.DumpTruck,
             Start = StartPose.BesideTheYard,
             Kind = new DeliveryLevel { Material = DeliveryLevel.Load.Cement, LaneX = 2f, DropZ = [30f, 85f, 140f, 195f, 250f] },
-            Obstacles =
-            [
-                Obstacle.Car(new Vector3(-21f, 0f, -25f), 90f, LevelMaterials.CarPaint),
-                Obstacle.Trench(new Vector3(-14f, 0f, -12f), new Vector3(4f, 1f, 3f)),
-                Obstacle.Cabin(new Vector3(9.5f, 0f, 180f), 90f),
-            ],
+            Obstacles = YardRunObstacles(),
             Countdown = 105f,
             Objective = "Fetch cement from the supply yard and drop it at the five marked spots on the road.",
             PauseText = "Level 7 paused.\nBring the cement to the five marked spots.",
@@ -163,19 +145,121 @@ internal static partial class ShippedLevels
         // Level 8
         new LevelRow
         {
-            Machine = MachineSlot.SurfaceFinisher,
             Start = StartPose.SouthApproach,
             Kind = new SurfacingLevel { Start = SurfacingLevel.Opening.Level8Exit },
-            Obstacles =
-            [
-                Obstacle.Car(new Vector3(-7.5f, 0f, 150f), 0f, LevelMaterials.CarPaint2),
-                Obstacle.Trench(new Vector3(8.5f, 0f, 80f), new Vector3(3f, 1f, 6f)),
-            ],
+            Obstacles = LaneRunObstacles(LevelMaterials.CarPaint2),
             Countdown = 240f,
             Objective = "Lay the sand: drive the surface finisher over every tile of both lanes.",
             PauseText = "Level 8 paused.\nDrive the finisher over every tile to lay the sand.",
             FailText = "Time’s up! Part of the road still has no sand.",
             CompleteText = "Sand laid from end to end. Smooth work!",
         },
+        // Level 9
+        new LevelRow
+        {
+            Start = StartPose.SouthApproach,
+            Kind = new SurfacingLevel { Start = SurfacingLevel.Opening.Standpipe },
+            Obstacles = LaneRunObstacles(LevelMaterials.CarPaint),
+            Countdown = 240f,
+            Objective = "Fill the water tanker at the standpipe, then wet every tile of both lanes.",
+            PauseText = "Level 9 paused.\nWet the whole sand bed with the water tanker.",
+            FailText = "Time’s up! Dry patches are left in the sand bed.",
+            CompleteText = "The sand bed is wet and ready for gravel.",
+        },
+        // Level 10
+        new LevelRow
+        {
+            Start = StartPose.BesideTheYard,
+            Kind = new DeliveryLevel { Material = DeliveryLevel.Load.Gravel, LaneX = -2f, DropZ = [50f, 100f, 150f, 200f, 250f] },
+            Obstacles = YardRunObstacles(),
+            Countdown = 105f,
+            Objective = "Fetch gravel from the supply yard and drop it at the five marked spots.",
+            PauseText = "Level 10 paused.\nDeliver the gravel in five loads.",
+            FailText = "Time’s up! The gravel run is not finished.",
+            CompleteText = "The gravel is on site. Keep it rolling!",
+        },
+        // Level 11
+        new LevelRow
+        {
+            Start = StartPose.SouthApproach,
+            Kind = new SurfacingLevel { Start = SurfacingLevel.Opening.Level11Exit },
+            Obstacles = LaneRunObstacles(LevelMaterials.CarPaint2),
+            Countdown = 240f,
+            Objective = "Spread the gravel: drive the surface finisher over every tile of both lanes.",
+            PauseText = "Level 11 paused.\nRoll the finisher over every tile to spread the gravel.",
+            FailText = "Time’s up! Some tiles still need gravel.",
+            CompleteText = "Gravel spread evenly. Almost there!",
+        },
+        // Level 12
+        new LevelRow
+        {
+            Start = StartPose.BesideTheYard,
+            Kind = new DeliveryLevel { Material = DeliveryLevel.Load.Asphalt, LaneX = 2f, DropZ = [45f, 105f, 165f, 225f, 285f] },
+            Obstacles = YardRunObstacles(),
+            Countdown = 105f,
+            Objective = "Fetch asphalt from the supply yard and drop it at the five marked spots.",
+            PauseText = "Level 12 paused.\nBring the asphalt to the five marked spots.",
+            FailText = "Time’s up! The paving crew ran out of asphalt.",
+            CompleteText = "Hot asphalt delivered right on time.",
+        },
+        // Level 13
+        new LevelRow
+        {
+            Start = StartPose.SouthApproach,
+            Kind = new SurfacingLevel { Start = SurfacingLevel.Opening.Level13Exit },
+            Obstacles = LaneRunObstacles(LevelMaterials.CarPaint2),
+            Countdown = 240f,
+            Objective = "Lay the asphalt: drive the surface finisher over every tile of both lanes.",
+            PauseText = "Level 13 paused.\nFinish the whole road with fresh asphalt.",
+            FailText = "Time’s up! Part of the road is still unpaved.",
+            CompleteText = "The new surface is down. Looks great!",
+        },
+        // Level 14
+        new LevelRow
+        {
+            Start = StartPose.SouthApproach,
+            Kind = new PaintingLevel(),
+            Obstacles =
+            [
+                Obstacle.Car(new Vector3(7.5f, 0f, 120f), 0f, LevelMaterials.CarPaint),
+                Obstacle.Trench(new Vector3(-8.5f, 0f, 220f), new Vector3(3f, 1f, 6f)),
+            ],
+            Countdown = 150f,
+            Objective = "Paint the centre line: drive the line painter over all 75 dashes.",
+            PauseText = "Level 14 paused.\nPaint every dash of the centre line.",
+            FailText = "Time’s up! The centre line has gaps.",
+            CompleteText = "The centre line is painted. Sharp lines!",
+        },
+        // Level 15
+        new LevelRow
+        {
+            Start = StartPose.SouthApproach,
+            Kind = new BarrelLevel { Collect = true, LaneX = 2f, VergeX = 4.7f, DepotAt = new Vector3(0f, 0f, 290f), DepotSize = new Vector3(8f, 3f, 8f) },
+            Obstacles =
+            [
+                Obstacle.Car(new Vector3(-7.5f, 0f, 130f), 0f, LevelMaterials.CarPaint2),
+                Obstacle.Cabin(new Vector3(9.5f, 0f, 60f), 90f),
+            ],
+            Countdown = 90f,
+            Objective = "Collect the 33 barrels from the finished road, then drive to the depot at the far end.",
+            PauseText = "Level 15 paused.\nCollect all 33 barrels and open the new road.",
+            FailText = "Time’s up! Barrels are still standing on the road.",
+            CompleteText = "The new road is open. You did it!",
+        },
+    ];
+
+    /// <summary>The deliveries all leave the yard past the same car and trench, and pass the same cabin on the road.</summary>
+    private static Obstacle[] YardRunObstacles() =>
+    [
+        Obstacle.Car(new Vector3(-21f, 0f, -25f), 90f, LevelMaterials.CarPaint),
+        Obstacle.Trench(new Vector3(-14f, 0f, -12f), new Vector3(4f, 1f, 3f)),
+        Obstacle.Cabin(new Vector3(9.5f, 0f, 180f), 90f),
+    ];
+
+    /// <summary>The surfacing runs, up one lane and down the other, pass a car on the west verge and a trench on the east.</summary>
+    private static Obstacle[] LaneRunObstacles(Material carPaint) =>
+    [
+        Obstacle.Car(new Vector3(-7.5f, 0f, 150f), 0f, carPaint),
+        Obstacle.Trench(new Vector3(8.5f, 0f, 80f), new Vector3(3f, 1f, 6f)),
     ];
 }

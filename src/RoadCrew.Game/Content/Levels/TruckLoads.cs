@@ -36,14 +36,14 @@ internal static class TruckLoads
         {
             var slab = Kit.Mesh(scene, LevelKit.N("Slab", i), slabs, MeshKind.Cube,
                 new Vector3((i % 2 == 0 ? -0.45f : 0.45f), 0.2f + (i % 3) * 0.12f, -1.8f + i * 0.6f),
-                new Vector3(1.1f, 0.25f, 0.8f), LevelMaterials.Rubble);
+                new Vector3(1.1f, 0.25f, 0.8f), SiteMaterials.Rubble);
             slab.Transform.LocalEulerAngles = new Vector3((i % 3 - 1) * 8f, i * 37f % 360f, (i % 2 == 0 ? 6f : -7f));
         }
 
-        var mud = Load(scene, bed, "MudLoad", LevelMaterials.Mud);
+        var mud = Load(scene, bed, "MudLoad", SiteMaterials.Mud);
         var cement = Load(scene, bed, "CementLoad", LevelMaterials.Cement);
         var gravel = Load(scene, bed, "GravelLoad", LevelMaterials.Gravel);
-        var asphalt = Load(scene, bed, "AsphaltLoad", LevelMaterials.Asphalt);
+        var asphalt = Load(scene, bed, "AsphaltLoad", SiteMaterials.AsphaltHeap);
 
         var bar = MachineBuilder.Part(vehicles.WaterTanker, PartNames.SprayBar);
         var water = Kit.Empty(scene, "Water", bar);

@@ -10,9 +10,10 @@ public static class EndingPanel
     /// <summary>Builds the screen (inactive) as the last child of the level-select panel.</summary>
     public static EndingScreen Build(Scene scene, SceneObject levelSelect)
     {
-        var root = Kit.Panel(scene, "EndingScreen", levelSelect, MenuUi.FullScreen, ColorRgba.FromHex("#10161E").WithAlpha(0.94f));
+        var root = Kit.Panel(scene, "EndingScreen", levelSelect, MenuUi.FullScreen, MenuStyle.LoadingScreen.WithAlpha(0.94f));
         root.Anchor = UiAnchor.Fill;
-        var card = MenuUi.Card(scene, "Card", root.Owner, new UiRect(240, 90, 800, 620));
+        // Nearly opaque: the level buttons' times and names must not show through the closing words.
+        var card = MenuUi.Card(scene, "Card", root.Owner, new UiRect(240, 90, 800, 620), MenuStyle.Card.WithAlpha(0.97f));
         card.BorderColor = MenuStyle.Yellow;
         MenuUi.Title(scene, "Heading", card.Owner, new UiRect(0, 36, 800, 70), "THE ROAD IS FINISHED", 54, MenuStyle.Yellow);
         Kit.Label(scene, "Story", card.Owner, new UiRect(70, 120, 660, 110),

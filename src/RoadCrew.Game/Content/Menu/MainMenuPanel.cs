@@ -12,7 +12,14 @@ public static class MainMenuPanel
     public static readonly string[] PromoNames = ["Harbour Crane", "Bridge Trucks", "Snow Plough", "Quarry Loader"];
 
     /// <summary>Builds the panel (active) under the canvas; returns it and the sound toggle.</summary>
-    public static (SceneObject Panel, SceneObject SoundToggle) Build(Scene scene, SceneObject canvas, GameManagerMM menu, bool muted, Action openControls)
+    /// <param name="scene">the scene</param>
+    /// <param name="canvas">the menu's canvas</param>
+    /// <param name="menu">the menu's controller, whose handlers the buttons call</param>
+    /// <param name="muted">whether the sound setting is off, for the toggle's first image</param>
+    /// <param name="openControls">what the CONTROLS buttons (here and on the settings screen) do</param>
+    /// <param name="click">the click of the settings screen's buttons</param>
+    public static (SceneObject Panel, SceneObject SoundToggle) Build(Scene scene, SceneObject canvas, GameManagerMM menu, bool muted, Action openControls,
+        ClickSound? click)
     {
         var root = MenuUi.Group(scene, "MainMenuPanel", canvas);
 
@@ -62,7 +69,7 @@ public static class MainMenuPanel
         Kit.Label(scene, "Version", root, new UiRect(1040, 776, 200, 20), "v" + GameVersion.Text, 16, TextAlign.Right,
             MenuStyle.Cream.WithAlpha(0.7f)).Anchor = UiAnchor.BottomRight;
         // Like the reset dialog it belongs to this panel: Escape to the quit panel takes it away with the menu.
-        settings = SettingsScreen.Build(scene, root);
+        settings = SettingsScreen.Build(scene, root, openControls, click);
         return (root, toggle.Owner);
     }
 

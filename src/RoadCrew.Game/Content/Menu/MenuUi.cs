@@ -64,7 +64,7 @@ public static class MenuUi
     /// <summary>The loading screen shown before another scene loads: opaque, with a hazard stripe and a tip.</summary>
     public static SceneObject LoadingScreen(Scene scene, string name, SceneObject parent, string tip)
     {
-        var root = Kit.Panel(scene, name, parent, FullScreen, ColorRgba.FromHex("#15191E"));
+        var root = Kit.Panel(scene, name, parent, FullScreen, MenuStyle.LoadingScreen);
         root.Anchor = UiAnchor.Fill;
         Title(scene, "Title", root.Owner, new UiRect(0, 300, UiSystem.LayoutWidth, 90), "LOADING...", 72, MenuStyle.Yellow);
         // A hazard stripe under the word, made of alternating blocks.

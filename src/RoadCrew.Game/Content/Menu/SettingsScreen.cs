@@ -1,3 +1,4 @@
+using RoadCrew.Game.Frontend;
 using RoadCrew.Game.Settings;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
@@ -6,18 +7,23 @@ namespace RoadCrew.Game.Content.Menu;
 
 /// <summary>
 /// The settings screen (inactive): a dimmer over the panel it opens from, and a centred card with
-/// the volumes, the display and the on-screen driving buttons.
+/// the volumes, the display, the on-screen driving buttons and the way to the controls screen.
 /// </summary>
 public static class SettingsScreen
 {
     private const float Width = 760f;
-    private const float Height = 620f;
+    // Clear of the top banner's place (the top 50 px) on the 800 px layout.
+    private const float Height = 690f;
     private const float LabelX = 40f;
     private const float ControlX = 300f;
     private const float ControlWidth = 420f;
 
     /// <summary>Builds the screen under <paramref name="parent"/> (last, so it covers the panel) and returns its controller.</summary>
-    public static SettingsPanel Build(Scene scene, SceneObject parent)
+    /// <param name="scene">the scene</param>
+    /// <param name="parent">the panel it opens over</param>
+    /// <param name="openControls">what its CONTROLS button does</param>
+    /// <param name="click">the click its buttons play (none on the pause panel, whose buttons are silent)</param>
+    public static SettingsPanel Build(Scene scene, SceneObject parent, Action openControls, ClickSound? click = null)
     {
         var dim = Kit.Panel(scene, "SettingsScreen", parent, MenuUi.FullScreen, MenuStyle.Dim);
         dim.Anchor = UiAnchor.Fill;
@@ -27,6 +33,8 @@ public static class SettingsScreen
         panel.ChosenText = MenuStyle.Ink;
         panel.OtherFace = MenuStyle.Slate;
         panel.OtherText = MenuStyle.Cream;
+        panel.OpenControls = openControls;
+        panel.Click = click;
 
         var rect = new UiRect((UiSystem.LayoutWidth - Width) / 2f, (UiSystem.LayoutHeight - Height) / 2f, Width, Height);
         // Nearly opaque: the panel it opens over (the pause panel, say) must not show through the rows.
@@ -55,6 +63,11 @@ public static class SettingsScreen
             "Automatic: the gas, brake and steering buttons step aside while you drive with keys or a gamepad.", 18,
             TextAlign.Left, MenuStyle.Cream.WithAlpha(0.8f), wrap: true);
         hint.VerticalAlign = VerticalAlign.Top;
+
+        const float controlsY = 514;
+        RowLabel(scene, c, "ControlsLabel", "Keys and gamepad", controlsY);
+        MenuUi.Button(scene, "SettingsControls", c, new UiRect(ControlX, controlsY, ControlWidth, 56), "CONTROLS", "OpenControls",
+            panel.ShowControls, MenuStyle.Slate, MenuStyle.Cream, 22);
 
         MenuUi.Button(scene, "SettingsBack", c, new UiRect((Width - 260f) / 2f, Height - 94f, 260, 70), "BACK", "CloseSettings", panel.Close,
             MenuStyle.Green, MenuStyle.Cream, 30, MenuStyle.Icons.Back);

@@ -52,11 +52,9 @@ public sealed class MonkeyRuleTests
         Assert.Contains("the " + cover, watch.AfterFrame(), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Closing_the_pause_panel_may_let_the_level_run_behind_the_start_panel_until_time_stands_still_again()
+    /// <summary>Escape twice on the start panel: the level runs behind it, as the game means it to; the watch lets it through.</summary>
+    private static ClockWatch EscapeTwiceOnTheStartPanel(GameplayRun run)
     {
-        using var run = new GameplayRun(0);
-        run.Frames(1);
         var watch = new ClockWatch(run.Engine);
         watch.AfterFrame();
         foreach (var _ in new[] { 1, 2 })
@@ -65,6 +63,15 @@ public sealed class MonkeyRuleTests
             run.Frames(1);
             Assert.Null(watch.AfterFrame());
         }
+        return watch;
+    }
+
+    [Fact]
+    public void Closing_the_pause_panel_may_let_the_level_run_behind_the_start_panel_until_time_stands_still_again()
+    {
+        using var run = new GameplayRun(0);
+        run.Frames(1);
+        var watch = EscapeTwiceOnTheStartPanel(run);
         for (int i = 0; i < 60; i++)
         {
             run.Frames(1);
@@ -79,6 +86,31 @@ public sealed class MonkeyRuleTests
         run.Engine.Clock.TimeScale = 1f;
         run.Frames(1);
         Assert.Contains("the start panel", watch.AfterFrame(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("fail panel")]
+    [InlineData("complete panel")]
+    [InlineData("extra-time offer")]
+    public void A_panel_that_comes_up_after_the_pause_panel_closed_is_not_excused(string cover)
+    {
+        using var run = new GameplayRun(0);
+        // No ad may come up with a result panel: it would hold the clock by itself.
+        run.Engine.Ads.Settings.FailShows = true;
+        run.Frames(1);
+        var watch = EscapeTwiceOnTheStartPanel(run);
+        run.Frames(1);
+        Assert.Null(watch.AfterFrame());
+
+        // The fault: a panel comes up and the clock runs on behind it.
+        var gm = run.Manager;
+        var panel = cover switch { "fail panel" => gm.GameFailPanel!, "complete panel" => gm.GameCompletePanel!, _ => gm.TimeRewardRewardedVideo! };
+        panel.SetActive(true);
+        run.Frames(1);
+        Assert.Null(watch.AfterFrame()); // that frame's time passed while only the start panel showed
+        run.Frames(1);
+
+        Assert.Contains("the " + cover, watch.AfterFrame(), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -113,8 +145,8 @@ public sealed class MonkeyRuleTests
     public void A_planted_fault_stops_the_run_and_its_replay_fails_on_the_same_line(string plant, string failure)
     {
         Action<Engine> prepare = plant == nameof(Saboteurs.BreaksOnPause)
-            ? Saboteurs.Plant<Saboteurs.BreaksOnPause>
-            : Saboteurs.Plant<Saboteurs.StartsTheClockBehindPause>;
+            ? e => Saboteurs.Plant<Saboteurs.BreaksOnPause>(e)
+            : e => Saboteurs.Plant<Saboteurs.StartsTheClockBehindPause>(e);
         var report = PlayUntilFailure(prepare);
 
         Assert.StartsWith(failure, report.Failure, StringComparison.Ordinal);
@@ -133,6 +165,38 @@ public sealed class MonkeyRuleTests
         var replay = Replay(report, Prepare);
         Assert.Equal(LastActionLine(report) + 1, replay.FailedLine);
         Assert.StartsWith($"FAIL line {replay.FailedLine}: expect-active GameManagerMM.MainMenuPanel: expected active", replay.Summary, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_screen_that_only_needs_a_wait_is_no_stuck_game()
+    {
+        using var folder = new TempDataFolder("roadcrew-monkey-");
+        // The way home is looked for every few actions, so it often meets the menu while it waits.
+        var options = new MonkeyOptions(7, 300) { HomeCheckMin = 4, HomeCheckMax = 8 };
+        Saboteurs.DelaysTheMainMenu? delays = null;
+        var report = MonkeyPlayer.Play(options, folder.Path, e => delays = Saboteurs.Plant<Saboteurs.DelaysTheMainMenu>(e));
+
+        Assert.True(report.Passed, report.Summary());
+        Assert.True(delays!.Delays >= 2, $"the menu was held back {delays.Delays} times");
+        Assert.True(report.Seen.GetValueOrDefault("main menu reached") >= 5, report.Summary());
+    }
+
+    [Theory]
+    [InlineData("BackButton", true)]
+    [InlineData("CloseControls", true)]
+    [InlineData("CloseSettings", true)]
+    [InlineData("CloseResetConfirm", true)]
+    [InlineData("CloseEnding", true)]
+    [InlineData("Done", true)]
+    // The controls screen's key buttons are named for their actions: the back and look-back
+    // actions' buttons start listening for a key, they lead nowhere.
+    [InlineData("RebindBack1", false)]
+    [InlineData("RebindLookBack2", false)]
+    [InlineData("playButton", false)]
+    [InlineData("OpenControls", false)]
+    public void Only_a_screen_s_own_way_out_counts_as_a_way_home(string handler, bool wayOut)
+    {
+        Assert.Equal(wayOut, MonkeyHoming.IsWayOut(handler));
     }
 
     private static MonkeyReport PlayUntilFailure(Action<Engine> prepare)
