@@ -14,8 +14,20 @@ for png in "$here"/icons/roadcrew-*.png; do
     install -D -m 644 "$png" "$prefix/share/icons/hicolor/${size}x${size}/apps/roadcrew.png"
 done
 # The menu starts the game by its full path: ~/.local/bin is not on every desktop session's PATH.
+# A path with a space (or another character the entry format reserves) goes in quotes, with the
+# four it escapes inside quotes escaped, their backslash doubled as its strings want.
+game="$prefix/bin/roadcrew"
+case "$game" in
+    *[!A-Za-z0-9/._+-]*) exec_line="Exec=\"$(printf '%s' "$game" | sed 's/[\\"`$]/\\\\&/g')\"" ;;
+    *) exec_line="Exec=$game" ;;
+esac
 mkdir -p "$prefix/share/applications"
-sed "s|^Exec=roadcrew\$|Exec=$prefix/bin/roadcrew|" "$here/roadcrew.desktop" >"$prefix/share/applications/roadcrew.desktop"
+while IFS= read -r line; do
+    case "$line" in
+        Exec=roadcrew) printf '%s\n' "$exec_line" ;;
+        *) printf '%s\n' "$line" ;;
+    esac
+done <"$here/roadcrew.desktop" >"$prefix/share/applications/roadcrew.desktop"
 chmod 644 "$prefix/share/applications/roadcrew.desktop"
 
 if command -v update-desktop-database >/dev/null 2>&1; then

@@ -84,27 +84,47 @@ public sealed partial class LaunchHelpTests
     }
 
     [Fact]
-    public void TheReadmesOptionTableListsEveryOptionHelpAllKnows()
+    public void TheReadmesTablesSplitTheOptionsAsTheTwoHelpsDoAndItsExitCodesAreTheirs()
     {
         string readme = File.ReadAllText(RepositoryFiles.PathOf("README.md"));
-        var inReadme = new List<string>();
-        foreach (Match row in ReadmeOptionRow().Matches(readme))
+        int players = readme.IndexOf("## Command-line options", StringComparison.Ordinal);
+        int developers = readme.IndexOf("### Developer and testing options", StringComparison.Ordinal);
+        int after = readme.IndexOf("\n## ", developers, StringComparison.Ordinal);
+        Assert.True(players >= 0 && developers > players && after > developers, "README: the option sections are missing");
+
+        List<string> playersHelp = LongNames(Listed(Help("--help")));
+        List<string> developersHelp = LongNames(Listed(Help("--help-all")));
+        developersHelp.RemoveAll(playersHelp.Contains);
+
+        Assert.Equal(playersHelp.Order(StringComparer.Ordinal), ReadmeOptions(readme[players..developers]).Order(StringComparer.Ordinal));
+        Assert.Equal(developersHelp.Order(StringComparer.Ordinal), ReadmeOptions(readme[developers..after]).Order(StringComparer.Ordinal));
+
+        // "Exit codes: 0 ..., 1 ..., 2 ..." names the codes --help explains, in order.
+        int codesAt = readme.IndexOf("Exit codes:", players, StringComparison.Ordinal);
+        string codes = readme[codesAt..readme.IndexOf("\n\n", codesAt, StringComparison.Ordinal)];
+        var named = new List<int>();
+        foreach (Match code in ReadmeExitCode().Matches(codes))
         {
-            inReadme.Add(row.Groups[1].Value);
+            named.Add(int.Parse(code.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
         }
 
-        var known = new List<string>();
-        foreach (string listed in Listed(Help("--help-all")))
-        {
-            known.Add(listed.Split(' ').Last(word => word.StartsWith("--", StringComparison.Ordinal)));
-        }
-
-        Assert.Equal(known.Order(StringComparer.Ordinal), inReadme.Order(StringComparer.Ordinal));
+        Assert.Equal([0, 1, 2], named);
+        Assert.Equal(named, ExitCodes.Meanings.Select(m => m.Code));
     }
+
+    // "-h, --help" and "--ad-fail-loads [<true|false>]" are listed by their long names.
+    private static List<string> LongNames(List<string> listed) =>
+        [.. listed.Select(row => row.Split(' ').Last(word => word.StartsWith("--", StringComparison.Ordinal)))];
+
+    private static List<string> ReadmeOptions(string section) =>
+        [.. ReadmeOptionRow().Matches(section).Select(row => row.Groups[1].Value)];
 
     [GeneratedRegex(@"^  (-\S+(?:, -\S+)*(?: \[?<[^>]+>\]?)?)  ", RegexOptions.Multiline)]
     private static partial Regex OptionRow();
 
     [GeneratedRegex(@"^\| `(--[a-z-]+)[^`]*` \|", RegexOptions.Multiline)]
     private static partial Regex ReadmeOptionRow();
+
+    [GeneratedRegex(@"(?:: |, )(\d) ")]
+    private static partial Regex ReadmeExitCode();
 }

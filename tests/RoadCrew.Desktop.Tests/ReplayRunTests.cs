@@ -10,7 +10,8 @@ public sealed class ReplayRunTests : IDisposable
 
     [Theory]
     [InlineData("", "it is not a RoadCrew replay")]
-    [InlineData("RCREPLAY\u0001\u0000", "the replay is damaged: it ends too soon")]
+    [InlineData("RCREPLAY\u0003\u0000", "the replay is damaged: it ends too soon")]
+    [InlineData("RCREPLAY\u0001\u0000", "it was recorded by another version of RoadCrew")]
     public void A_file_that_is_not_a_whole_replay_is_refused_before_any_window(string content, string reason)
     {
         string path = Path.Combine(_folder, "bad.rcreplay");

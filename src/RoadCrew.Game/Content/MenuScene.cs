@@ -33,7 +33,7 @@ public static class MenuScene
         menu.soundOff = new Sprite(MenuStyle.Icons.SoundOff);
 
         var canvas = Kit.Canvas(scene, "Canvas");
-        bool muted = scene.Engine.Prefs.GetInt(PrefKeys.Sound) == 1;
+        bool muted = SoundRule.IsOff(scene.Engine);
         // The screens around the menu's panels click as its own buttons do.
         var click = new ClickSound(clickSource, clickClip);
         ControlsScreen? controls = null;

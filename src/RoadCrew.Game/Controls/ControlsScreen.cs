@@ -11,12 +11,13 @@ namespace RoadCrew.Game.Controls;
 /// waits for the next key and binds it there; a key another action had is swapped with it, and
 /// the line under the table says so. A key that is another action's only one is not taken from it
 /// unless it gets a key back in the swap: no action is ever left without a key. Escape stays the
-/// back key (its slot cannot be changed) and cancels the wait. "Reset to defaults" puts every
-/// binding back. Every change is saved in the settings file at once.
+/// back key (its slot cannot be changed); it, a pad button or the pointer cancels the wait, and
+/// nothing else in the scene sees the key that answers it (Escape does not also un-pause the level
+/// behind). "Reset to defaults" puts every binding back. Every change is saved in the settings
+/// file at once.
 /// </summary>
 public sealed class ControlsScreen : Behaviour
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly List<ControlHintText> _hints = [];
     private int _listening = -1;
 
@@ -50,8 +51,8 @@ public sealed class ControlsScreen : Behaviour
         Click?.Play();
         if (!PlayerControls.IsFixed(action, slot)) _listening = action * ActionMap.KeySlots + slot;
         if (!IsListening) return;
-        Engine.Ui.Focus.Suspended = true;
-        Say($"Press a key for \"{ControlNames.Of(PlayerControls.All[action])}\" (Esc cancels).");
+        Engine.Ui.KeyCapture.Waiting = true;
+        Say($"Press a key for \"{ControlNames.Of(PlayerControls.All[action])}\" (Esc or a pad button cancels).");
     }
 
     /// <summary>Puts every binding back to the defaults.</summary>
@@ -104,19 +105,17 @@ public sealed class ControlsScreen : Behaviour
             }
             return;
         }
-        if (input.PointerWentDown)
+        // Taken at the frame's start (see KeyCapture), so no one else has seen it.
+        var capture = Engine.Ui.KeyCapture;
+        if (capture.Key != Key.None)
         {
+            Bind(capture.Key);
+        }
+        else if (input.PointerWentDown || capture.PadButton != PadButton.None)
+        {
+            // Keys are bound from the keyboard: a pad player who came here by A gets out with any button.
             StopListening();
             Say(IdleText);
-            return;
-        }
-        foreach (var key in AllKeys)
-        {
-            if (key == Key.None || !input.IsKeyDown(key)) continue;
-            Bind(key);
-            // The key that chose stays the player's: it must not also press the focused button.
-            input.Take(key);
-            return;
         }
     }
 
@@ -163,7 +162,7 @@ public sealed class ControlsScreen : Behaviour
 
     private void StopListening()
     {
-        if (_listening >= 0 && Engine is not null) Engine.Ui.Focus.Suspended = false;
+        if (_listening >= 0 && Engine is not null) Engine.Ui.KeyCapture.Waiting = false;
         _listening = -1;
     }
 

@@ -17,18 +17,8 @@ public sealed class CameraSightLine
 
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Matrix4x4> _toLocal = [];
+    private readonly List<(Vector3 Min, Vector3 Max)> _bounds = [];
     private bool _gathered;
-
-    /// <summary>Number of parts looked at (for tests).</summary>
-    public int PartCount => _renderers.Count;
-
-    /// <summary>Forgets the gathered parts (a new scene).</summary>
-    public void Clear()
-    {
-        _renderers.Clear();
-        _toLocal.Clear();
-        _gathered = false;
-    }
 
     /// <summary>
     /// The share (0..1) of the way from <paramref name="from"/> (the point looked at) to
@@ -39,8 +29,13 @@ public sealed class CameraSightLine
         ArgumentNullException.ThrowIfNull(engine);
         if (!_gathered) Gather(engine);
         float nearest = 1f;
+        var low = Vector3.Min(from, to);
+        var high = Vector3.Max(from, to);
         for (int i = 0; i < _renderers.Count; i++)
         {
+            // Most parts are nowhere near the line of sight: their boxes around it tell at once.
+            var (min, max) = _bounds[i];
+            if (max.X < low.X || min.X > high.X || max.Y < low.Y || min.Y > high.Y || max.Z < low.Z || min.Z > high.Z) continue;
             var r = _renderers[i];
             if (!r.IsActiveAndEnabled) continue;
             var m = _toLocal[i];
@@ -70,8 +65,20 @@ public sealed class CameraSightLine
                 if (TopOf(world) < LowestTop || !Matrix4x4.Invert(world, out var toLocal)) continue;
                 _renderers.Add(r);
                 _toLocal.Add(toLocal);
+                _bounds.Add(BoundsOf(world));
             }
         }
+    }
+
+    // The axis-aligned box round the unit box under a matrix.
+    private static (Vector3 Min, Vector3 Max) BoundsOf(Matrix4x4 world)
+    {
+        var centre = new Vector3(world.M41, world.M42, world.M43);
+        var reach = new Vector3(
+            MathF.Abs(world.M11) + MathF.Abs(world.M21) + MathF.Abs(world.M31),
+            MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32),
+            MathF.Abs(world.M13) + MathF.Abs(world.M23) + MathF.Abs(world.M33)) * 0.5f;
+        return (centre - reach, centre + reach);
     }
 
     // The highest corner of the unit box under a matrix.
@@ -82,7 +89,7 @@ public sealed class CameraSightLine
     }
 
     /// <summary>Where a segment (in the box's own space) first enters the box [-0.5, 0.5]³, as a share of its length; 1 when it misses, 0 when it starts inside.</summary>
-    internal static float SegmentEntersUnitBox(Vector3 a, Vector3 b)
+    private static float SegmentEntersUnitBox(Vector3 a, Vector3 b)
     {
         var d = b - a;
         float enter = 0f, leave = 1f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoadCrew.Game.Controls;
+using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
@@ -8,7 +9,8 @@ namespace RoadCrew.Game.Driving;
 /// <summary>
 /// The chase camera rig. Its object follows the active vehicle's position and heading each late
 /// frame with frame-rate independent smoothing; child 0 ("Pivot") sits behind and above and looks
-/// at the vehicle (or at the part of it that works, see <see cref="VehicleController.CameraFocus"/>);
+/// at the vehicle (or at the part of it that works: see <see cref="VehicleController.DriveCamera"/>,
+/// and <see cref="VehicleController.ToolCamera"/> while the tool controls are on screen);
 /// the camera is child 0 of the pivot and is never moved by the rig, so an effect such as a shake
 /// may own the camera's local position. The player can swing, tilt and zoom the view and look
 /// back (<see cref="Orbit"/>); the pivot pulls in rather than pass through scenery marked with
@@ -51,6 +53,12 @@ public sealed class FollowCameraRig : Behaviour
     /// <summary>How the player has turned the view.</summary>
     public CameraOrbit Orbit { get; } = new();
 
+    /// <summary>
+    /// Whose controls turn the view: the engine's own input while null; a replay's viewer looks round
+    /// with their own, whatever the recorded player did with the camera.
+    /// </summary>
+    public InputState? LookInput { get; set; }
+
     /// <summary>Degrees the view is turned from the machine's heading this frame (180 while looking back).</summary>
     public float ViewSwing => Orbit.ViewSwing;
 
@@ -74,6 +82,9 @@ public sealed class FollowCameraRig : Behaviour
 
     /// <summary>Height of the banner across the top of the canvas, in canvas pixels: the view is aimed so the point looked at sits this much lower.</summary>
     public float TopInsetPixels { get; set; } = 50f;
+
+    /// <summary>Whether the camera pulls in rather than pass through scenery marked with <see cref="SightBlocker"/>.</summary>
+    public bool AvoidsScenery { get; set; } = true;
 
     /// <summary>How quickly the camera goes back out once scenery no longer stands in the way, per second.</summary>
     public float PullOutStiffness { get; set; } = 3f;
@@ -120,18 +131,21 @@ public sealed class FollowCameraRig : Behaviour
 
         Transform.Position = position;
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw);
-        Orbit.Update(Engine.Input, dt, ToolsUp());
-        PlacePivot(vehicle, dt, snapped);
+        bool toolsUp = ToolsUp();
+        // A viewer works no tools, so the pad's shoulders always zoom for them.
+        var look = LookInput;
+        Orbit.Update(look ?? Engine.Input, dt, look is null && toolsUp);
+        PlacePivot(toolsUp && vehicle.ToolCamera is { } work ? work : vehicle.DriveCamera, dt, snapped);
     }
 
-    private void PlacePivot(VehicleController vehicle, float dt, bool snapped)
+    private void PlacePivot(CameraFraming framing, float dt, bool snapped)
     {
         if (Owner.ChildCount == 0) return;
         var pivot = Owner.GetChild(0).Transform;
-        var look = LookPoint(vehicle);
+        var look = LookPoint(framing);
 
         // The machine's own place for the camera, as an angle round the point looked at, then the player's turn of it.
-        var home = new Vector3(vehicle.CameraSide, vehicle.CameraHeight, -vehicle.CameraDistance) - look;
+        var home = new Vector3(framing.Side, framing.Height, -framing.Distance) - look;
         float reach = home.Length();
         float azimuth = SceneMath.YawOf(home) + SceneMath.ToRadians(Orbit.ViewSwing);
         float elevation = Math.Clamp(MathF.Asin(home.Y / reach) + SceneMath.ToRadians(Orbit.Tilt),
@@ -142,7 +156,7 @@ public sealed class FollowCameraRig : Behaviour
         // Pull in at once in front of scenery in the way; go back out smoothly once it is clear.
         var lookWorld = Transform.TransformPoint(look);
         var cameraWorld = Transform.TransformPoint(look + outward * wanted);
-        float clear = _sight.ClearShare(Engine, lookWorld, cameraWorld);
+        float clear = AvoidsScenery ? _sight.ClearShare(Engine, lookWorld, cameraWorld) : 1f;
         float allowed = clear >= 1f ? wanted : MathF.Max(MinDistance, clear * wanted - ScenerySpacing);
         if (snapped || _shownDistance < 0f || allowed < _shownDistance) _shownDistance = allowed;
         else _shownDistance += (allowed - _shownDistance) * (1f - MathF.Exp(-PullOutStiffness * dt));
@@ -156,13 +170,13 @@ public sealed class FollowCameraRig : Behaviour
     }
 
     // The point the camera looks at, in the rig's space: ahead of the vehicle, drawn towards the part that works.
-    private Vector3 LookPoint(VehicleController vehicle)
+    private Vector3 LookPoint(CameraFraming framing)
     {
         var look = new Vector3(0f, LookHeight, LookAhead);
-        if (vehicle.CameraFocus is not { } focus || !focus.ActiveInHierarchy) return look;
+        if (framing.Focus is not { } focus || !focus.ActiveInHierarchy) return look;
         Engine.Physics.RenderPose(focus.Transform, out var focusWorld, out _);
         var local = Transform.InverseTransformPoint(focusWorld);
-        return Vector3.Lerp(look, local, Math.Clamp(vehicle.CameraFocusWeight, 0f, 1f));
+        return Vector3.Lerp(look, local, Math.Clamp(framing.FocusWeight, 0f, 1f));
     }
 
     // Aiming up by this puts the point looked at TopInsetPixels lower on the canvas (the view fills its height).

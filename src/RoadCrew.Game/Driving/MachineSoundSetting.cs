@@ -18,7 +18,7 @@ public sealed class MachineSoundSetting : Behaviour
     /// <inheritdoc />
     protected override void OnActivated()
     {
-        if (Engine.Prefs.GetInt(PrefKeys.Sound) != 1) return;
+        if (!SoundRule.IsOff(Engine)) return;
         _sources.Clear();
         Owner.GetComponentsInChildren(_sources, includeInactive: true);
         foreach (var source in _sources) source.Mute = true;

@@ -89,14 +89,17 @@ public sealed class VehicleController : Behaviour
     /// <summary>Camera height above the ground (read by the follow camera).</summary>
     public float CameraHeight { get; set; } = 4.5f;
 
-    /// <summary>How far to the right of the vehicle's centre line the camera sits (read by the follow camera).</summary>
-    public float CameraSide { get; set; }
-
-    /// <summary>The part of the machine at work that the follow camera keeps in view (the cutter, the paint gun), or none.</summary>
+    /// <summary>The part of the machine at work that the follow camera keeps in view while driving (the paint gun, the bed), or none.</summary>
     public SceneObject? CameraFocus { get; set; }
 
     /// <summary>How far the point looked at moves from the vehicle towards <see cref="CameraFocus"/>, 0..1.</summary>
     public float CameraFocusWeight { get; set; } = 0.5f;
+
+    /// <summary>Where the follow camera goes instead while the machine's tool controls are on screen (the excavator at its cutting), or none.</summary>
+    public CameraFraming? ToolCamera { get; set; }
+
+    /// <summary>The follow camera's place for driving, from the camera properties above.</summary>
+    public CameraFraming DriveCamera => new(CameraDistance, CameraHeight, 0f, CameraFocus, CameraFocusWeight);
 
     /// <summary>
     /// True once the on-screen gas pedal has been taken away (a level's result routine hides it):

@@ -28,7 +28,6 @@ public sealed class MachineRecovery : Behaviour
     /// <summary>What the player is told when there is no place to recover to.</summary>
     public const string NoRoomNote = "No clear place on the road here: drive on or back up";
 
-    private readonly List<VehicleController> _vehicles = [];
 
     /// <summary>The gameplay controller whose countdown pays for a recovery.</summary>
     public GameManagerGP? Countdown { get; set; }
@@ -49,7 +48,8 @@ public sealed class MachineRecovery : Behaviour
     public bool TryRecover()
     {
         if (Engine.Clock.TimeScale <= 0f || Countdown is null) return false;
-        var vehicle = Driven();
+        // The machine being driven, as the chase camera finds it.
+        var vehicle = Engine.FindComponent<VehicleController>();
         if (vehicle is null || vehicle.DrivingOver) return false;
         if (!Spot.TryFind(Engine, vehicle.Owner, out var position, out var rotation))
         {
@@ -73,16 +73,5 @@ public sealed class MachineRecovery : Behaviour
         Count++;
         Engine.Ui.Notes.Post(RecoveredNote);
         return true;
-    }
-
-    private VehicleController? Driven()
-    {
-        _vehicles.Clear();
-        Engine.FindComponents(_vehicles);
-        foreach (var v in _vehicles)
-        {
-            if (v.IsActiveAndEnabled) return v;
-        }
-        return null;
     }
 }

@@ -22,8 +22,8 @@ public sealed class ObjectiveIndicator : Behaviour
     private const int MaxShownMetres = 999;
     private static readonly string[] Metres = BuildMetres();
 
-    private readonly List<VehicleController> _vehicles = [];
     private readonly List<Camera> _cameras = [];
+    private readonly List<VehicleController> _vehicles = [];
     private ObjectiveStep[] _route = [];
     private string? _shownMetres;
 
@@ -53,6 +53,9 @@ public sealed class ObjectiveIndicator : Behaviour
     {
         int level = Engine.Prefs.GetInt(PrefKeys.UnlockLevel);
         _route = level >= 0 && level < Routes.Length ? Routes[level] : [];
+        // The scene's machines and cameras are all there from the start: look through those few each frame.
+        Engine.FindAllComponents(_vehicles);
+        Engine.FindAllComponents(_cameras);
         Show(false);
     }
 
@@ -121,28 +124,25 @@ public sealed class ObjectiveIndicator : Behaviour
         if (Group is not null && Group.Owner.ActiveSelf != on) Group.Owner.SetActive(on);
     }
 
+    // The camera the host draws with: the enabled one of highest priority, the earliest on a tie.
+    private Camera? ViewingCamera()
+    {
+        Camera? best = null;
+        foreach (var c in _cameras)
+        {
+            if (c.IsActiveAndEnabled && (best is null || c.Priority > best.Priority)) best = c;
+        }
+        return best;
+    }
+
+    // The machine being driven: the one switched on.
     private VehicleController? Driven()
     {
-        _vehicles.Clear();
-        Engine.FindComponents(_vehicles);
         foreach (var v in _vehicles)
         {
             if (v.IsActiveAndEnabled) return v;
         }
         return null;
-    }
-
-    // The camera the host draws with: the enabled one of highest priority, the earliest on a tie.
-    private Camera? ViewingCamera()
-    {
-        _cameras.Clear();
-        Engine.FindComponents(_cameras);
-        Camera? best = null;
-        foreach (var c in _cameras)
-        {
-            if (c.Enabled && (best is null || c.Priority > best.Priority)) best = c;
-        }
-        return best;
     }
 
     private static string[] BuildMetres()

@@ -20,6 +20,9 @@ public static class SoundRule
         return list;
     }
 
+    /// <summary>True while the player has the sound off ("Sound" = 1).</summary>
+    public static bool IsOff(Engine engine) => engine.Prefs.GetInt(PrefKeys.Sound) == 1;
+
     /// <summary>"Sound" 0 clears the mute flag of every collected source, 1 sets it, any other value leaves them.</summary>
     public static void Apply(Engine engine, IReadOnlyList<AudioSource> sources)
     {

@@ -55,10 +55,13 @@ public sealed partial class GameManagerGP
         TimeCheckRewardedVideo = false;
     }
 
+    /// <summary>Seconds one extra-time reward adds to the countdown.</summary>
+    public const float ExtraTimeSeconds = 30f;
+
     /// <summary>Grants 30 extra seconds and closes the extra-time offer (called by the ad components on a time reward).</summary>
     public void My_Rewardtime()
     {
-        MyTimer += 30f;
+        MyTimer += ExtraTimeSeconds;
         ResumeUnlessPaused();
         // Without this the rest of the run would stay silent after the offer muted everything.
         SoundRule.Apply(Engine);

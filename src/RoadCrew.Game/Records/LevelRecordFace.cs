@@ -28,7 +28,7 @@ public sealed class LevelRecordFace : Behaviour
     /// <summary>The best time.</summary>
     public Label? BestText { get; set; }
 
-    /// <summary>The "watch best run" control, shown while a best run of the level is kept.</summary>
+    /// <summary>The "Watch best run" control, shown while a best run of the level that this build can play is kept.</summary>
     public SceneObject? WatchButton { get; set; }
 
     /// <summary>Where a best run that cannot be played says why.</summary>
@@ -69,7 +69,7 @@ public sealed class LevelRecordFace : Behaviour
         var record = open ? RecordsBook.Of(Engine)?.Level(Level) : null;
         Strip?.SetActive(record is not null);
         ShownStars = record?.Stars ?? 0;
-        WatchButton?.SetActive(record is not null && (ReplayShelf.Of(Engine)?.Has(Level) ?? false));
+        WatchButton?.SetActive(record is not null && (ReplayShelf.Of(Engine)?.CanPlay(Level) ?? false));
         if (record is not { } r) return;
         StarRow.Show(Stars, r.Stars, EarnedColor, MissingColor);
         if (BestText is not null) BestText.Text = RunTimeText.Format(r.BestTakenMs);

@@ -10,9 +10,6 @@ namespace RoadCrew.Game.Records;
 /// </summary>
 public sealed class LevelRunWatch : Behaviour
 {
-    /// <summary>Seconds one extra-time reward adds.</summary>
-    public const float ExtraTimeSeconds = 30f;
-
     private float _lastTimer;
 
     /// <summary>The gameplay controller whose countdown is watched.</summary>
@@ -36,7 +33,7 @@ public sealed class LevelRunWatch : Behaviour
         if (Controller is null) return;
         float timer = Controller.MyTimer;
         // The countdown only ever falls, except by a reward's 30 s (less this frame's step).
-        if (timer > _lastTimer) ExtraTimeGrants += Math.Max(1, (int)MathF.Round((timer - _lastTimer) / ExtraTimeSeconds));
+        if (timer > _lastTimer) ExtraTimeGrants += Math.Max(1, (int)MathF.Round((timer - _lastTimer) / GameManagerGP.ExtraTimeSeconds));
         _lastTimer = timer;
     }
 
@@ -54,7 +51,7 @@ public sealed class LevelRunWatch : Behaviour
         int level = Engine.Prefs.GetInt(PrefKeys.UnlockLevel);
         if (level < 0 || level >= Controller.setTimer.Length) return null;
         double countdown = Controller.setTimer[level];
-        double taken = countdown + ExtraTimeSeconds * (double)ExtraTimeGrants - (Controller.TimerAtCompletion ?? Controller.MyTimer);
+        double taken = countdown + GameManagerGP.ExtraTimeSeconds * (double)ExtraTimeGrants - (Controller.TimerAtCompletion ?? Controller.MyTimer);
         int countdownMs = ToMs(countdown);
         int takenMs = ToMs(taken);
         int leftMs = Math.Max(0, countdownMs - takenMs);

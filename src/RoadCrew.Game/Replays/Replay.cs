@@ -7,10 +7,10 @@ using RoadCrew.Platform.Ui;
 namespace RoadCrew.Game.Replays;
 
 /// <summary>
-/// One recorded level run: what it started from (game version, level, preferences, settings, clock,
+/// One recorded level run: what it started from (game version and build, level, preferences, settings, clock,
 /// focus, canvas, random seed) and every frame's real step, input and cover state, in a compact versioned file. Files are
 /// input like any other: <see cref="Read"/> refuses a file that is not a replay, comes from another
-/// game version, is damaged, truncated or too big, with a message that says which.
+/// game version or build, is damaged, truncated or too big, with a message that says which.
 /// </summary>
 public sealed class Replay
 {
@@ -24,7 +24,7 @@ public sealed class Replay
     public const int MaxFrameBytes = 64 * 1024 * 1024;
 
     /// <summary>The layout of the file; a file of another layout is refused.</summary>
-    public const ushort FormatVersion = 2;
+    public const ushort FormatVersion = 3;
 
     /// <summary>The widest and tallest canvas a replay may say it was played on.</summary>
     public const int MaxCanvasSide = 16384;
@@ -36,6 +36,9 @@ public sealed class Replay
 
     /// <summary>The game version that recorded the run.</summary>
     public required string GameVersion { get; init; }
+
+    /// <summary>The fingerprint of the build that recorded the run (<see cref="Game.BuildFingerprint"/>).</summary>
+    public string BuildFingerprint { get; init; } = Game.BuildFingerprint.Text;
 
     /// <summary>The level index played.</summary>
     public required int Level { get; init; }
@@ -88,6 +91,7 @@ public sealed class Replay
             w.Write(Magic);
             w.Write(FormatVersion);
             w.Write(GameVersion);
+            w.Write(BuildFingerprint);
             w.Write(Level);
             w.Write(Finished);
             w.Write(TakenMs);
@@ -157,16 +161,31 @@ public sealed class Replay
         }
     }
 
+    /// <summary>
+    /// True when the opening bytes of a file are those of a replay this build can play (the rest of
+    /// the file is not looked at): level select offers to watch only such a run.
+    /// </summary>
+    public static bool IsOfThisBuild(ReadOnlySpan<byte> opening)
+    {
+        if (opening.Length < Magic.Length || !opening[..Magic.Length].SequenceEqual(Magic)) return false;
+        using var r = new BinaryReader(new MemoryStream(opening.ToArray()), new UTF8Encoding(false, throwOnInvalidBytes: true));
+        r.ReadBytes(Magic.Length);
+        try
+        {
+            ReadOrigin(r);
+            return true;
+        }
+        catch (Exception e) when (e is ReplayException or EndOfStreamException or InvalidDataException or DecoderFallbackException)
+        {
+            return false;
+        }
+    }
+
     private static Replay ReadChecked(byte[] bytes)
     {
         using var r = new BinaryReader(new MemoryStream(bytes), new UTF8Encoding(false, throwOnInvalidBytes: true));
         r.ReadBytes(Magic.Length);
-        ushort format = r.ReadUInt16();
-        string version = ReadText(r);
-        if (format != FormatVersion || version != Game.GameVersion.Text)
-        {
-            throw new ReplayException($"it was recorded with RoadCrew {version} and this is RoadCrew {Game.GameVersion.Text}: a replay plays only in the version that recorded it");
-        }
+        var (version, build) = ReadOrigin(r);
         int level = r.ReadInt32();
         if (level < 0 || level >= Frontend.PrefKeys.LevelCount) throw new InvalidDataException("no such level");
         bool finished = r.ReadBoolean();
@@ -203,11 +222,33 @@ public sealed class Replay
         var frames = Unpack(bytes, (int)r.BaseStream.Position, packedBytes, frameBytes);
         var replay = new Replay
         {
-            GameVersion = version, Level = level, Finished = finished, TakenMs = taken, Stars = stars, Seed = seed,
+            GameVersion = version, BuildFingerprint = build, Level = level, Finished = finished, TakenMs = taken, Stars = stars, Seed = seed,
             Clock = clock, Focus = focus, CanvasWidth = canvasWidth, CanvasHeight = canvasHeight, Prefs = prefs, Settings = settings, FrameCount = frameCount, Frames = frames,
         };
         ReplayFrames.Check(replay);
         return replay;
+    }
+
+    // Which game recorded the file: its layout, version and build must be this game's.
+    private static (string Version, string Build) ReadOrigin(BinaryReader r)
+    {
+        ushort format = r.ReadUInt16();
+        if (format != FormatVersion)
+        {
+            throw new ReplayException("it was recorded by another version of RoadCrew, which kept its replays another way: a replay plays only in the version that recorded it");
+        }
+        string version = ReadText(r);
+        if (version != Game.GameVersion.Text)
+        {
+            throw new ReplayException($"it was recorded with RoadCrew {version} and this is RoadCrew {Game.GameVersion.Text}: a replay plays only in the version that recorded it");
+        }
+        // The same version number can be another build (a change not yet given a version): it could play out differently.
+        string build = ReadText(r);
+        if (build != Game.BuildFingerprint.Text)
+        {
+            throw new ReplayException($"it was recorded with another build of RoadCrew {version} (build {build}; this is build {Game.BuildFingerprint.Text}): a replay plays only in the build that recorded it");
+        }
+        return (version, build);
     }
 
     private static byte[] Unpack(byte[] bytes, int offset, int count, int expected)

@@ -16,6 +16,9 @@ public sealed class ReplayShelf
 
     private static readonly ConditionalWeakTable<Engine, ReplayShelf> Shelves = new();
 
+    // Enough for the mark, the layout, the version and the build.
+    private const int OpeningBytes = 256;
+
     private readonly Action<string>? _warn;
 
     /// <summary>The shelf in a data folder (the replays folder is made when the first replay is kept).</summary>
@@ -41,6 +44,25 @@ public sealed class ReplayShelf
 
     /// <summary>True when a best run of the level is kept.</summary>
     public bool Has(int level) => File.Exists(PathFor(level));
+
+    /// <summary>
+    /// True when the level's kept run was recorded by this build, going by its opening bytes (a run
+    /// of an earlier build stays kept, but cannot be watched until a faster finish replaces it).
+    /// </summary>
+    public bool CanPlay(int level)
+    {
+        Span<byte> opening = stackalloc byte[OpeningBytes];
+        try
+        {
+            using var file = new FileStream(PathFor(level), FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.None);
+            int read = file.ReadAtLeast(opening, opening.Length, throwOnEndOfStream: false);
+            return Replay.IsOfThisBuild(opening[..read]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Keeps a run as its level's best, replacing the one before only once the new file is whole on the disk.</summary>
     public bool Keep(Replay replay)

@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using RoadCrew.Game.Content.Replays;
 using RoadCrew.Game.Controls;
+using RoadCrew.Game.Driving;
+using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
@@ -11,7 +13,8 @@ namespace RoadCrew.Game.Replays;
 /// Switches the game between play and watching a replay. The host (and the scenario runner)
 /// runs every frame through <see cref="RunFrame"/> and draws <see cref="Shown"/>. While a replay
 /// plays, the game itself waits where it was (level select) and the player's input is the
-/// viewer's: the back control (Escape, or B on a pad) or the leave control ends the replay, and nothing of it reaches the run.
+/// viewer's: the back control (Escape, or B on a pad) or the leave control ends the replay, the camera controls look round the
+/// replay's machine, and nothing of it reaches the run.
 /// The game's own sounds (the menu tune, the idling machine) are paused meanwhile, so only the replay is heard.
 /// </summary>
 public sealed class ReplayTheatre
@@ -20,6 +23,7 @@ public sealed class ReplayTheatre
 
     private readonly List<AudioSource> _sources = [];
     private readonly List<AudioSource> _hushed = [];
+    private readonly List<FollowCameraRig> _rigs = [];
     private ReplayHud? _hud;
 
     /// <summary>A theatre for the game on <paramref name="live"/>.</summary>
@@ -40,12 +44,6 @@ public sealed class ReplayTheatre
 
     /// <summary>Why the last replay asked for could not be played, or null.</summary>
     public string? Problem { get; private set; }
-
-    /// <summary>
-    /// Called after each replay frame with the replay's engine and the viewer's input, for free
-    /// camera controls while watching (the viewer's keys and pointer never reach the replay).
-    /// </summary>
-    public Action<Engine, InputState>? CameraControl { get; set; }
 
     /// <summary>The theatre of an engine's game, or null.</summary>
     public static ReplayTheatre? Of(Engine engine) => Theatres.TryGetValue(engine, out var t) ? t : null;
@@ -80,10 +78,16 @@ public sealed class ReplayTheatre
         ArgumentNullException.ThrowIfNull(replay);
         Leave();
         Problem = null;
-        Playing = ReplayPlayback.Start(replay, Live.Audio);
+        // Heard as the run sounded, unless the viewer has the sound off.
+        Playing = ReplayPlayback.Start(replay, SoundRule.IsOff(Live) ? null : Live.Audio);
         Hush();
         _hud = ReplayHudBuilder.Build(Playing.Engine, replay);
         FitToViewer(Playing.Engine);
+        // The camera is the viewer's to look round with; the recorded keys and pointer never reach it.
+        _rigs.Clear();
+        Playing.Engine.FindAllComponents(_rigs);
+        foreach (var rig in _rigs) rig.LookInput = Live.Input;
+        _rigs.Clear();
         return true;
     }
 
@@ -117,7 +121,6 @@ public sealed class ReplayTheatre
         }
         FitToViewer(playing.Engine);
         _hud?.Show(playing.IsCovered, playing.IsFinished);
-        CameraControl?.Invoke(playing.Engine, viewer);
         viewer.EndFrame();
     }
 

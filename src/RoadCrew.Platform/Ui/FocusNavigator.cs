@@ -24,13 +24,12 @@ public sealed class FocusNavigator
     public const float RepeatInterval = 0.11f;
 
     private const int HistoryLength = 8;
-    private const float OffLinePenalty = 10000f;
     private static readonly Key[] DirectionKeys = [Key.Up, Key.Down, Key.Left, Key.Right];
     private static readonly PadButton[] DirectionPad = [PadButton.DPadUp, PadButton.DPadDown, PadButton.DPadLeft, PadButton.DPadRight];
     private static readonly Vector2[] Directions = [new(0, -1), new(0, 1), new(-1, 0), new(1, 0)];
 
     private readonly UiSystem _ui;
-    private readonly List<Entry> _entries = [];
+    private readonly FocusLayout _layout = new();
     private readonly List<Widget> _focusables = [];
     private readonly List<Widget> _history = new(HistoryLength);
     private readonly List<UiRect> _rects = [];
@@ -66,12 +65,6 @@ public sealed class FocusNavigator
     /// <summary>True when the focus ring should be drawn (the player steers by keys or pad, not the pointer).</summary>
     public bool RingVisible => _ringShown && Focused is not null;
 
-    /// <summary>
-    /// While set, keys and pad are left alone (a screen waiting for the key the player wants to
-    /// bind needs the arrows and Space too); the focus and the ring stay where they are.
-    /// </summary>
-    public bool Suspended { get; set; }
-
     /// <summary>The controls that can take focus now, in reading order (as of the last UI step).</summary>
     public IReadOnlyList<Widget> Focusables => _focusables;
 
@@ -82,7 +75,7 @@ public sealed class FocusNavigator
     internal void TakeInput(InputState input)
     {
         _claimed = Command.None;
-        if (Focused is null || input.IsCaptured || Suspended) return;
+        if (Focused is null || input.IsCaptured || _ui.KeyCapture.Waiting) return;
         for (int d = 0; d < 4; d++)
         {
             var axis = d < 2 ? PadAxis.LeftY : PadAxis.LeftX;
@@ -99,7 +92,8 @@ public sealed class FocusNavigator
         Refresh();
         if (input.PointerWentDown || (input.PointerPresent && Vector2.DistanceSquared(input.Pointer, _lastPointer) > 4f)) _ringShown = false;
         _lastPointer = input.Pointer;
-        var command = _claimed | Repeats(input, unscaledDelta);
+        // While a screen waits for a key, the focus and the ring stay where they are.
+        var command = _ui.KeyCapture.Waiting ? Command.None : _claimed | Repeats(input, unscaledDelta);
         _claimed = Command.None;
         if (command == Command.None || Focused is null) return;
 
@@ -120,7 +114,7 @@ public sealed class FocusNavigator
             {
                 if ((command & (Command)(1 << d)) == 0) continue;
                 if (d >= 2 && Focused is Slider slider) Nudge(slider, d == 2 ? -1f : 1f);
-                else Move(Directions[d]);
+                else if (_layout.Nearest(Focused!, Directions[d]) is { } next) Focused = next;
                 break;
             }
         }
@@ -139,14 +133,6 @@ public sealed class FocusNavigator
             _held[2] = value.HeldLeft;
             _held[3] = value.HeldRight;
         }
-    }
-
-    /// <summary>Moves the focus to a control, if it can take focus now.</summary>
-    public bool FocusOn(Widget widget)
-    {
-        if (!_focusables.Contains(widget)) return false;
-        Focused = widget;
-        return true;
     }
 
     private static bool Claim(InputState input, Key key)
@@ -229,7 +215,7 @@ public sealed class FocusNavigator
 
     private void CollectFocusables()
     {
-        _entries.Clear();
+        _layout.Clear();
         _focusables.Clear();
         if (_ui.IsCoveredByOverlay) return;
         _ui.CollectDrawList();
@@ -243,10 +229,9 @@ public sealed class FocusNavigator
             var rect = _rects[i];
             if (rect.Width <= 0f || rect.Height <= 0f || !Reachable(list, i, rect.Center)) continue;
             if (w.Owner.GetComponentInParent<Canvas>() is not { FocusNavigation: true }) continue;
-            _entries.Add(new Entry(w, rect));
+            _layout.Add(w, rect);
         }
-        SortReadingOrder();
-        for (int i = 0; i < _entries.Count; i++) _focusables.Add(_entries[i].Widget);
+        _layout.SortReadingOrder(_focusables);
     }
 
     private bool Reachable(IReadOnlyList<Widget> list, int index, Vector2 point)
@@ -259,39 +244,6 @@ public sealed class FocusNavigator
         return true;
     }
 
-    // Rows from the top: a control whose middle lies within the first control's height of a row
-    // joins that row; within a row, left to right.
-    private void SortReadingOrder()
-    {
-        InsertionSort(static (a, b) => a.Rect.Center.Y.CompareTo(b.Rect.Center.Y));
-        int row = -1;
-        float rowTop = 0f, rowBottom = 0f;
-        for (int i = 0; i < _entries.Count; i++)
-        {
-            var e = _entries[i];
-            float cy = e.Rect.Center.Y;
-            if (row < 0 || cy >= rowBottom || cy < rowTop)
-            {
-                row++;
-                rowTop = e.Rect.Y;
-                rowBottom = e.Rect.Y + e.Rect.Height;
-            }
-            _entries[i] = e with { Row = row };
-        }
-        InsertionSort(static (a, b) => a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.Rect.X.CompareTo(b.Rect.X));
-    }
-
-    private void InsertionSort(Comparison<Entry> compare)
-    {
-        for (int i = 1; i < _entries.Count; i++)
-        {
-            var e = _entries[i];
-            int j = i - 1;
-            while (j >= 0 && compare(_entries[j], e) > 0) { _entries[j + 1] = _entries[j]; j--; }
-            _entries[j + 1] = e;
-        }
-    }
-
     private void Step(int by)
     {
         int at = _focusables.IndexOf(Focused!);
@@ -299,50 +251,11 @@ public sealed class FocusNavigator
         Focused = _focusables[((at + by) % n + n) % n];
     }
 
-    // The nearest control in the direction: first among those sharing the row (or column), else
-    // counting sideways distance three times.
-    private void Move(Vector2 direction)
-    {
-        var from = RectOf(Focused!);
-        var c = from.Center;
-        Widget? best = null;
-        float bestScore = float.MaxValue;
-        for (int i = 0; i < _entries.Count; i++)
-        {
-            var e = _entries[i];
-            if (e.Widget == Focused) continue;
-            var d = e.Rect.Center - c;
-            float along = Vector2.Dot(d, direction);
-            if (along < 1f) continue;
-            float across = MathF.Abs(direction.X != 0f ? d.Y : d.X);
-            bool overlaps = direction.X != 0f
-                ? e.Rect.Y < from.Y + from.Height && from.Y < e.Rect.Y + e.Rect.Height
-                : e.Rect.X < from.X + from.Width && from.X < e.Rect.X + e.Rect.Width;
-            // A control in the same row (or column) always beats one off to the side.
-            float score = overlaps ? along + across * 0.5f : OffLinePenalty + along + across * 3f;
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = e.Widget;
-            }
-        }
-        if (best is not null) Focused = best;
-    }
-
     private static void Nudge(Slider slider, float direction)
     {
         float step = MathF.Abs(slider.MaxValue - slider.MinValue) / 20f;
         if (slider.WholeNumbers) step = MathF.Max(1f, MathF.Round(step));
         slider.Value += direction * step;
-    }
-
-    private UiRect RectOf(Widget w)
-    {
-        for (int i = 0; i < _entries.Count; i++)
-        {
-            if (_entries[i].Widget == w) return _entries[i].Rect;
-        }
-        return w.CanvasRect;
     }
 
     private void Remember(Widget? w)
@@ -377,5 +290,4 @@ public sealed class FocusNavigator
         return null;
     }
 
-    private readonly record struct Entry(Widget Widget, UiRect Rect, int Row = 0);
 }

@@ -39,6 +39,9 @@ public sealed class UiSystem
     /// <summary>Keyboard and gamepad focus over the controls on screen.</summary>
     public FocusNavigator Focus { get; }
 
+    /// <summary>A screen's wait for the key the player wants to bind (the focus rests meanwhile).</summary>
+    public KeyCapture KeyCapture { get; } = new();
+
     /// <summary>The canvas width now, in canvas pixels (the layout's unless the host says otherwise).</summary>
     public int CanvasWidth { get; private set; } = LayoutWidth;
 
@@ -155,7 +158,11 @@ public sealed class UiSystem
         return true;
     }
 
-    internal void TakeNavigationInput() => Focus.TakeInput(_engine.Input);
+    internal void TakeNavigationInput()
+    {
+        KeyCapture.TakeInput(_engine.Input);
+        Focus.TakeInput(_engine.Input);
+    }
 
     internal void ProcessFocus()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.Versioning;
 using RoadCrew.Desktop.Hosting;
 using RoadCrew.Desktop.Windowing;
@@ -41,9 +42,12 @@ public sealed class LinuxPackagingTests : IDisposable
         Assert.Equal(WindowHost.Title, entry["StartupWMClass"]);
     }
 
-    [LinuxFact("the install script is a Linux shell script")]
+    [LinuxTheory("the install script is a Linux shell script")]
+    [InlineData("prefix", "Exec={0}")]
+    // A home folder with a space in it: the menu entry must still start the game, not "/home/my".
+    [InlineData("my games", "Exec=\"{0}\"")]
     [UnsupportedOSPlatform("windows")]
-    public void TheInstallScriptPutsTheGameItsEntryAndEveryIconUnderThePrefix()
+    public void TheInstallScriptPutsTheGameItsEntryAndEveryIconUnderThePrefix(string prefixName, string execLine)
     {
         // A folder laid out as the published one.
         string published = Directory.CreateDirectory(Path.Combine(_folder, "published")).FullName;
@@ -56,7 +60,7 @@ public sealed class LinuxPackagingTests : IDisposable
             File.Copy(RepositoryFiles.PathOf($"packaging/icons/roadcrew-{size}.png"), Path.Combine(published, "icons", $"roadcrew-{size}.png"));
         }
 
-        string prefix = Path.Combine(_folder, "prefix");
+        string prefix = Path.Combine(_folder, prefixName);
         var start = new ProcessStartInfo("sh", [Path.Combine(published, "install.sh")]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["PREFIX"] = prefix;
         using Process install = Process.Start(start)!;
@@ -72,7 +76,7 @@ public sealed class LinuxPackagingTests : IDisposable
         }
 
         string installed = File.ReadAllText(Path.Combine(prefix, "share", "applications", "roadcrew.desktop"));
-        Assert.Contains("\nExec=" + Path.Combine(prefix, "bin", "roadcrew") + "\n", installed, StringComparison.Ordinal);
+        Assert.Contains("\n" + string.Format(CultureInfo.InvariantCulture, execLine, Path.Combine(prefix, "bin", "roadcrew")) + "\n", installed, StringComparison.Ordinal);
         Assert.Contains("\nIcon=roadcrew\n", installed, StringComparison.Ordinal);
     }
 }

@@ -146,24 +146,48 @@ public sealed class CameraControlTests
         Assert.True(RigOf(site).ShownDistance < usual * 0.8f);
     }
 
+    // The excavator with its arm slider on screen, as on the cutting level.
+    private static DrivingSite ExcavatorAtWork(out Slider arm)
+    {
+        Slider? made = null;
+        var site = new DrivingSite(MachineBuilder.Excavator, withWall: false, extra: scene =>
+        {
+            var canvas = Kit.Canvas(scene, "Hud", 0);
+            made = Kit.Slider(scene, "VerticalSlider", canvas, new UiRect(10, 10, 200, 20), -30f, 40f);
+            var tools = Kit.Empty(scene, "Tools").AddComponent<MachineToolKeys>();
+            tools.ArmSlider = made;
+        });
+        arm = made!;
+        return site;
+    }
+
+    [Fact]
+    public void At_work_the_excavators_camera_stands_off_the_booms_side_with_the_cutter_in_the_middle_of_the_view()
+    {
+        using var driving = new DrivingSite(MachineBuilder.Excavator, withWall: false);
+        using var working = ExcavatorAtWork(out _);
+        driving.Frames(2);
+        working.Frames(2);
+        // Driving, straight behind; at work, out on the right where the boom is.
+        Assert.Equal(0f, (CameraOf(driving).Position - driving.Position).X, 0.01f);
+        var cam = CameraOf(working);
+        Assert.InRange((cam.Position - working.Position).X, 2f, 7f);
+        var cutter = working.Engine.FindWithTag(Names.Tags.Cutter)!.Transform.Position;
+        float off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(cutter - cam.Position), cam.Forward), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(off < 8f, $"cutter {off}° off the view axis");
+    }
+
     [Fact]
     public void While_the_excavators_arm_sliders_are_up_the_shoulders_work_the_arm_and_not_the_zoom()
     {
-        Slider? arm = null;
-        using var site = new DrivingSite(MachineBuilder.Excavator, withWall: false, extra: scene =>
-        {
-            var canvas = Kit.Canvas(scene, "Hud", 0);
-            arm = Kit.Slider(scene, "VerticalSlider", canvas, new UiRect(10, 10, 200, 20), -30f, 40f);
-            var tools = Kit.Empty(scene, "Tools").AddComponent<MachineToolKeys>();
-            tools.ArmSlider = arm;
-        });
+        using var site = ExcavatorAtWork(out var arm);
         site.Frames(2);
         float usual = RigOf(site).ShownDistance;
         site.Input.SetPadButton(PadButton.RightShoulder, true);
         site.Seconds(0.5f);
         site.Input.SetPadButton(PadButton.RightShoulder, false);
         Assert.Equal(usual, RigOf(site).ShownDistance, 0.01f);
-        Assert.True(arm!.Value < -10f, $"arm slider at {arm.Value}");
+        Assert.True(arm.Value < -10f, $"arm slider at {arm.Value}");
         // The keys still zoom.
         HoldKey(site, Key.Equal, 0.5f);
         Assert.True(RigOf(site).ShownDistance < usual * 0.8f);
@@ -226,5 +250,29 @@ public sealed class CameraSceneryTests
         float usual = Usual();
         Assert.Equal(usual, CameraBehind(beside), 0.01f);
         Assert.Equal(usual, CameraBehind(low), 0.01f);
+    }
+}
+
+/// <summary>The site's own scenery is what the camera keeps out of: its fences, cabins, trees and signs.</summary>
+public sealed class SiteSceneryCameraTests
+{
+    [Fact]
+    public void Low_behind_a_truck_parked_by_the_yard_office_the_camera_stays_in_front_of_the_cabin()
+    {
+        using var run = new Play.GameplayRun(5);
+        run.Frames(1);
+        run.Manager.startButton();
+        var truck = run.Manager.ActivePlayer!;
+        // Nose east, 4.5 m out from the office cabin (x -39.3 to -36.7, 2.7 m high), which is behind it.
+        truck.Transform.SetPositionAndRotation(new Vector3(-32.2f, 0f, -22f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+        run.Frames(2);
+        // Brought down low, the camera's usual place would be inside the cabin's wall and beyond it.
+        run.Engine.Input.SetKey(Key.K, true);
+        run.Seconds(1.2f);
+        run.Engine.Input.SetKey(Key.K, false);
+        run.Frames(1);
+        var camera = run.Find("vehicleCam").GetChild(0).GetChild(0).Transform;
+        Assert.True(camera.Position.X > -36.7f, $"camera at {camera.Position}, in or behind the cabin");
+        Assert.True(camera.Position.Y < 2.7f, $"camera at {camera.Position} is not down at the cabin's height");
     }
 }

@@ -17,12 +17,12 @@ public sealed class FollowCameraRigTests
     }
 
     [Theory]
-    [InlineData("Excavator", "Cutter", true)]
-    [InlineData("LinePainter", "Nozzle", false)]
-    [InlineData("WaterTanker", null, false)]
-    [InlineData("DumpTruck", "Bed", false)]
-    [InlineData("SurfaceFinisher", null, false)]
-    public void Camera_sits_behind_and_above_with_the_working_part_well_in_view(string machine, string? part, bool fromTheSide)
+    [InlineData("Excavator", null)]
+    [InlineData("LinePainter", "Nozzle")]
+    [InlineData("WaterTanker", null)]
+    [InlineData("DumpTruck", "Bed")]
+    [InlineData("SurfaceFinisher", null)]
+    public void Camera_sits_behind_and_above_with_the_working_part_well_in_view(string machine, string? part)
     {
         using var site = new DrivingSite(VehicleControllerTests.Builder(machine), withWall: false);
         site.Frames(2);
@@ -30,9 +30,8 @@ public sealed class FollowCameraRigTests
         var toCam = cam.Position - site.Position;
         Assert.True(Vector3.Dot(toCam, site.Machine.Transform.Forward) < -5f, $"camera at {cam.Position}");
         Assert.InRange(toCam.Y, 3f, 9f);
-        // The excavator's camera stands off to the boom's side so the boom does not hide the arm and the drum.
-        if (fromTheSide) Assert.InRange(toCam.X, 2f, 7f);
-        else Assert.Equal(0f, toCam.X, 0.01f);
+        // Driving, every machine's camera is on its centre line (the excavator at work: see CameraControlTests).
+        Assert.Equal(0f, toCam.X, 0.01f);
         // The part that does the work (else the machine) is well inside the view (its half height is 27.5°).
         var seen = part is null ? site.Position + new Vector3(0f, 1.5f, 0f) : (FindOrNull(site.Machine, part) ?? throw new InvalidOperationException(part)).Transform.Position;
         var look = Vector3.Normalize(seen - cam.Position);

@@ -109,6 +109,30 @@ public sealed class ReplayFileTests : IDisposable
     }
 
     [Fact]
+    public void A_replay_of_another_build_of_the_same_version_is_refused_with_both_builds_named()
+    {
+        var other = new Replay
+        {
+            GameVersion = GameVersion.Text, BuildFingerprint = "0123456789ab", Level = 3, Seed = 1, Clock = Recorded.Clock, Prefs = [],
+            FrameCount = Recorded.FrameCount, Frames = Recorded.Frames,
+        };
+        var e = Assert.Throws<ReplayException>(() => Replay.Read(other.ToBytes()));
+        Assert.Contains($"recorded with another build of RoadCrew {GameVersion.Text} (build 0123456789ab; this is build {BuildFingerprint.Text})", e.Message, StringComparison.Ordinal);
+        Assert.Contains("plays only in the build that recorded it", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_replay_kept_the_way_an_older_version_kept_them_is_refused_as_another_versions()
+    {
+        var bytes = Recorded.ToBytes();
+        // The two bytes after the file's mark say how it is laid out.
+        bytes[8] = 1;
+        bytes[9] = 0;
+        var e = Assert.Throws<ReplayException>(() => Replay.Read(bytes));
+        Assert.StartsWith("it was recorded by another version of RoadCrew", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_huge_file_is_refused_without_being_read_whole()
     {
         Directory.CreateDirectory(_folder.Path);

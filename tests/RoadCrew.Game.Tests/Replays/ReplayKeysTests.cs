@@ -1,4 +1,3 @@
-using RoadCrew.Game.Replays;
 using RoadCrew.Game.Tests.Automation;
 
 namespace RoadCrew.Game.Tests.Replays;
@@ -33,13 +32,46 @@ public sealed class ReplayKeysTests
         Assert.True(result.Passed, result.OutputText);
 
         var (recorded, live) = Assert.Single(tap.Runs);
-        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
-        var played = new List<RunCheckpoint>();
-        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        var played = RunCheckpoint.PlayBack(recorded);
 
         Assert.Equal(live.Count, played.Count);
         // Within the first two seconds the keys moved the machine: the played one moved with them.
         Assert.NotEqual(live[0].Position, live[120].Position);
+        for (int i = 0; i < live.Count; i++) Assert.Equal(live[i], played[i]);
+    }
+
+    [Fact]
+    public void A_key_changed_on_the_pause_panel_during_the_run_drives_the_replay_from_that_moment_too()
+    {
+        using var game = new ScenarioFixture();
+        var tap = RunTap.Install(game.Engine);
+        var result = game.Run("""
+            pref firstplay 1
+            start-scene MainMenu
+            click playButton
+            click Level1
+            ad-close
+            click startButton
+            hold-key W 1
+            key Escape
+            click ControlsButton
+            click RebindAccelerate1
+            key N
+            click CloseControls
+            click ResumeButton
+            hold-key N 1.5
+            expect-text-matches VehicleController.Speed "^[2-9]"
+            drive-to tag:LevelComplete1 40
+            until GameCompletePanel active 6
+            """);
+        Assert.True(result.Passed, result.OutputText);
+
+        var (recorded, live) = Assert.Single(tap.Runs);
+        // The run began on the default keys: the change is in its frames, not in its settings.
+        Assert.DoesNotContain(recorded.Settings, s => s.Key.StartsWith("keys.", StringComparison.Ordinal));
+        var played = RunCheckpoint.PlayBack(recorded);
+
+        Assert.Equal(live.Count, played.Count);
         for (int i = 0; i < live.Count; i++) Assert.Equal(live[i], played[i]);
     }
 }

@@ -89,9 +89,7 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
         {
             Assert.True(recorded.Finished);
             var replay = Replay.Read(recorded.ToBytes());
-            using var playback = ReplayPlayback.Start(replay);
-            var played = new List<RunCheckpoint>();
-            while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+            var played = RunCheckpoint.PlayBack(recorded);
 
             Assert.Equal(live.Count, played.Count);
             for (int i = 0; i < live.Count; i++)
@@ -156,9 +154,7 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
 
         var (recorded, live) = Assert.Single(tap.Runs);
         Assert.True(recorded.Focus.RingShown);
-        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
-        var played = new List<RunCheckpoint>();
-        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        var played = RunCheckpoint.PlayBack(recorded);
         Assert.Equal(live, played);
     }
 
@@ -187,9 +183,7 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
         Assert.True(result.Passed, result.OutputText);
 
         var (recorded, live) = Assert.Single(tap.Runs);
-        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
-        var played = new List<RunCheckpoint>();
-        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        var played = RunCheckpoint.PlayBack(recorded);
         Assert.Equal(live, played);
     }
     [Fact]
@@ -217,9 +211,7 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
         Assert.True(result.Passed, result.OutputText);
 
         var (recorded, live) = Assert.Single(tap.Runs);
-        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
-        var played = new List<RunCheckpoint>();
-        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        var played = RunCheckpoint.PlayBack(recorded);
         Assert.Equal(live, played);
     }
     [Fact]
@@ -255,9 +247,7 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
 
         var (recorded, live) = Assert.Single(tap.Runs);
         Assert.True(live[^1].Position.Z > live[0].Position.Z + 5f, "the run drove on the pedal");
-        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
-        var played = new List<RunCheckpoint>();
-        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        var played = RunCheckpoint.PlayBack(recorded);
         Assert.Equal(live, played);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoadCrew.Game.Mission;
 using RoadCrew.Game.Play;
+using RoadCrew.Game.Replays;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Tests.Replays;
@@ -10,6 +11,15 @@ internal readonly record struct RunCheckpoint(
     float TimeLeft, float TimeScale, float RoadHealth, float Texture, float Paint, int Tiles, int Lines,
     string Vehicle, Vector3 Position, Vector3 Shake, bool Paused, bool Complete, bool Failed, bool Ring, string Focused)
 {
+    /// <summary>Plays a recorded run back from its file's bytes on a game of its own and notes a checkpoint at the end of every frame.</summary>
+    public static List<RunCheckpoint> PlayBack(Replay recorded)
+    {
+        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
+        var played = new List<RunCheckpoint>();
+        while (playback.Step()) played.Add(Of(playback.Engine));
+        return played;
+    }
+
     public static RunCheckpoint Of(Engine engine)
     {
         var gm = engine.FindComponent<GameManagerGP>()!;

@@ -1,4 +1,5 @@
 using RoadCrew.Game.Content.Replays;
+using RoadCrew.Game.Driving;
 using RoadCrew.Game.Records;
 using RoadCrew.Game.Replays;
 using RoadCrew.Game.Tests.Automation;
@@ -99,18 +100,82 @@ public sealed class WatchingTests
         var shown = theatre.Shown.Ui;
         Assert.Equal((1422, 800), (shown.CanvasWidth, shown.CanvasHeight));
 
-        // Drawn 71 pixels right of where the 16:10 layout put it: that layout's spot no longer leaves.
+        // Drawn 142 pixels right of where the 16:10 layout put it, by the right edge: that layout's spot no longer leaves.
         var leave = theatre.Shown.FindByName("Leave")!.GetComponent<Widget>()!.CanvasRect;
-        Assert.Equal(470f + 71f, leave.X);
-        game.Engine.Input.SetPointer(new System.Numerics.Vector2(475f, leave.Center.Y), held: true);
+        Assert.Equal(1034f + 142f, leave.X);
+        game.Engine.Input.SetPointer(new System.Numerics.Vector2(1040f, leave.Center.Y), held: true);
         theatre.RunFrame(1f / 60f);
-        game.Engine.Input.SetPointer(new System.Numerics.Vector2(475f, leave.Center.Y), held: false);
+        game.Engine.Input.SetPointer(new System.Numerics.Vector2(1040f, leave.Center.Y), held: false);
         theatre.RunFrame(1f / 60f);
         Assert.NotNull(theatre.Playing);
 
         game.Engine.Input.SetPointer(leave.Center, held: true);
         theatre.RunFrame(1f / 60f);
         Assert.Null(theatre.Playing);
+    }
+
+    [Fact]
+    public void The_camera_is_the_viewers_to_look_round_with_not_the_recorded_players()
+    {
+        using var game = new ScenarioFixture();
+        // The recorded player swings the camera right as the level starts.
+        Assert.True(game.Run(FinishLevel1.Replace("click startButton", "click startButton\nhold-key L 1", StringComparison.Ordinal)).Passed);
+        var theatre = ReplayTheatre.Of(game.Engine)!;
+        Assert.True(theatre.WatchBest(0));
+        for (int i = 0; i < 60; i++) theatre.RunFrame(1f / 60f);
+        var rig = theatre.Shown.FindComponent<FollowCameraRig>()!;
+        Assert.Equal(0f, rig.Orbit.Swing);
+
+        // The viewer swings it left, and can zoom out with the wheel.
+        game.Engine.Input.SetKey(Key.J, true);
+        for (int i = 0; i < 30; i++) theatre.RunFrame(1f / 60f);
+        game.Engine.Input.SetKey(Key.J, false);
+        game.Engine.Input.SetMouseExtras(secondaryHeld: false, wheelDelta: -2f);
+        theatre.RunFrame(1f / 60f);
+
+        Assert.InRange(rig.Orbit.Swing, -60f, -40f);
+        Assert.True(rig.Orbit.Zoom > 1.1f);
+        Assert.NotNull(theatre.Playing);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_replay_is_heard_only_while_the_viewer_has_the_sound_on(int sound, bool heard)
+    {
+        using var game = new ScenarioFixture();
+        Assert.True(game.Run(FinishLevel1).Passed);
+        game.Engine.Prefs.SetInt("Sound", sound);
+        var speaker = new CountingSpeaker();
+        game.Engine.Audio = speaker;
+        var theatre = ReplayTheatre.Of(game.Engine)!;
+
+        Assert.True(theatre.WatchBest(0));
+        for (int i = 0; i < 240; i++) theatre.RunFrame(1f / 60f);
+
+        // The run was recorded with the sound on: the machine's engine runs in the replay either way.
+        Assert.Equal(heard, speaker.Plays > 0);
+    }
+
+    private sealed class CountingSpeaker : IAudioBackend
+    {
+        public int Plays { get; private set; }
+
+        public void Play(AudioSource source) => Plays++;
+
+        public void Pause(AudioSource source)
+        {
+        }
+
+        public void Stop(AudioSource source)
+        {
+        }
+
+        public void PlayOneShot(AudioSource source, AudioClip clip) => Plays++;
+
+        public void Refresh(AudioSource source)
+        {
+        }
     }
 
     [Fact]
@@ -132,33 +197,46 @@ public sealed class WatchingTests
         Assert.True(tune.IsPlaying);
     }
 
-    [Fact]
-    public void A_kept_run_of_another_version_is_refused_on_level_select_and_left_in_place()
+    [Theory]
+    [InlineData("another build", false)]
+    [InlineData("another version", false)]
+    [InlineData("cut short", true)]
+    public void A_kept_run_this_build_cannot_play_is_not_offered_or_is_refused_and_stays_as_it_was(string how, bool offered)
     {
         using var game = new ScenarioFixture();
         Assert.True(game.Run(FinishLevel1).Passed);
         var shelf = ReplayShelf.Of(game.Engine)!;
         var kept = Replay.Read(File.ReadAllBytes(shelf.PathFor(0)));
-        var old = new Replay
+        var other = new Replay
         {
-            GameVersion = "0.0.1-old", Level = 0, Finished = true, TakenMs = kept.TakenMs, Stars = kept.Stars, Seed = kept.Seed,
+            GameVersion = how == "another version" ? "0.0.1-old" : kept.GameVersion,
+            BuildFingerprint = how == "another build" ? "0123456789ab" : kept.BuildFingerprint,
+            Level = 0, Finished = true, TakenMs = kept.TakenMs, Stars = kept.Stars, Seed = kept.Seed,
             Clock = kept.Clock, Prefs = kept.Prefs, FrameCount = kept.FrameCount, Frames = kept.Frames,
         }.ToBytes();
-        File.WriteAllBytes(shelf.PathFor(0), old);
+        if (how == "cut short") other = other[..^20];
+        File.WriteAllBytes(shelf.PathFor(0), other);
 
-        var result = game.Run("""
-            start-scene MainMenu
-            click playButton
-            click WatchBestRun1
-            expect-active ReplayNotice
-            expect-text-matches Canvas/LevelSelectionPanel/ReplayNotice/Text "recorded with RoadCrew 0\.0\.1-old and this is RoadCrew"
-            expect-missing ReplayHud
-            expect-active LevelSelectionPanel
-            """);
+        var result = game.Run(offered
+            ? """
+              start-scene MainMenu
+              click playButton
+              click WatchBestRun1
+              expect-active ReplayNotice
+              expect-text-matches Canvas/LevelSelectionPanel/ReplayNotice/Text "^This best run cannot be played: .*damaged"
+              expect-missing ReplayHud
+              expect-active LevelSelectionPanel
+              """
+            : """
+              start-scene MainMenu
+              click playButton
+              expect-active Canvas/LevelSelectionPanel/LevelButtons/Level1/Record
+              expect-inactive WatchBestRun1
+              """);
 
         Assert.True(result.Passed, result.OutputText);
         Assert.Null(ReplayTheatre.Of(game.Engine)!.Playing);
-        Assert.Equal(old, File.ReadAllBytes(shelf.PathFor(0)));
+        Assert.Equal(other, File.ReadAllBytes(shelf.PathFor(0)));
         Assert.NotNull(RecordsBook.Of(game.Engine)!.Level(0));
     }
 }

@@ -34,7 +34,7 @@ public sealed class AnyAspectLayoutTests
         var apartOnTheLayout = ApartPairs(drawn);
         // What keeps clear of the top banner on the layout must keep clear of it on every canvas.
         var layoutBanner = ShownBanner.RectFor(BannerSize.Standard, BannerPlace.TopCenter);
-        var clearOfBanner = drawn.Where(w => !Overlaps(w.CanvasRect, layoutBanner)).ToList();
+        var clearOfBanner = drawn.Where(w => !WidgetGeometry.Overlaps(w.CanvasRect, layoutBanner)).ToList();
         var fullScreen = ui.DrawList.Where(w => w.CanvasRect == new UiRect(0, 0, UiSystem.LayoutWidth, UiSystem.LayoutHeight)).ToList();
 
         foreach (var (width, height) in Canvases)
@@ -44,18 +44,18 @@ public sealed class AnyAspectLayoutTests
             {
                 var r = w.CanvasRect;
                 Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= width + 0.5f && r.Y + r.Height <= height + 0.5f,
-                    $"{screen} at {width} × {height}: {Path(w)} at {r} is off the screen");
+                    $"{screen} at {width} × {height}: {WidgetGeometry.PathOf(w)} at {r} is off the screen");
             }
 
             // Dimmers, loading screens and full-screen groups grow with the canvas: no strip of the game shows beside them.
             foreach (var w in fullScreen)
             {
-                Assert.True(w.CanvasRect == new UiRect(0, 0, width, height), $"{screen} at {width} × {height}: {Path(w)} covers only {w.CanvasRect}");
+                Assert.True(w.CanvasRect == new UiRect(0, 0, width, height), $"{screen} at {width} × {height}: {WidgetGeometry.PathOf(w)} covers only {w.CanvasRect}");
             }
 
             foreach (var (a, b) in apartOnTheLayout)
             {
-                Assert.False(Overlaps(a.CanvasRect, b.CanvasRect), $"{screen} at {width} × {height}: {Path(a)} now overlaps {Path(b)}");
+                Assert.False(WidgetGeometry.Overlaps(a.CanvasRect, b.CanvasRect), $"{screen} at {width} × {height}: {WidgetGeometry.PathOf(a)} now overlaps {WidgetGeometry.PathOf(b)}");
             }
 
             var banner = ShownBanner.RectFor(BannerSize.Standard, BannerPlace.TopCenter, width, height);
@@ -64,7 +64,7 @@ public sealed class AnyAspectLayoutTests
                 Assert.Contains(world.Overlay.Banners, b => b.Rect == banner);
             }
 
-            var covered = clearOfBanner.Where(w => Overlaps(w.CanvasRect, banner) && !IsUnderADimmer(w)).Select(Path).ToList();
+            var covered = clearOfBanner.Where(w => WidgetGeometry.Overlaps(w.CanvasRect, banner) && !IsUnderADimmer(w)).Select(WidgetGeometry.PathOf).ToList();
             Assert.True(covered.Count == 0, $"{screen} at {width} × {height}: under the top banner: {string.Join(", ", covered)}");
         }
     }
@@ -164,7 +164,7 @@ public sealed class AnyAspectLayoutTests
         {
             for (int j = i + 1; j < widgets.Count; j++)
             {
-                if (layers[widgets[i]] == layers[widgets[j]] && !Overlaps(widgets[i].CanvasRect, widgets[j].CanvasRect)) pairs.Add((widgets[i], widgets[j]));
+                if (layers[widgets[i]] == layers[widgets[j]] && !WidgetGeometry.Overlaps(widgets[i].CanvasRect, widgets[j].CanvasRect)) pairs.Add((widgets[i], widgets[j]));
             }
         }
 
@@ -185,15 +185,5 @@ public sealed class AnyAspectLayoutTests
         }
 
         return false;
-    }
-
-    private static bool Overlaps(UiRect a, UiRect b) =>
-        a.X < b.X + b.Width - 0.5f && b.X < a.X + a.Width - 0.5f && a.Y < b.Y + b.Height - 0.5f && b.Y < a.Y + a.Height - 0.5f;
-
-    private static string Path(Widget w)
-    {
-        var names = new List<string>();
-        for (var o = w.Owner; o is not null; o = o.Parent) names.Insert(0, o.Name);
-        return string.Join('/', names);
     }
 }

@@ -12,8 +12,8 @@ public static class ReplayHudBuilder
 {
     private static readonly ColorRgba Box = MenuStyle.LoadingScreen.WithAlpha(0.86f);
 
-    /// <summary>The leave control, bottom centre.</summary>
-    public static readonly UiRect LeaveRect = new(470, 720, 340, 60);
+    /// <summary>The leave control, at the right edge under the clock, clear of every panel of the level.</summary>
+    public static readonly UiRect LeaveRect = new(1034, 100, 230, 60);
 
     /// <summary>Builds the overlay; it survives nothing, as the replay's engine goes with the replay.</summary>
     public static ReplayHud Build(Engine engine, Replay replay)
@@ -26,24 +26,30 @@ public static class ReplayHudBuilder
         string title = replay.Finished
             ? "REPLAY  -  LEVEL " + level + "  -  BEST RUN " + RunTimeText.Format(replay.TakenMs)
             : "REPLAY  -  LEVEL " + level;
-        var banner = Kit.Panel(scene, "Banner", canvas, new UiRect(340, 96, 600, 52), Box, blocksPointer: false);
+        // Bottom centre, between the steering and the pedals, under the pause panel; the result panel
+        // that ends the run takes that place, so the banner goes then.
+        var banner = Kit.Panel(scene, "Banner", canvas, new UiRect(390, 732, 500, 48), Box, blocksPointer: false);
+        banner.Anchor = UiAnchor.Bottom;
         banner.Roundness = 0.5f;
         banner.BorderColor = MenuStyle.Yellow;
-        Kit.Label(scene, "Title", banner.Owner, new UiRect(0, 0, 600, 52), title, 26, TextAlign.Center, MenuStyle.Yellow, bold: true);
-
-        var state = Kit.Panel(scene, "State", canvas, new UiRect(490, 156, 300, 44), Box, blocksPointer: false);
-        state.Roundness = 0.5f;
-        var stateText = Kit.Label(scene, "StateText", state.Owner, new UiRect(0, 0, 300, 44), "", 24, TextAlign.Center, MenuStyle.Cream, bold: true);
-        state.Owner.SetActive(false);
+        Kit.Label(scene, "Title", banner.Owner, new UiRect(0, 0, 500, 48), title, 24, TextAlign.Center, MenuStyle.Yellow, bold: true);
 
         var leave = Kit.Panel(scene, "Leave", canvas, LeaveRect, Box, blocksPointer: false);
+        leave.Anchor = UiAnchor.TopRight;
         leave.Roundness = 0.5f;
         leave.BorderColor = MenuStyle.Cream.WithAlpha(0.6f);
-        Kit.Label(scene, "Text", leave.Owner, new UiRect(0, 0, LeaveRect.Width, LeaveRect.Height), "LEAVE REPLAY  (Esc)", 26, TextAlign.Center, MenuStyle.Cream, bold: true);
+        Kit.Label(scene, "Text", leave.Owner, new UiRect(0, 0, LeaveRect.Width, LeaveRect.Height), "LEAVE REPLAY  (Esc)", 20, TextAlign.Center, MenuStyle.Cream, bold: true);
+
+        var state = Kit.Panel(scene, "State", canvas, new UiRect(1034, 168, 230, 44), Box, blocksPointer: false);
+        state.Anchor = UiAnchor.TopRight;
+        state.Roundness = 0.5f;
+        var stateText = Kit.Label(scene, "StateText", state.Owner, new UiRect(0, 0, 230, 44), "", 20, TextAlign.Center, MenuStyle.Cream, bold: true);
+        state.Owner.SetActive(false);
 
         var hud = canvas.AddComponent<ReplayHud>();
         hud.StateText = stateText;
         hud.StateBox = state.Owner;
+        hud.Banner = banner.Owner;
         hud.Leave = leave;
         return hud;
     }

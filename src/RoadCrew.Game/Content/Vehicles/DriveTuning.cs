@@ -6,7 +6,7 @@ namespace RoadCrew.Game.Content.Vehicles;
 internal readonly record struct DriveTuning(
     float MaxSpeed, float MaxReverseSpeed, float Acceleration, float BrakeDeceleration, float Wheelbase,
     float MaxSteerDegrees, float HighSpeedSteerFactor, float CameraDistance, float CameraHeight,
-    float CoastDeceleration = 1.8f, float SteerRate = 3.5f, float CameraSide = 0f)
+    float CoastDeceleration = 1.8f, float SteerRate = 3.5f)
 {
     /// <summary>Sets the tuning on a machine's controller.</summary>
     public void ApplyTo(VehicleController drive)
@@ -22,6 +22,5 @@ internal readonly record struct DriveTuning(
         drive.SteerRate = SteerRate;
         drive.CameraDistance = CameraDistance;
         drive.CameraHeight = CameraHeight;
-        drive.CameraSide = CameraSide;
     }
 }

@@ -27,17 +27,17 @@ internal static class ExcavatorBuilder
     public static SceneObject Build(Scene scene, SceneObject? parent, string name)
     {
         var root = Root(scene, parent, name, new Vector3(2.9f, 2.7f, 4.2f), 1400f, out var drive);
-        // The camera high and off to the boom's side, looking at the cutter: the boom, the arm and the
-        // drum stay in view past the cab instead of hiding behind it.
-        new DriveTuning(5f, 2.5f, 2.2f, 8f, 2.6f, 34f, 0.6f, CameraDistance: 8f, CameraHeight: 8f, CoastDeceleration: 2f, CameraSide: 5f).ApplyTo(drive);
+        // The camera higher and further back than the trucks', so the cutter ahead of the cab stays in view.
+        new DriveTuning(5f, 2.5f, 2.2f, 8f, 2.6f, 34f, 0.6f, CameraDistance: 11f, CameraHeight: 7.5f, CoastDeceleration: 2f).ApplyTo(drive);
 
         root.AddComponent<CutterEffects>();
         BuildTracks(scene, root, drive);
         var body = Kit.Empty(scene, "Body", root, new Vector3(0f, 1.05f, 0f));
         body.Tag = Tags.Body;
         BuildUpperBody(scene, body);
-        drive.CameraFocus = BuildArm(scene, body);
-        drive.CameraFocusWeight = 0.7f;
+        // At work with its tools the camera stands high off the boom's side, looking at the cutter:
+        // the boom, the arm and the drum stay in view past the cab instead of hiding behind it.
+        drive.ToolCamera = new CameraFraming(Distance: 8f, Height: 8f, Side: 5f, Focus: BuildArm(scene, body), FocusWeight: 0.7f);
         return root;
     }
 
