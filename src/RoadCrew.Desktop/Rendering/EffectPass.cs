@@ -20,6 +20,7 @@ internal sealed unsafe class EffectPass : IDisposable
     private readonly int _fogColor;
     private readonly int _fogDensity;
     private readonly int _viewPos;
+    private readonly int _pixelsPerUnit;
 
     public EffectPass()
     {
@@ -29,6 +30,7 @@ internal sealed unsafe class EffectPass : IDisposable
         _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(_shader, "fogDensity");
         _viewPos = Raylib.GetShaderLocation(_shader, "viewPos");
+        _pixelsPerUnit = Raylib.GetShaderLocation(_shader, "pixelsPerUnit");
         _atlas = SurfaceTextures.Upload(EffectAtlas.Paint(), EffectAtlas.Width, EffectAtlas.Height, TextureWrap.Clamp);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
@@ -40,9 +42,10 @@ internal sealed unsafe class EffectPass : IDisposable
     /// <summary>False when the driver refused the shader: effects are then left out.</summary>
     public bool IsValid => Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
 
-    /// <summary>The light and fog of this frame.</summary>
-    public void SetScene(in SceneLighting lighting, Vector3 viewPosition)
+    /// <summary>The light and fog of this frame, and how many pixels a metre one metre away covers.</summary>
+    public void SetScene(in SceneLighting lighting, Vector3 viewPosition, float pixelsPerUnit)
     {
+        SetFloat(_pixelsPerUnit, pixelsPerUnit);
         SetVec3(_light, Brightness(lighting));
         SetVec3(_fogColor, lighting.Fog);
         SetFloat(_fogDensity, lighting.FogDensity);

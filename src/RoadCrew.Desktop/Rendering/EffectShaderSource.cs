@@ -4,6 +4,9 @@ namespace RoadCrew.Desktop.Rendering;
 /// GLSL 330 for particles and contact shadows: flat quads drawn instanced from the effect atlas.
 /// Each instance's colour rides in the last row of its matrix (an affine matrix does not need it):
 /// red, green, blue, and the atlas frame plus the opacity in the fourth (frame 2.4 = frame 2 at 0.4).
+/// The software rasteriser pays for every fragment of these overlapping quads, so everything that
+/// can be is worked out per vertex: the light and fog colour, and the mip level from the quad's
+/// size on screen.
 /// </summary>
 internal static class EffectShaderSource
 {
@@ -13,12 +16,18 @@ internal static class EffectShaderSource
         in vec2 vertexTexCoord;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 light;
+        uniform vec3 fogColor;
+        uniform vec3 viewPos;
+        uniform float fogDensity;
+        uniform float pixelsPerUnit;
         const float frames = {{EffectSprite.Count}}.0;
         const float glowFrame = {{EffectSprite.Spark}}.0;
+        const float cell = {{EffectAtlas.Cell}}.0;
         out vec2 fragUv;
         out vec4 fragColor;
-        out vec3 fragWorld;
-        out float fragGlow;
+        out vec4 fragFog;
+        flat out float fragLod;
         void main()
         {
             mat4 m = instanceTransform;
@@ -28,42 +37,36 @@ internal static class EffectShaderSource
             m[2][3] = 0.0;
             m[3][3] = 1.0;
             float frame = floor(tint.a);
-            fragColor = vec4(tint.rgb, tint.a - frame);
-            fragGlow = frame == glowFrame ? 1.0 : 0.0;
+            float glow = frame == glowFrame ? 1.0 : 0.0;
             fragUv = vec2((frame + vertexTexCoord.x) / frames, vertexTexCoord.y);
             vec4 world = m * vec4(vertexPosition, 1.0);
-            fragWorld = world.xyz;
+            // Lit by one flat factor for the whole frame; glowing sparks skip the light and the fog.
+            fragColor = vec4(tint.rgb * mix(light, vec3(1.0), glow), tint.a - frame);
+            float d = length(m[3].xyz - viewPos);
+            float fog = clamp(1.0 - exp(-fogDensity * d * d), 0.0, 0.85) * (1.0 - glow);
+            fragFog = vec4(fogColor, fog);
+            // Texels of a frame per pixel on screen; never below a quarter of the atlas, where the
+            // frames would run into each other.
+            float across = max(min(length(m[0].xyz), length(m[2].xyz)) * pixelsPerUnit / max(d, 0.1), 1.0);
+            fragLod = clamp(log2(cell / across), 0.0, 2.0);
             gl_Position = mvp * world;
         }
         """;
 
-    /// <summary>Lit by one flat factor for the whole frame; glowing sparks skip the light and the fog.</summary>
-    public static readonly string Fragment = $$"""
+    public const string Fragment = """
         #version 330
         in vec2 fragUv;
         in vec4 fragColor;
-        in vec3 fragWorld;
-        in float fragGlow;
-        const vec2 atlasSize = vec2({{EffectAtlas.Width}}.0, {{EffectAtlas.Height}}.0);
+        in vec4 fragFog;
+        flat in float fragLod;
         uniform sampler2D texture0;
-        uniform vec3 light;
-        uniform vec3 fogColor;
-        uniform vec3 viewPos;
-        uniform float fogDensity;
         out vec4 finalColor;
         void main()
         {
-            // Shadows seen at a low angle would take a small mip level, where the frames run into
-            // each other: never go below a quarter of the atlas.
-            vec2 texels = fragUv * atlasSize;
-            float lod = 0.5 * log2(max(dot(dFdx(texels), dFdx(texels)), dot(dFdy(texels), dFdy(texels))));
-            vec4 texel = textureLod(texture0, fragUv, clamp(lod, 0.0, 2.0));
+            vec4 texel = textureLod(texture0, fragUv, fragLod);
             float alpha = fragColor.a * texel.a;
             if (alpha < 0.004) discard;
-            vec3 color = fragColor.rgb * texel.rgb * mix(light, vec3(1.0), fragGlow);
-            float d = length(fragWorld - viewPos);
-            float fog = clamp(1.0 - exp(-fogDensity * d * d), 0.0, 0.85) * (1.0 - fragGlow);
-            finalColor = vec4(mix(color, fogColor, fog), alpha);
+            finalColor = vec4(mix(fragColor.rgb * texel.rgb, fragFog.rgb, fragFog.a), alpha);
         }
         """;
 }

@@ -12,6 +12,8 @@ namespace RoadCrew.Desktop.Rendering;
 /// </summary>
 internal sealed class ParticlePainter
 {
+    private const float NearestSquared = 1.5f * 1.5f;
+
     private Matrix4x4[] _instances = new Matrix4x4[512];
     private float[] _keys = new float[512];
 
@@ -40,7 +42,8 @@ internal sealed class ParticlePainter
             {
                 ref readonly Particle p = ref particles[i];
                 Vector3 offset = p.Position - eye;
-                if (p.Color.A <= 0.004f || !frustum.Touches(p.Position, p.Size))
+                // One right at the eye would fill the screen with a blur: leave it out.
+                if (p.Color.A <= 0.004f || offset.LengthSquared() < NearestSquared || !frustum.Touches(p.Position, p.Size))
                 {
                     continue;
                 }

@@ -104,7 +104,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Gather(engine);
         _chunks.RebuildChanged(_meshes);
         _shader.SetScene(lighting, view.Position);
-        _effects.SetScene(lighting, view.Position);
+        _effects.SetScene(lighting, view.Position, 0.5f * height / MathF.Tan(view.FovY * MathF.PI / 360f));
 
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(view);

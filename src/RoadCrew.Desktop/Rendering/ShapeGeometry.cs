@@ -5,13 +5,15 @@ namespace RoadCrew.Desktop.Rendering;
 /// <summary>
 /// Triangles of the shapes raylib does not generate, as plain arrays (so tests can check them
 /// without a window): positions, a normal per vertex, and indices wound counter-clockwise seen
-/// from the side the normal points to.
+/// from the side the normal points to. Corners with the same place and normal are shared: the
+/// software rasteriser shades every vertex, so fewer of them cost less for the same look.
 /// </summary>
 internal sealed class ShapeGeometry
 {
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<ushort> _indices = [];
+    private readonly Dictionary<(int, int, int, int, int, int), ushort> _shared = [];
 
     public IReadOnlyList<Vector3> Positions => _positions;
 
@@ -27,13 +29,13 @@ internal sealed class ShapeGeometry
     {
         var g = new ShapeGeometry();
         const float r = BoxRounding, h = 0.5f - r;
-        // Grid lines across each face: the flat middle, then three steps round each edge.
-        float[] c = [-0.5f, -h - (0.7f * r), -h - (0.3f * r), -h, h, h + (0.3f * r), h + (0.7f * r), 0.5f];
+        // Grid lines across each face: the flat middle, then two steps round each edge.
+        float[] c = [-0.5f, -h - (0.6f * r), -h, h, h + (0.6f * r), 0.5f];
         for (int face = 0; face < 6; face++)
         {
             int axis = face / 2;
             float sign = face % 2 == 0 ? 1f : -1f;
-            int start = g._positions.Count;
+            var grid = new int[c.Length, c.Length];
             for (int i = 0; i < c.Length; i++)
             {
                 for (int j = 0; j < c.Length; j++)
@@ -41,8 +43,7 @@ internal sealed class ShapeGeometry
                     var p = FacePoint(axis, sign, c[i], c[j]);
                     var inner = Vector3.Clamp(p, new Vector3(-h), new Vector3(h));
                     var n = Vector3.Normalize(p - inner);
-                    g._positions.Add(inner + (n * r));
-                    g._normals.Add(n);
+                    grid[i, j] = g.Vertex(inner + (n * r), n);
                 }
             }
 
@@ -50,8 +51,7 @@ internal sealed class ShapeGeometry
             {
                 for (int j = 0; j + 1 < c.Length; j++)
                 {
-                    int a = start + (i * c.Length) + j;
-                    g.AddQuadIndices(a, a + 1, a + c.Length + 1, a + c.Length);
+                    g.AddQuadIndices(grid[i, j], grid[i, j + 1], grid[i + 1, j + 1], grid[i + 1, j]);
                 }
             }
         }
@@ -61,9 +61,10 @@ internal sealed class ShapeGeometry
 
     /// <summary>
     /// A tyre round the Y axis, diameter 1 and width 1: a band of tread blocks and grooves, rounded
-    /// shoulders and flat side walls down to a bore where the rim sits. Flat shaded, so the blocks show.
+    /// shoulders and flat side walls down to the bore where the rim sits (the rim closes it, so the
+    /// bore has no wall of its own). Flat shaded, so the blocks show.
     /// </summary>
-    public static ShapeGeometry Tyre(int blocks = 20)
+    public static ShapeGeometry Tyre(int blocks = 12)
     {
         var g = new ShapeGeometry();
         const float block = 0.5f, groove = 0.462f, treadHalf = 0.36f, shoulder = 0.44f, side = 0.47f, bore = 0.28f;
@@ -85,9 +86,6 @@ internal sealed class ShapeGeometry
                 g.AddQuad(Ring(a0, shoulder, y * side), Ring(a1, shoulder, y * side), Ring(a1, bore, y * 0.5f), Ring(a0, bore, y * 0.5f), new Vector3(0f, y, 0f));
             }
 
-            // The bore, facing the axle.
-            g.AddQuad(Ring(a0, bore, -0.5f), Ring(a1, bore, -0.5f), Ring(a1, bore, 0.5f), Ring(a0, bore, 0.5f), -mid);
-
             // The wall where a block meets a groove, with the little corners up to the shoulders.
             if (radius != next)
             {
@@ -102,6 +100,19 @@ internal sealed class ShapeGeometry
         }
 
         return g;
+    }
+
+    // The index of a corner with this place and normal, made the first time it is asked for.
+    private int Vertex(Vector3 position, Vector3 normal)
+    {
+        static int Q(float v, float scale) => (int)MathF.Round(v * scale);
+        var key = (Q(position.X, 1e5f), Q(position.Y, 1e5f), Q(position.Z, 1e5f), Q(normal.X, 1e3f), Q(normal.Y, 1e3f), Q(normal.Z, 1e3f));
+        if (_shared.TryGetValue(key, out ushort index)) return index;
+        index = (ushort)_positions.Count;
+        _shared.Add(key, index);
+        _positions.Add(position);
+        _normals.Add(normal);
+        return index;
     }
 
     private static Vector3 FacePoint(int axis, float sign, float u, float v) => axis switch
@@ -142,14 +153,7 @@ internal sealed class ShapeGeometry
         }
 
         n = Vector3.Normalize(Vector3.Dot(n, outward) < 0f ? -n : n);
-        int start = _positions.Count;
-        foreach (var p in new[] { p0, p1, p2, p3 })
-        {
-            _positions.Add(p);
-            _normals.Add(n);
-        }
-
-        AddQuadIndices(start, start + 1, start + 2, start + 3);
+        AddQuadIndices(Vertex(p0, n), Vertex(p1, n), Vertex(p2, n), Vertex(p3, n));
     }
 
     private void AddTriangle(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 outward)
@@ -160,13 +164,6 @@ internal sealed class ShapeGeometry
             n = -n;
         }
 
-        int start = _positions.Count;
-        _positions.Add(p0);
-        _positions.Add(p1);
-        _positions.Add(p2);
-        _normals.Add(n);
-        _normals.Add(n);
-        _normals.Add(n);
-        AddTriangleIndices(start, start + 1, start + 2);
+        AddTriangleIndices(Vertex(p0, n), Vertex(p1, n), Vertex(p2, n));
     }
 }

@@ -9,7 +9,7 @@ public static class EffectStyles
     /// <summary>Dust thrown up by wheels and tracks; tinted with the ground's colour.</summary>
     public static readonly ParticleStyle Dust = new()
     {
-        Lifetime = 1.8f, LifetimeJitter = 0.4f, StartSize = 0.6f, EndSize = 3f,
+        Lifetime = 1.6f, LifetimeJitter = 0.4f, StartSize = 0.6f, EndSize = 2.4f,
         StartColor = new ColorRgba(1f, 1f, 1f, 0.55f), EndColor = new ColorRgba(1f, 1f, 1f, 0f),
         Gravity = -0.12f, Drag = 1.6f, Spread = 0.5f,
     };
@@ -17,8 +17,8 @@ public static class EffectStyles
     /// <summary>Diesel smoke from an exhaust stack, dark as it leaves and paling as it spreads.</summary>
     public static readonly ParticleStyle Exhaust = new()
     {
-        Lifetime = 1.4f, LifetimeJitter = 0.3f, StartSize = 0.22f, EndSize = 1.3f,
-        StartColor = new ColorRgba(0.16f, 0.16f, 0.17f, 0.55f), EndColor = new ColorRgba(0.55f, 0.55f, 0.56f, 0f),
+        Lifetime = 1.3f, LifetimeJitter = 0.3f, StartSize = 0.25f, EndSize = 1.1f,
+        StartColor = new ColorRgba(0.16f, 0.16f, 0.17f, 0.6f), EndColor = new ColorRgba(0.55f, 0.55f, 0.56f, 0f),
         Gravity = -1.6f, Drag = 1.2f, Spread = 0.25f,
     };
 
@@ -49,8 +49,8 @@ public static class EffectStyles
     /// <summary>Water from the tanker's jets.</summary>
     public static readonly ParticleStyle Spray = new()
     {
-        Lifetime = 0.6f, LifetimeJitter = 0.3f, StartSize = 0.14f, EndSize = 0.6f,
-        StartColor = new ColorRgba(0.88f, 0.95f, 1f, 0.7f), EndColor = new ColorRgba(0.9f, 0.95f, 1f, 0f),
+        Lifetime = 0.6f, LifetimeJitter = 0.3f, StartSize = 0.16f, EndSize = 0.6f,
+        StartColor = new ColorRgba(0.88f, 0.95f, 1f, 0.8f), EndColor = new ColorRgba(0.9f, 0.95f, 1f, 0f),
         Gravity = 9.8f, Drag = 1f, Spread = 0.6f, Stretch = 0.03f,
     };
 

@@ -7,10 +7,10 @@ namespace RoadCrew.Game.Effects;
 public sealed class ExhaustSmoke : SiteEmitter
 {
     /// <summary>Puffs per second from each stack at idle.</summary>
-    public const float IdleRate = 3f;
+    public const float IdleRate = 2f;
 
     /// <summary>Puffs per second from each stack at full gas below top speed.</summary>
-    public const float WorkingRate = 28f;
+    public const float WorkingRate = 16f;
 
     private readonly List<SceneObject> _tips = [];
     private EmissionRate[] _rates = [];

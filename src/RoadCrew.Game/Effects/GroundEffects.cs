@@ -15,7 +15,7 @@ public sealed class GroundEffects : SiteEmitter
     public const float DustFromSpeed = 0.6f;
 
     /// <summary>Puffs per second from each contact point at <see cref="FullDustSpeed"/>.</summary>
-    public const float DustRate = 20f;
+    public const float DustRate = 12f;
 
     /// <summary>Speed at which the dust is at its full rate, m/s.</summary>
     public const float FullDustSpeed = 6f;

@@ -10,7 +10,7 @@ namespace RoadCrew.Game.Effects;
 public sealed class WaterSpray : SiteEmitter
 {
     /// <summary>Drops per second from each jet on the move.</summary>
-    public const float JetRate = 36f;
+    public const float JetRate = 22f;
 
     /// <summary>Share of the rate while standing.</summary>
     public const float StandingShare = 0.2f;

@@ -14,8 +14,11 @@ namespace RoadCrew.Game.Content.Gameplay;
 /// </summary>
 internal static class EffectsBuilder
 {
-    /// <summary>The particle pool: several machines working at once stay well inside it.</summary>
-    public const int ParticleCapacity = 1024;
+    /// <summary>
+    /// The particle pool: a machine at its busiest keeps a few hundred alive; the cap keeps the
+    /// worst a frame can draw (the software rasteriser pays for every covered pixel) in bounds.
+    /// </summary>
+    public const int ParticleCapacity = 512;
 
     public static SceneObject Build(SiteParts site)
     {

@@ -20,7 +20,7 @@ internal static class LinePainterBuilder
         var chassis = Kit.Empty(scene, "Chassis", root);
         Box(scene, "Frame", chassis, new Vector3(0f, 0.75f, 0f), new Vector3(1.0f, 0.3f, 4.6f), P.Iron);
         Axle(scene, chassis, "FrontWheel", 1.6f, 1.8f, 0.85f, 0.32f, drive, steered: true);
-        Axle(scene, chassis, "RearWheel", -1.2f, 1.8f, 0.85f, 0.36f, drive);
+        Axle(scene, chassis, "RearWheel", -1.2f, 1.8f, 0.85f, 0.36f, drive, dusty: true);
         TruckCab(scene, chassis, 2.4f, 0.85f, 2.1f, 1.5f, 1.5f);
         Exhaust(scene, chassis, new Vector3(0.85f, 1.75f, 0.95f), 1.3f);
 

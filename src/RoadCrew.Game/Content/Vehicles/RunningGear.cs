@@ -43,8 +43,8 @@ internal static class RunningGear
         return wheel;
     }
 
-    /// <summary>A pair of rolling wheels on one axle; steered pairs turn with the steering, the others throw dust.</summary>
-    public static void Axle(Scene scene, SceneObject parent, string name, float z, float track, float diameter, float width, VehicleController drive, bool steered = false)
+    /// <summary>A pair of rolling wheels on one axle; steered pairs turn with the steering, and one pair of the others throws the dust.</summary>
+    public static void Axle(Scene scene, SceneObject parent, string name, float z, float track, float diameter, float width, VehicleController drive, bool steered = false, bool dusty = false)
     {
         var left = Wheel(scene, name + "L", parent, new Vector3(-track / 2f, diameter / 2f, z), diameter, width, drive);
         var right = Wheel(scene, name + "R", parent, new Vector3(track / 2f, diameter / 2f, z), diameter, width, drive);
@@ -52,8 +52,8 @@ internal static class RunningGear
         {
             drive.SteeredWheels.Add(left);
             drive.SteeredWheels.Add(right);
-            return;
         }
+        if (!dusty) return;
         var dust = drive.Owner.GetComponent<GroundEffects>();
         dust?.Contacts.Add(left);
         dust?.Contacts.Add(right);

@@ -19,7 +19,8 @@ internal static class TruckChassis
         var chassis = Kit.Empty(scene, "Chassis", root);
         Box(scene, "Frame", chassis, new Vector3(0f, 0.95f, -0.1f), new Vector3(1.1f, 0.35f, 6.4f), P.Iron);
         Axle(scene, chassis, "FrontWheel", 2.3f, 2.0f, 1.1f, 0.45f, drive, steered: true);
-        Axle(scene, chassis, "MidWheel", -1.4f, 2.0f, 1.1f, 0.5f, drive);
+        // The middle pair throws the dust: the rear one runs where the tanker's spray has already wetted.
+        Axle(scene, chassis, "MidWheel", -1.4f, 2.0f, 1.1f, 0.5f, drive, dusty: true);
         Axle(scene, chassis, "RearWheel", -2.6f, 2.0f, 1.1f, 0.5f, drive);
         Box(scene, "FenderL", chassis, new Vector3(-1.0f, 1.2f, 2.3f), new Vector3(0.6f, 0.08f, 1.3f), P.Iron);
         Box(scene, "FenderR", chassis, new Vector3(1.0f, 1.2f, 2.3f), new Vector3(0.6f, 0.08f, 1.3f), P.Iron);
