@@ -19,7 +19,8 @@ internal sealed class OverlayPainter
 {
     private static readonly Color Ink = new(30, 30, 30, 255);
     private static readonly Color White = new(250, 250, 250, 255);
-    private const float NoteWidth = 600f, NoteHeight = 52f, NoteBottomGap = 110f;
+    private const float NoteWidth = 600f, NoteHeight = 52f, NoteBottomGap = 110f, NotePadding = 28f;
+    private const int NoteTextSize = 22;
     private readonly TextPainter _text;
     private readonly string[] _digits = new string[100];
 
@@ -57,11 +58,14 @@ internal sealed class OverlayPainter
             return;
         }
 
-        var box = new Rectangle((ui.CanvasWidth - NoteWidth) / 2f, ui.CanvasHeight - NoteBottomGap, NoteWidth, NoteHeight);
+        // A longer note (why a best run cannot be played) wraps, and its box grows upwards to hold it.
+        float height = MathF.Max(NoteHeight, _text.Measure(text, FontFace.Bold, NoteTextSize, NoteWidth - NotePadding).Y + NotePadding);
+        var box = new Rectangle((ui.CanvasWidth - NoteWidth) / 2f, ui.CanvasHeight - NoteBottomGap + NoteHeight - height, NoteWidth, height);
         int alpha = (int)(255 * ui.Notes.Opacity);
         Raylib.DrawRectangleRounded(box, 0.5f, 8, new Color(20, 26, 34, alpha * 215 / 255));
         Raylib.DrawRectangleRoundedLinesEx(box, 0.5f, 8, 2f, new Color(255, 204, 0, alpha));
-        _text.Draw(text, box, FontFace.Bold, 22, new Color(250, 250, 250, alpha), HorizontalAlign.Centre, TextVertical.Middle);
+        var inside = new Rectangle(box.X + (NotePadding / 2f), box.Y, box.Width - NotePadding, box.Height);
+        _text.Draw(text, inside, FontFace.Bold, NoteTextSize, new Color(250, 250, 250, alpha), HorizontalAlign.Centre, TextVertical.Middle);
     }
 
     private void DrawBanner(ShownBanner banner)
