@@ -58,9 +58,10 @@ internal sealed class OverlayPainter
             return;
         }
 
-        // A longer note (why a best run cannot be played) wraps, and its box grows upwards to hold it.
+        // A longer note (a screenshot's path, why a best run cannot be played) wraps, and its box
+        // grows downwards to hold it.
         float height = MathF.Max(NoteHeight, _text.Measure(text, FontFace.Bold, NoteTextSize, NoteWidth - NotePadding).Y + NotePadding);
-        var box = new Rectangle((ui.CanvasWidth - NoteWidth) / 2f, ui.CanvasHeight - NoteBottomGap + NoteHeight - height, NoteWidth, height);
+        var box = new Rectangle((ui.CanvasWidth - NoteWidth) / 2f, ui.CanvasHeight - NoteBottomGap, NoteWidth, height);
         int alpha = (int)(255 * ui.Notes.Opacity);
         Raylib.DrawRectangleRounded(box, 0.5f, 8, new Color(20, 26, 34, alpha * 215 / 255));
         Raylib.DrawRectangleRoundedLinesEx(box, 0.5f, 8, 2f, new Color(255, 204, 0, alpha));
