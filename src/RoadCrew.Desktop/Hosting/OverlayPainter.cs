@@ -27,25 +27,16 @@ internal sealed class OverlayPainter
     public OverlayPainter(TextPainter text)
     {
         _text = text;
-        for (int i = 0; i < _digits.Length; i++)
-        {
-            _digits[i] = i.ToString(CultureInfo.InvariantCulture);
-        }
+        for (int i = 0; i < _digits.Length; i++) _digits[i] = i.ToString(CultureInfo.InvariantCulture);
     }
 
     public void Draw(Engine engine)
     {
         AdOverlay overlay = engine.Ads.Overlay;
         IReadOnlyList<ShownBanner> banners = overlay.Banners;
-        for (int i = 0; i < banners.Count; i++)
-        {
-            DrawBanner(banners[i]);
-        }
+        for (int i = 0; i < banners.Count; i++) DrawBanner(banners[i]);
 
-        if (overlay.IsShowing)
-        {
-            DrawFullScreen(overlay);
-        }
+        if (overlay.IsShowing) DrawFullScreen(overlay);
 
         DrawNote(engine.Ui);
     }
@@ -53,10 +44,7 @@ internal sealed class OverlayPainter
     // Low in the middle, between the steering buttons and the pedals, whatever the canvas's shape.
     private void DrawNote(UiSystem ui)
     {
-        if (ui.Notes.Text is not { } text)
-        {
-            return;
-        }
+        if (ui.Notes.Text is not { } text) return;
 
         // A longer note (a screenshot's path, why a best run cannot be played) wraps, and its box
         // grows downwards to hold it.
