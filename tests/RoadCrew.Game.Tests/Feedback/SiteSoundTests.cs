@@ -17,14 +17,7 @@ namespace RoadCrew.Game.Tests.Feedback;
 /// </summary>
 public sealed class SiteSoundTests
 {
-    private static GameplayRun Running(int level, int? sound = null)
-    {
-        var run = new GameplayRun(level, sound);
-        run.Frames(1);
-        run.Manager.startButton();
-        run.Frames(1);
-        return run;
-    }
+    private static GameplayRun Running(int level, int? sound = null) => GameplayRun.Started(level, sound);
 
     private static AudioSource SourceOn(SceneObject obj, string clip)
     {
