@@ -4,6 +4,7 @@ using RoadCrew.Bench.Frames;
 using RoadCrew.Bench.Loading;
 using RoadCrew.Bench.Memory;
 using RoadCrew.Bench.Monkey;
+using RoadCrew.Bench.Playthroughs;
 using RoadCrew.Bench.Startup;
 
 namespace RoadCrew.Bench;
@@ -14,7 +15,8 @@ namespace RoadCrew.Bench;
 /// <c>frames</c> the measured window run of <see cref="FrameBudgetRun"/>, <c>effects</c> the
 /// particles' and shadows' share of a working frame (<see cref="EffectsBudgetRun"/>), <c>level-start</c> the
 /// level-start run of <see cref="LevelStartRun"/>, <c>bare-window</c> the start-up baseline of
-/// <see cref="BareWindowRun"/>, and <c>monkey HOURS ...</c> the random player for hours (see
+/// <see cref="BareWindowRun"/>, <c>playthroughs</c> the fifteen level playthroughs of
+/// <see cref="PlaythroughRun"/>, and <c>monkey HOURS ...</c> the random player for hours (see
 /// <see cref="MonkeyMarathon"/>).
 /// </summary>
 internal static class Program
@@ -37,6 +39,11 @@ internal static class Program
         if (args.Length > 0 && args[0] == "level-start")
         {
             return LevelStartRun.Run(args);
+        }
+
+        if (args.Length > 0 && args[0] == "playthroughs")
+        {
+            return PlaythroughRun.Run(args);
         }
 
         if (args.Length > 0 && args[0] == "frames")

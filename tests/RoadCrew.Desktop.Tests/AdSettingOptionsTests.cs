@@ -26,7 +26,7 @@ public sealed class AdSettingOptionsTests : IDisposable
     [InlineData("--ad-fail-shows false", "fail-shows=false")]
     [InlineData("--ad-fail-secondary-loads --windowed", "fail-secondary-loads=true")]
     [InlineData("--ad-fail-secondary-init yes --ad-fill-rate 1", "fill-rate=1 fail-secondary-init=yes")]
-    public void GoodValuesAreKeptInKeyOrder(string line, string expected)
+    public void Good_values_are_kept_in_key_order(string line, string expected)
     {
         var (outcome, error) = Parse(line);
 
@@ -37,7 +37,7 @@ public sealed class AdSettingOptionsTests : IDisposable
     }
 
     [Fact]
-    public void EveryKeyOfTheSettingsFileHasAnOption()
+    public void Every_key_of_the_settings_file_has_an_option()
     {
         var help = new StringWriter();
         LaunchCommandLine.Parse(["--help-all"], help, new StringWriter());
@@ -56,7 +56,7 @@ public sealed class AdSettingOptionsTests : IDisposable
     [InlineData("--ad-load-delay", "Required argument missing for option: '--ad-load-delay'")]
     [InlineData("--ad-fil-rate 1", "Did you mean '--ad-fill-rate'")]
     [InlineData("--ad-fill-rate 2 --windowed --fullscreen", "--windowed and --fullscreen cannot be used together.|--ad-fill-rate: \"2\" is not a fraction")]
-    public void BadValuesAreRejectedWithAClearMessageAndExitTwo(string line, string expected)
+    public void Bad_values_are_rejected_with_a_clear_message_and_exit_two(string line, string expected)
     {
         var (outcome, error) = Parse(line);
 
@@ -67,7 +67,7 @@ public sealed class AdSettingOptionsTests : IDisposable
     }
 
     [Fact]
-    public void TheCommandLineWinsOverTheSettingsFileAndKeepsTheRest()
+    public void The_command_line_wins_over_the_settings_file_and_keeps_the_rest()
     {
         File.WriteAllText(Path.Combine(_folder, AdSimSettings.FileName), """{ "fill-rate": 0.2, "fail-loads": true, "show-seconds": 7 }""");
         LaunchOptions options = Parse("--ad-fill-rate 0.9 --ad-fail-loads false").Outcome.Options!;
@@ -81,7 +81,7 @@ public sealed class AdSettingOptionsTests : IDisposable
     }
 
     [Fact]
-    public void TheExecutableRejectsABadValueWithoutOpeningAWindow()
+    public void The_executable_rejects_a_bad_value_without_opening_a_window()
     {
         GameProcess.Result bad = GameProcess.RunWithoutDisplay("--ad-close-after", "soon");
 

@@ -10,7 +10,7 @@ public sealed class ClipSynthTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void EveryClipIsAudibleAndNeverClips(string clip)
+    public void Every_clip_is_audible_and_never_clips(string clip)
     {
         float[] s = ClipSynth.Samples(clip);
 
@@ -25,7 +25,7 @@ public sealed class ClipSynthTests
     [InlineData(ClipNames.Cutter)]
     [InlineData(ClipNames.Music)]
     [InlineData(ClipNames.ReverseBeep)]
-    public void LoopsJoinWithoutAClick(string clip)
+    public void Loops_join_without_a_click(string clip)
     {
         float[] s = ClipSynth.Samples(clip);
         float largestStep = 0f;
@@ -39,7 +39,7 @@ public sealed class ClipSynthTests
     }
 
     [Fact]
-    public void WavFilesHoldSixteenBitMonoPcmOfTheSamples()
+    public void Wav_files_hold_sixteen_bit_mono_pcm_of_the_samples()
     {
         float[] samples = [0f, 0.5f, -0.5f, 1f, -1f];
 
@@ -75,7 +75,7 @@ public sealed class ClipSynthTests
     [InlineData("countdown-beep", ClipNames.Beep)]
     [InlineData("thunder", null)]
     [InlineData("", null)]
-    public void ClipNamesAndNearNamesFindTheirSound(string name, string? expected)
+    public void Clip_names_and_near_names_find_their_sound(string name, string? expected)
     {
         Assert.Equal(expected, ClipSynth.Resolve(name));
     }

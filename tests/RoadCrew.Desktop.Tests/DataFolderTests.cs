@@ -24,13 +24,13 @@ public sealed class DataFolderTests
     [InlineData(null, "MacOs", "/x/data", "/Users/p", "/Users/p/Library/Application Support/RoadCrew")]
     [InlineData("/given/dir", "Linux", "/x/data", "/home/p", "/given/dir")]
     [InlineData("  ", "Linux", null, "/home/p", "/home/p/.local/share/roadcrew")]
-    public void TheFolderFollowsThePlatformsConventions(string? overrideDir, string platform, string? xdg, string home, string expected)
+    public void The_folder_follows_the_platforms_conventions(string? overrideDir, string platform, string? xdg, string home, string expected)
     {
         Assert.Equal(expected, Resolve(overrideDir, Enum.Parse<DataFolderPlatform>(platform), xdg, home));
     }
 
     [Fact]
-    public void WindowsUsesLocalAppData()
+    public void Windows_uses_local_app_data()
     {
         Assert.Equal(Path.Combine("/lad", "RoadCrew"), Resolve(null, DataFolderPlatform.Windows, null, "/home/p", "/lad"));
     }
@@ -39,7 +39,7 @@ public sealed class DataFolderTests
     [InlineData("Linux")]
     [InlineData("MacOs")]
     [InlineData("Windows")]
-    public void NoHomeFolderAsksForDataDirInsteadOfARelativePath(string platform)
+    public void No_home_folder_asks_for_data_dir_instead_of_a_relative_path(string platform)
     {
         var e = Assert.Throws<DataFolderException>(() => Resolve(null, Enum.Parse<DataFolderPlatform>(platform), null, home: "", localAppData: ""));
 

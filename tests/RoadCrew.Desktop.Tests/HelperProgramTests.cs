@@ -16,7 +16,7 @@ public sealed class HelperProgramTests : IDisposable
 
     [WindowFact(Needs = "xdotool")]
     [UnsupportedOSPlatform("windows")]
-    public void ProgramsPlantedInTheDataFolderNeverRunAndTheBrowserOpenerComesFromThePath()
+    public void Programs_planted_in_the_data_folder_never_run_and_the_browser_opener_comes_from_the_path()
     {
         string data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
         string bin = Directory.CreateDirectory(Path.Combine(_folder, "bin")).FullName;

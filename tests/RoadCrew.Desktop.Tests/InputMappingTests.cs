@@ -11,7 +11,7 @@ namespace RoadCrew.Desktop.Tests;
 public sealed class InputMappingTests
 {
     [Fact]
-    public void EveryGameKeyHasAPhysicalKeyThatMapsBack()
+    public void Every_game_key_has_a_physical_key_that_maps_back()
     {
         foreach (Key key in Enum.GetValues<Key>().Where(k => k != Key.None))
         {
@@ -36,7 +36,7 @@ public sealed class InputMappingTests
     [InlineData(0.575f, 0.5f)]
     [InlineData(1.3f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void SticksHaveADeadZoneAndStayContinuous(float raw, float expected)
+    public void Sticks_have_a_dead_zone_and_stay_continuous(float raw, float expected)
     {
         Assert.Equal(expected, GamepadAxes.Stick(raw), 3);
     }
@@ -47,13 +47,13 @@ public sealed class InputMappingTests
     [InlineData(0f, 0.5f)]
     [InlineData(1f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void TriggersRunFromRestToFullPull(float raw, float expected)
+    public void Triggers_run_from_rest_to_full_pull(float raw, float expected)
     {
         Assert.Equal(expected, GamepadAxes.Trigger(raw), 3);
     }
 
     [Fact]
-    public void TheEnabledCameraWithTheHighestPriorityDraws()
+    public void The_enabled_camera_with_the_highest_priority_draws()
     {
         var low = new Camera { Priority = 1 };
         var high = new Camera { Priority = 5 };
@@ -67,7 +67,7 @@ public sealed class InputMappingTests
     }
 
     [Fact]
-    public void EveryNamedIconHasItsOwnDrawing()
+    public void Every_named_icon_has_its_own_drawing()
     {
         Assert.All(IconNames.All, name => Assert.True(IconPainter.IsKnown(name), name));
         Assert.False(IconPainter.IsKnown("no-such-icon"));

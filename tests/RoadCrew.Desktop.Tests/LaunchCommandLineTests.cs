@@ -24,7 +24,7 @@ public sealed class LaunchCommandLineTests
     [InlineData("--script /no/such/file.scenario", "Scenario file not found: /no/such/file.scenario")]
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("stray", "stray")]
-    public void BadArgumentsAreRejectedWithAClearMessageAndExitTwo(string line, string expected)
+    public void Bad_arguments_are_rejected_with_a_clear_message_and_exit_two(string line, string expected)
     {
         var (outcome, _, error) = Parse(line.Split(' '));
 
@@ -35,7 +35,7 @@ public sealed class LaunchCommandLineTests
     }
 
     [Fact]
-    public void FramesAndScreenshotOfAHeadlessScriptAreRejectedButAllowedWithShow()
+    public void Frames_and_screenshot_of_a_headless_script_are_rejected_but_allowed_with_show()
     {
         string script = Path.GetTempFileName();
         try
@@ -59,7 +59,7 @@ public sealed class LaunchCommandLineTests
     }
 
     [Fact]
-    public void GoodArgumentsBecomeOptions()
+    public void Good_arguments_become_options()
     {
         var (outcome, _, error) = Parse("--windowed", "--data-dir", "/tmp/rc data", "--frames", "120", "--screenshot", "out.png", "--demo");
 
@@ -71,7 +71,7 @@ public sealed class LaunchCommandLineTests
     }
 
     [Fact]
-    public void NoArgumentsMeanPlainPlay()
+    public void No_arguments_mean_plain_play()
     {
         var (outcome, _, _) = Parse();
 
@@ -82,7 +82,7 @@ public sealed class LaunchCommandLineTests
     [InlineData("--help", "--data-dir")]
     [InlineData("-h", "--windowed")]
     [InlineData("--help-all", "--screenshot")]
-    public void HelpAndVersionAnswerOnStandardOutputAndExitZero(string arg, string expected)
+    public void Help_and_version_answer_on_standard_output_and_exit_zero(string arg, string expected)
     {
         var (outcome, output, error) = Parse(arg);
 
@@ -93,7 +93,7 @@ public sealed class LaunchCommandLineTests
     }
 
     [Fact]
-    public void TheExecutableAnswersVersionAndBadArgumentsWithoutOpeningAWindow()
+    public void The_executable_answers_version_and_bad_arguments_without_opening_a_window()
     {
         GameProcess.Result version = GameProcess.RunWithoutDisplay("--version");
         GameProcess.Result bad = GameProcess.RunWithoutDisplay("--frames", "-3");

@@ -38,7 +38,7 @@ public sealed partial class LaunchHelpTests
     }
 
     [Fact]
-    public void HelpListsThePlayersOptionsOnlyAndPointsToHelpAll()
+    public void Help_lists_the_players_options_only_and_points_to_help_all()
     {
         string help = Help("--help");
 
@@ -47,7 +47,7 @@ public sealed partial class LaunchHelpTests
     }
 
     [Fact]
-    public void HelpAllListsTheDeveloperOptionsInASectionOfTheirOwn()
+    public void Help_all_lists_the_developer_options_in_a_section_of_their_own()
     {
         string help = Help("--help-all");
 
@@ -60,7 +60,7 @@ public sealed partial class LaunchHelpTests
     [Theory]
     [InlineData("--help")]
     [InlineData("--help-all")]
-    public void BothHelpsExplainTheExitCodes(string option)
+    public void Both_helps_explain_the_exit_codes(string option)
     {
         string help = Help(option);
         string codes = help[help.IndexOf("Exit codes:", StringComparison.Ordinal)..];
@@ -73,7 +73,7 @@ public sealed partial class LaunchHelpTests
     [Theory]
     [InlineData("--scrpt", "--script")]
     [InlineData("--ad-load-dely", "--ad-load-delay")]
-    public void AMistypedDeveloperOptionIsStillSuggested(string typed, string suggested)
+    public void A_mistyped_developer_option_is_still_suggested(string typed, string suggested)
     {
         var error = new StringWriter();
 
@@ -84,7 +84,7 @@ public sealed partial class LaunchHelpTests
     }
 
     [Fact]
-    public void TheReadmesTablesSplitTheOptionsAsTheTwoHelpsDoAndItsExitCodesAreTheirs()
+    public void The_readmes_tables_split_the_options_as_the_two_helps_do_and_its_exit_codes_are_theirs()
     {
         string readme = File.ReadAllText(RepositoryFiles.PathOf("README.md"));
         int players = readme.IndexOf("## Command-line options", StringComparison.Ordinal);

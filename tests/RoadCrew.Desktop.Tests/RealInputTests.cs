@@ -11,7 +11,7 @@ public sealed class RealInputTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact(Needs = "xdotool")]
-    public void ClickScreenshotAndFullScreenKeysReachTheGame()
+    public void Click_screenshot_and_full_screen_keys_reach_the_game()
     {
         // The CONTINUE button's centre on the canvas; --windowed keeps the window at canvas size.
         string script = string.Create(CultureInfo.InvariantCulture, $$"""
@@ -49,7 +49,7 @@ public sealed class RealInputTests : IDisposable
     }
 
     [WindowFact(Needs = "xdotool")]
-    public void AScreenshotIsFollowedByAShortNoteThatIsNotInThePictureItself()
+    public void A_screenshot_is_followed_by_a_short_note_that_is_not_in_the_picture_itself()
     {
         // Three shots: the first before any note, the second while the first shot's note shows, the last after it has gone.
         string script = string.Create(CultureInfo.InvariantCulture, $$"""

@@ -19,7 +19,7 @@ public sealed class ScriptRunTests : IDisposable
     [InlineData("start-scene MainMenu\nframes 3\nexpect-scene MainMenu\n", 0, "ok")]
     [InlineData("start-scene MainMenu\nframes 3\nexpect-scene GP\n", 1, "FAIL line 3: expect-scene GP:")]
     [InlineData("frames 1\nno-such-command\n", 1, "FAIL line 2: no-such-command:")]
-    public void HeadlessRunsNeedNoDisplayAndEndWithTheRunnersVerdict(string text, int exitCode, string lastLine)
+    public void Headless_runs_need_no_display_and_end_with_the_runners_verdict(string text, int exitCode, string lastLine)
     {
         string script = Script("run.scenario", text);
 
@@ -31,7 +31,7 @@ public sealed class ScriptRunTests : IDisposable
     }
 
     [Fact]
-    public void AScriptWithDataDirKeepsItsPrefsThere()
+    public void A_script_with_data_dir_keeps_its_prefs_there()
     {
         string data = Path.Combine(_folder, "data");
         string script = Script("prefs.scenario", "pref unlock 9\nstart-scene MainMenu\nframes 2\nexpect-pref unlock 9\n");
@@ -43,7 +43,7 @@ public sealed class ScriptRunTests : IDisposable
     }
 
     [Fact]
-    public void AdOptionsOfAHeadlessRunWinOverTheDataFoldersAdsFile()
+    public void Ad_options_of_a_headless_run_win_over_the_data_folders_ads_file()
     {
         string data = Path.Combine(_folder, "data");
         Directory.CreateDirectory(data);
@@ -59,7 +59,7 @@ public sealed class ScriptRunTests : IDisposable
     }
 
     [WindowFact]
-    public void ShownRunsDrawAndTakeTheScriptsScreenshots()
+    public void Shown_runs_draw_and_take_the_scripts_screenshots()
     {
         string shot = Path.Combine(_folder, "menu.png");
         string script = Script("shown.scenario", $"start-scene MainMenu\nframes 20\nscreenshot \"{shot}\"\nexpect-scene MainMenu\n");
@@ -73,7 +73,7 @@ public sealed class ScriptRunTests : IDisposable
     }
 
     [WindowFact]
-    public void FramesCutAShownRunShortAndTheLastFrameIsSaved()
+    public void Frames_cut_a_shown_run_short_and_the_last_frame_is_saved()
     {
         string shot = Path.Combine(_folder, "last.png");
         string script = Script("long.scenario", "start-scene MainMenu\nwait 60\nexpect-scene GP\n");

@@ -31,7 +31,7 @@ public sealed class SurfacePainterTests
 
     [Theory]
     [MemberData(nameof(Textured))]
-    public void TexturesTileWithoutVisibleSeams(SurfaceTexture texture)
+    public void Textures_tile_without_visible_seams(SurfaceTexture texture)
     {
         byte[] p = SurfacePainter.Paint(texture);
         const int n = SurfacePainter.Size;
@@ -51,7 +51,7 @@ public sealed class SurfacePainterTests
 
     [Theory]
     [MemberData(nameof(Textured))]
-    public void TexturesAreDeterministicOpaqueAndNotFlat(SurfaceTexture texture)
+    public void Textures_are_deterministic_opaque_and_not_flat(SurfaceTexture texture)
     {
         byte[] first = SurfacePainter.Paint(texture);
 
@@ -62,7 +62,7 @@ public sealed class SurfacePainterTests
     }
 
     [Fact]
-    public void EachSurfaceLooksDifferent()
+    public void Each_surface_looks_different()
     {
         var seen = new HashSet<string>();
         foreach (SurfaceTexture t in Enum.GetValues<SurfaceTexture>())

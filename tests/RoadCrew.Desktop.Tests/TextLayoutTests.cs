@@ -29,13 +29,13 @@ public sealed class TextLayoutTests
     [InlineData("line\r\n\r\nnext", 100f, new[] { "line", "", "next" })]
     [InlineData("it\u2019s done", 70f, new[] { "it\u2019s", "done" })]
     [InlineData("x", 1f, new[] { "x" })]
-    public void LinesBreakAtSpacesAndExplicitBreaks(string text, float width, string[] expected)
+    public void Lines_break_at_spaces_and_explicit_breaks(string text, float width, string[] expected)
     {
         Assert.Equal(expected, Wrap(text, width));
     }
 
     [Fact]
-    public void TrailingSpacesDoNotCountTowardsALinesWidth()
+    public void Trailing_spaces_do_not_count_towards_a_lines_width()
     {
         var lines = new List<TextLine>();
         TextLayout.Wrap("go   now", 45f, new Monospace(), lines);
@@ -55,7 +55,7 @@ public sealed class TextLayoutTests
     [InlineData('A', false, "A")]
     [InlineData('\u00A0', true, " ")]
     [InlineData('\u4E2D', true, "?")]
-    public void MarksMapToWhatTheFontCanDraw(char c, bool fontHasMarks, string expected)
+    public void Marks_map_to_what_the_font_can_draw(char c, bool fontHasMarks, string expected)
     {
         Span<int> mapped = stackalloc int[GlyphSet.MaxExpansion];
 
@@ -65,7 +65,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void AtlasesCarryTheApostropheAndTheOtherMarks()
+    public void Atlases_carry_the_apostrophe_and_the_other_marks()
     {
         int[] codepoints = GlyphSet.AtlasCodepoints();
 

@@ -16,7 +16,7 @@ public sealed class VersionTests
     }
 
     [Fact]
-    public void TheVersionOptionAndTheMenuCornerShowTheRepositoryVersion()
+    public void The_version_option_and_the_menu_corner_show_the_repository_version()
     {
         string version = RepositoryVersion();
         string folder = Directory.CreateTempSubdirectory("roadcrew-version-").FullName;

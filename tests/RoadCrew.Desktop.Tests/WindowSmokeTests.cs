@@ -9,7 +9,7 @@ public sealed class WindowSmokeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
-    public void DemoSceneRunsAndItsScreenshotShowsAPicture()
+    public void Demo_scene_runs_and_its_screenshot_shows_a_picture()
     {
         string shot = Path.Combine(_folder, "demo.png");
 
@@ -24,7 +24,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void GameStartsRunsAndQuitsAfterTheFramesAsked()
+    public void Game_starts_runs_and_quits_after_the_frames_asked()
     {
         string shot = Path.Combine(_folder, "game.png");
 
@@ -39,7 +39,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void TheGamesFullScreenRequestIsHonouredUnlessWindowedIsGiven()
+    public void The_games_full_screen_request_is_honoured_unless_windowed_is_given()
     {
         GameProcess.Result plain = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "20");
         string plainLog = File.ReadAllText(Path.Combine(_folder, "logs", "roadcrew.log"));
@@ -53,7 +53,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void APlayRunKeepsTheConsoleQuietAndTellsTheLogFileAboutSoundOnce()
+    public void A_play_run_keeps_the_console_quiet_and_tells_the_log_file_about_sound_once()
     {
         GameProcess.Result run = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "20", "--windowed");
         string log = File.ReadAllText(Path.Combine(_folder, "logs", "roadcrew.log"));
@@ -69,7 +69,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void VerboseAddsRaylibsOwnLinesToTheLogAsDebugLines()
+    public void Verbose_adds_raylibs_own_lines_to_the_log_as_debug_lines()
     {
         GameProcess.Result run = GameProcess.RunWithDisplay("--data-dir", _folder, "--frames", "5", "--windowed", "--verbose");
         string log = File.ReadAllText(Path.Combine(_folder, "logs", "roadcrew.log"));
@@ -80,7 +80,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [LinuxFact("the display check looks for an X display, which only Linux needs")]
-    public void WithoutADisplayTheGameSaysSoAndExitsWithTwo()
+    public void Without_a_display_the_game_says_so_and_exits_with_two()
     {
         GameProcess.Result run = GameProcess.RunWithoutDisplay("--data-dir", _folder, "--frames", "5");
 

@@ -83,13 +83,11 @@ public static partial class SelectorResolver
     public static Behaviour? FindComponent(Engine engine, string typeName)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var all = new List<Behaviour>();
-        engine.FindAllComponents(all);
         Behaviour? firstActive = null, firstAny = null;
         bool perVehicle = PerVehicleTypes.Contains(typeName);
-        foreach (var c in all)
+        foreach (var c in ComponentNameIndex.Named(engine, typeName))
         {
-            if (c.GetType().Name != typeName) continue;
+            if (c.Owner.IsDestroyed) continue;
             firstAny ??= c;
             if (!c.Owner.ActiveInHierarchy) continue;
             if (perVehicle && IsOnActiveVehicle(c)) return c;

@@ -26,10 +26,22 @@ public sealed partial class playerManager
     {
         string tag = other.Tag;
         // The cutter flag is read only once a cut volume's tag matched.
-        if (tag == CutCube5 && GameManagerGPScript.cuttermover) Cut(other, 4, 1000f, exact: false);
-        else if (tag == CutCube4 && GameManagerGPScript.cuttermover) Cut(other, 3, 2000f, exact: false);
-        else if (tag == CutCube3 && GameManagerGPScript.cuttermover) Cut(other, 2, 3000f, exact: false);
-        else if (tag == CutCube2 && GameManagerGPScript.cuttermover) Cut(other, 1, 4000f, exact: false);
+        if (tag == CutCube5 && GameManagerGPScript.cuttermover)
+        {
+            Cut(other, 4, 1000f, exact: false);
+        }
+        else if (tag == CutCube4 && GameManagerGPScript.cuttermover)
+        {
+            Cut(other, 3, 2000f, exact: false);
+        }
+        else if (tag == CutCube3 && GameManagerGPScript.cuttermover)
+        {
+            Cut(other, 2, 3000f, exact: false);
+        }
+        else if (tag == CutCube2 && GameManagerGPScript.cuttermover)
+        {
+            Cut(other, 1, 4000f, exact: false);
+        }
         else if (tag == CutCube1 && GameManagerGPScript.cuttermover && Cut(other, 0, FullCut, exact: true))
         {
             StartRoutine(GameCompleteRoutine());

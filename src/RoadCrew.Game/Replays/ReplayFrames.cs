@@ -52,8 +52,8 @@ public sealed class ReplayFrames
         }
         if ((flags & ReplayFrameFlags.CanvasResized) != 0)
         {
-            CanvasWidth = Replay.ReadCanvasSide(_reader);
-            CanvasHeight = Replay.ReadCanvasSide(_reader);
+            CanvasWidth = ReplayReader.ReadCanvasSide(_reader);
+            CanvasHeight = ReplayReader.ReadCanvasSide(_reader);
         }
         input.Read(_reader, _previous);
         _previous.CopyFrom(input);

@@ -18,8 +18,14 @@ internal sealed class SimulatedAppOpen(SimulatedMainAdSdk sdk, AdOrientation ori
     public void Show()
     {
         AdError? error = null;
-        if (_used) error = new AdError(AdErrorKind.NotReady, "this app-open ad was already shown");
-        else if (sdk.Settings.FailShows) error = new AdError(AdErrorKind.Forced, "shows fail on purpose (fail-shows)");
+        if (_used)
+        {
+            error = new AdError(AdErrorKind.NotReady, "this app-open ad was already shown");
+        }
+        else if (sdk.Settings.FailShows)
+        {
+            error = new AdError(AdErrorKind.Forced, "shows fail on purpose (fail-shows)");
+        }
         else
         {
             var show = new FullScreenShow

@@ -6,6 +6,7 @@ public sealed partial class Engine
     {
         c.Sequence = ++_nextSequence;
         _allComponents.Add(c);
+        ComponentsVersion++;
         if (c.Owner.ActiveInHierarchy) OnComponentActivated(c);
     }
 
@@ -150,6 +151,7 @@ public sealed partial class Engine
         _frameHooks.RemoveAll(static c => c.Destroyed);
         _lateHooks.RemoveAll(static c => c.Destroyed);
         _physicsHooks.RemoveAll(static c => c.Destroyed);
-        _allComponents.RemoveAll(static c => c.Destroyed);
+        _kinds.Compact();
+        ComponentsVersion++;
     }
 }

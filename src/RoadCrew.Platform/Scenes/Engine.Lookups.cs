@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RoadCrew.Platform.Scenes;
 
 public sealed partial class Engine
@@ -14,13 +16,17 @@ public sealed partial class Engine
         return null;
     }
 
+    /// <summary>Changes whenever a component is added or a destroyed one is let go.</summary>
+    public long ComponentsVersion { get; private set; }
+
     /// <summary>The first component of a type on an active object, or null.</summary>
     public T? FindComponent<T>() where T : class
     {
-        for (int i = 0; i < _allComponents.Count; i++)
+        var kind = _kinds.Of<T>();
+        for (int i = 0; i < kind.Count; i++)
         {
-            var c = _allComponents[i];
-            if (c is T t && !c.Destroyed && c.Owner.ActiveInHierarchy) return t;
+            var c = kind[i];
+            if (!c.Destroyed && c.Owner.ActiveInHierarchy) return Unsafe.As<T>(c);
         }
         return null;
     }
@@ -28,54 +34,36 @@ public sealed partial class Engine
     /// <summary>Appends every component of a type on an active object, in creation order.</summary>
     public void FindComponents<T>(List<T> results) where T : class
     {
-        for (int i = 0; i < _allComponents.Count; i++)
+        ArgumentNullException.ThrowIfNull(results);
+        var kind = _kinds.Of<T>();
+        for (int i = 0; i < kind.Count; i++)
         {
-            var c = _allComponents[i];
-            if (c is T t && !c.Destroyed && c.Owner.ActiveInHierarchy) results.Add(t);
+            var c = kind[i];
+            if (!c.Destroyed && c.Owner.ActiveInHierarchy) results.Add(Unsafe.As<T>(c));
         }
     }
 
     /// <summary>Every live component of a type, active or not (for tools and state dumps).</summary>
     public void FindAllComponents<T>(List<T> results) where T : class
     {
-        for (int i = 0; i < _allComponents.Count; i++)
+        ArgumentNullException.ThrowIfNull(results);
+        var kind = _kinds.Of<T>();
+        for (int i = 0; i < kind.Count; i++)
         {
-            var c = _allComponents[i];
-            if (c is T t && !c.Destroyed) results.Add(t);
+            var c = kind[i];
+            if (!c.Destroyed) results.Add(Unsafe.As<T>(c));
         }
     }
 
     /// <summary>Finds the first object with a name in the active scene, then the persistent objects, depth first.</summary>
     public SceneObject? FindByName(string name, bool includeInactive = true)
     {
-        var scene = ActiveScene;
-        if (scene is not null)
-        {
-            foreach (var root in scene.Roots)
-            {
-                var hit = FindByName(root, name, includeInactive);
-                if (hit is not null) return hit;
-            }
-        }
-        foreach (var root in PersistentScene.Roots)
-        {
-            var hit = FindByName(root, name, includeInactive);
-            if (hit is not null) return hit;
-        }
-        return null;
+        ArgumentNullException.ThrowIfNull(name);
+        return _names.Find(ActiveScene, PersistentScene, name, includeInactive);
     }
 
-    private static SceneObject? FindByName(SceneObject obj, string name, bool includeInactive)
-    {
-        if (!includeInactive && !obj.ActiveInHierarchy) return null;
-        if (obj.Name == name) return obj;
-        foreach (var child in obj.Children)
-        {
-            var hit = FindByName(child, name, includeInactive);
-            if (hit is not null) return hit;
-        }
-        return null;
-    }
+    // A scene tree gained, lost, moved or renamed an object.
+    internal void OnTreeChanged() => _names.TreeChanged();
 
     /// <summary>Visits every object of the active scene and the persistent objects, depth first.</summary>
     public void VisitObjects(Action<SceneObject> visit)

@@ -21,6 +21,8 @@ public sealed partial class Engine : IDisposable
     private readonly List<Behaviour> _lateHooks = [];
     private readonly List<Behaviour> _physicsHooks = [];
     private readonly List<Behaviour> _allComponents = [];
+    private readonly ComponentKinds _kinds;
+    private readonly NameIndex _names = new();
     private readonly List<Behaviour> _pendingStarts = [];
     private readonly List<SceneObject> _pendingRemovals = [];
     private readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
@@ -40,6 +42,7 @@ public sealed partial class Engine : IDisposable
         ArgumentNullException.ThrowIfNull(ads);
         ObjectDisposedException.ThrowIf(ads.IsDisposed, ads);
         if (ads.HasEngine) throw new ArgumentException("these ad networks already belong to an engine", nameof(ads));
+        _kinds = new ComponentKinds(_allComponents);
         Prefs = prefs;
         Audio = audio ?? new SilentAudioBackend();
         Log = new GameLog();

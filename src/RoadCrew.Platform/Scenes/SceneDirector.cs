@@ -64,6 +64,7 @@ public sealed class SceneDirector
         if (Current is not null) Engine.UnloadScene(Current);
         var scene = new Scene(Engine, definition.Name, definition.BuildIndex);
         Current = scene;
+        Engine.OnTreeChanged();
         definition.Build(scene);
         Engine.StartScene(scene);
         LoadCount++;

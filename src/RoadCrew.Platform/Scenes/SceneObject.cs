@@ -14,12 +14,13 @@ public sealed class SceneObject
     private SceneObject? _parent;
     private bool _activeSelf = true;
     private string _tag = DefaultTag;
+    private string _name;
 
     internal SceneObject(Engine engine, Scene? scene, string name, SceneObject? parent)
     {
         Engine = engine;
         Scene = scene;
-        Name = name;
+        _name = name;
         Transform = new Transform(this);
         Id = engine.NextObjectId();
         if (parent is not null)
@@ -27,6 +28,7 @@ public sealed class SceneObject
             _parent = parent;
             parent._children.Add(this);
             Scene = parent.Scene;
+            engine.OnTreeChanged();
         }
         else
         {
@@ -44,7 +46,16 @@ public sealed class SceneObject
     public int Id { get; }
 
     /// <summary>The object's name.</summary>
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            _name = value;
+            Engine.OnTreeChanged();
+        }
+    }
 
     /// <summary>The object's tag, compared exactly and case-sensitively.</summary>
     public string Tag
@@ -169,6 +180,7 @@ public sealed class SceneObject
         if (_parent is not null) _parent._children.Remove(this);
         else Scene?.RemoveRoot(this);
         _parent = parent;
+        Engine.OnTreeChanged();
         if (parent is not null)
         {
             parent._children.Add(this);
@@ -223,6 +235,7 @@ public sealed class SceneObject
         if (_parent is not null) _parent._children.Remove(this);
         else Scene?.RemoveRoot(this);
         _parent = null;
+        Engine.OnTreeChanged();
     }
 
     /// <inheritdoc />

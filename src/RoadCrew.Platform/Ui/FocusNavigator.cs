@@ -106,8 +106,14 @@ public sealed class FocusNavigator
         }
         // The first key after the pointer only shows where the focus is.
         if (wasHidden) return;
-        if ((command & Command.Next) != 0) Step(1);
-        else if ((command & Command.Previous) != 0) Step(-1);
+        if ((command & Command.Next) != 0)
+        {
+            Step(1);
+        }
+        else if ((command & Command.Previous) != 0)
+        {
+            Step(-1);
+        }
         else
         {
             for (int d = 0; d < 4; d++)
@@ -174,8 +180,14 @@ public sealed class FocusNavigator
             }
             float before = _held[d];
             _held[d] += dt;
-            if (before < RepeatDelay) { if (_held[d] >= RepeatDelay) repeats |= (Command)(1 << d); }
-            else if ((int)((before - RepeatDelay) / RepeatInterval) != (int)((_held[d] - RepeatDelay) / RepeatInterval)) repeats |= (Command)(1 << d);
+            if (before < RepeatDelay)
+            {
+                if (_held[d] >= RepeatDelay) repeats |= (Command)(1 << d);
+            }
+            else if ((int)((before - RepeatDelay) / RepeatInterval) != (int)((_held[d] - RepeatDelay) / RepeatInterval))
+            {
+                repeats |= (Command)(1 << d);
+            }
         }
         return repeats;
     }

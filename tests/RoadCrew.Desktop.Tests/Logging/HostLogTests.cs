@@ -24,7 +24,7 @@ public sealed class HostLogTests : IDisposable
     [Theory]
     [InlineData(false, "roadcrew: warning: ads.json: fill-rate: not a number\nroadcrew: error: could not write the screenshot\n")]
     [InlineData(true, "roadcrew: shader compiled\nroadcrew: display: window\nroadcrew: warning: ads.json: fill-rate: not a number\nroadcrew: error: could not write the screenshot\n")]
-    public void TheConsoleShowsWarningsAndErrorsOrWithVerboseEverything(bool verbose, string console)
+    public void The_console_shows_warnings_and_errors_or_with_verbose_everything(bool verbose, string console)
     {
         var output = new StringWriter { NewLine = "\n" };
         using var log = new HostLog(output, verbose, () => Noon);
@@ -38,7 +38,7 @@ public sealed class HostLogTests : IDisposable
     [Theory]
     [InlineData(false, "2025-03-04 12:06:07.089 INFO  display: window\n2025-03-04 12:06:07.089 WARN  ads.json: fill-rate: not a number\n2025-03-04 12:06:07.089 ERROR could not write the screenshot\n")]
     [InlineData(true, "2025-03-04 12:06:07.089 DEBUG shader compiled\n2025-03-04 12:06:07.089 INFO  display: window\n2025-03-04 12:06:07.089 WARN  ads.json: fill-rate: not a number\n2025-03-04 12:06:07.089 ERROR could not write the screenshot\n")]
-    public void TheFileGetsEveryLineWithTimeAndLevelAndDebugOnlyWithVerbose(bool verbose, string file)
+    public void The_file_gets_every_line_with_time_and_level_and_debug_only_with_verbose(bool verbose, string file)
     {
         using var log = new HostLog(TextWriter.Null, verbose, () => Noon);
         log.OpenFile(_folder);
@@ -49,7 +49,7 @@ public sealed class HostLogTests : IDisposable
     }
 
     [Fact]
-    public void LinesBeforeTheFileOpensAreWrittenWhenItDoesAndLaterLinesOfAMessageAreIndented()
+    public void Lines_before_the_file_opens_are_written_when_it_does_and_later_lines_of_a_message_are_indented()
     {
         using var log = new HostLog(TextWriter.Null, verbose: false, () => Noon);
         log.Info("before the data folder was known");
@@ -63,7 +63,7 @@ public sealed class HostLogTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatRefusesTheFileCostsOnlyTheFileAndSaysSoOnce()
+    public void A_folder_that_refuses_the_file_costs_only_the_file_and_says_so_once()
     {
         // A file where the logs folder should be.
         File.WriteAllText(Path.Combine(_folder, "logs"), "");

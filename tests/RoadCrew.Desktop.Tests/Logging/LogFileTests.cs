@@ -12,7 +12,7 @@ public sealed class LogFileTests : IDisposable
     private string[] FileNames() => [.. Directory.GetFiles(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
 
     [Fact]
-    public void EachStartMovesTheEarlierRunsUpAndKeepsFiveFiles()
+    public void Each_start_moves_the_earlier_runs_up_and_keeps_five_files()
     {
         for (int run = 1; run <= 7; run++)
         {
@@ -27,7 +27,7 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void ALongRunMovesOnToAFreshFileAtTheSizeCapAndLosesNoRecentLine()
+    public void A_long_run_moves_on_to_a_fresh_file_at_the_size_cap_and_loses_no_recent_line()
     {
         using (var file = LogFile.Open(_folder, maxBytes: 100))
         {

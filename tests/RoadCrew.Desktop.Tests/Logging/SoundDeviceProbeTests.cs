@@ -16,7 +16,7 @@ public sealed class SoundDeviceProbeTests
     [InlineData("XDG_RUNTIME_DIR=/run/user/1000", "/run/user/1000/bus", "", true)]
     [InlineData("HOME=/home/p", "/home/p/.asoundrc", "", false)]
     [InlineData("", "/etc/asound.conf", "", false)]
-    public void SoundIsTriedOnlyWithACardASoundServerOrAnAlsaSetup(string environment, string file, string devices, bool missing)
+    public void Sound_is_tried_only_with_a_card_a_sound_server_or_an_alsa_setup(string environment, string file, string devices, bool missing)
     {
         var env = environment.Length == 0 ? [] : environment.Split('=', 2) is [var key, var value] ? new Dictionary<string, string> { [key] = value } : [];
         string[] deviceNames = devices.Split(' ', StringSplitOptions.RemoveEmptyEntries);

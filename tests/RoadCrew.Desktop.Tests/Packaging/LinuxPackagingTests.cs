@@ -28,7 +28,7 @@ public sealed class LinuxPackagingTests : IDisposable
     }
 
     [Fact]
-    public void TheMenuEntryStartsTheGameWithItsIconAndKnowsItsWindow()
+    public void The_menu_entry_starts_the_game_with_its_icon_and_knows_its_window()
     {
         var entry = Entry();
 
@@ -47,7 +47,7 @@ public sealed class LinuxPackagingTests : IDisposable
     // A home folder with a space in it: the menu entry must still start the game, not "/home/my".
     [InlineData("my games", "Exec=\"{0}\"")]
     [UnsupportedOSPlatform("windows")]
-    public void TheInstallScriptPutsTheGameItsEntryAndEveryIconUnderThePrefix(string prefixName, string execLine)
+    public void The_install_script_puts_the_game_its_entry_and_every_icon_under_the_prefix(string prefixName, string execLine)
     {
         // A folder laid out as the published one.
         string published = Directory.CreateDirectory(Path.Combine(_folder, "published")).FullName;

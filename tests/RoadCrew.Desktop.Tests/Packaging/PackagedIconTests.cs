@@ -38,7 +38,7 @@ public sealed class PackagedIconTests
     }
 
     [Fact]
-    public void EachPackagedPngIsTheDrawingAtItsSize()
+    public void Each_packaged_png_is_the_drawing_at_its_size()
     {
         Assert.Equal([16, 24, 32, 48, 64, 128, 256], WindowIcon.PackagedSizes);
         foreach (int size in WindowIcon.PackagedSizes)
@@ -52,7 +52,7 @@ public sealed class PackagedIconTests
     }
 
     [Fact]
-    public void TheDrawingIsASignOnAClearBackgroundAtEverySize()
+    public void The_drawing_is_a_sign_on_a_clear_background_at_every_size()
     {
         foreach (int size in WindowIcon.PackagedSizes)
         {
@@ -69,7 +69,7 @@ public sealed class PackagedIconTests
     }
 
     [Fact]
-    public void TheWindowsIconHoldsTheDrawingAtEachOfItsSizes()
+    public void The_Windows_icon_holds_the_drawing_at_each_of_its_sizes()
     {
         string ico = Path.Combine(Folder, "roadcrew.ico");
         if (Update)

@@ -65,12 +65,12 @@ public sealed class RunTests
 
     private static (Platform.Scenes.SceneObject[] Cubes, Platform.Scenes.SceneObject[] Road, Platform.Scenes.SceneObject[] Truck) Arrays(
         Game.Mission.playerManager pm, string material) => material switch
-    {
-        "mud" => (pm.mudtriggercubes, pm.mudonBreakable, pm.drumptruckmudparts),
-        "cement" => (pm.cementtriggercubes, pm.cementonBreakable, pm.drumptruckcementparts),
-        "gravel" => (pm.graveltriggercubes, pm.gravelonBreakable, pm.drumptruckgravelparts),
-        _ => (pm.asptriggercubes, pm.asponBreakable, pm.drumptruckaspparts),
-    };
+        {
+            "mud" => (pm.mudtriggercubes, pm.mudonBreakable, pm.drumptruckmudparts),
+            "cement" => (pm.cementtriggercubes, pm.cementonBreakable, pm.drumptruckcementparts),
+            "gravel" => (pm.graveltriggercubes, pm.gravelonBreakable, pm.drumptruckgravelparts),
+            _ => (pm.asptriggercubes, pm.asponBreakable, pm.drumptruckaspparts),
+        };
 
     [Theory]
     [MemberData(nameof(Materials))]

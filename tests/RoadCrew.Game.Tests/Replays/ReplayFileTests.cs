@@ -66,11 +66,12 @@ public sealed class ReplayFileTests : IDisposable
                 return changed;
             case "bytes after the end": return [.. good, 1, 2, 3];
             case "frame count raised": return WithFrameCount(Recorded.FrameCount + 1);
-            case "a canvas of no size": return new Replay
-            {
-                GameVersion = Recorded.GameVersion, Level = Recorded.Level, Seed = Recorded.Seed, Clock = Recorded.Clock,
-                Prefs = Recorded.Prefs, FrameCount = Recorded.FrameCount, Frames = Recorded.Frames, CanvasWidth = 0,
-            }.ToBytes();
+            case "a canvas of no size":
+                return new Replay
+                {
+                    GameVersion = Recorded.GameVersion, Level = Recorded.Level, Seed = Recorded.Seed, Clock = Recorded.Clock,
+                    Prefs = Recorded.Prefs, FrameCount = Recorded.FrameCount, Frames = Recorded.Frames, CanvasWidth = 0,
+                }.ToBytes();
             default: throw new ArgumentOutOfRangeException(nameof(how));
         }
     }
