@@ -20,7 +20,7 @@ public sealed class MachineHorn : Behaviour
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        if (Machine is null || Source is null || Machine.DrivingOver || Engine.Clock.TimeScale <= 0f) return;
+        if (Machine is not { Enabled: true, DrivingOver: false } || Source is null || Engine.Clock.TimeScale <= 0f) return;
         if (Source.Clip is { } blast && PlayerControls.WentDown(Engine.Input, GameAction.Horn)) Source.PlayOneShot(blast);
     }
 }
