@@ -12,7 +12,7 @@ namespace RoadCrew.Bench;
 /// <summary>
 /// Runs the benchmarks picked on the command line (e.g. <c>--filter *EngineFrame*</c>); lists them
 /// when none is given. <c>scene-loads [N]</c> runs the measured scene-load memory run instead,
-/// <c>frames</c> the measured window run of <see cref="FrameBudgetRun"/>, <c>effects</c> the
+/// <c>frames</c> the measured window run of <see cref="FrameBudgetRun"/>, <c>hud</c> what the HUD and a panel cost alone (<see cref="HudBudgetRun"/>), <c>effects</c> the
 /// particles' and shadows' share of a working frame (<see cref="EffectsBudgetRun"/>), <c>level-start</c> the
 /// level-start run of <see cref="LevelStartRun"/>, <c>bare-window</c> the start-up baseline of
 /// <see cref="BareWindowRun"/>, <c>playthroughs</c> the fifteen level playthroughs of
@@ -49,6 +49,11 @@ internal static class Program
         if (args.Length > 0 && args[0] == "frames")
         {
             return FrameBudgetRun.Run(args);
+        }
+
+        if (args.Length > 0 && args[0] == "hud")
+        {
+            return HudBudgetRun.Run(args);
         }
 
         if (args.Length > 0 && args[0] == "effects")

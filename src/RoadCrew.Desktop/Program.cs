@@ -12,10 +12,7 @@ internal static class Program
     {
         ParentConsole.Attach();
         ParseOutcome outcome = LaunchCommandLine.Parse(args, Console.Out, Console.Error);
-        if (outcome.Options is not { } options)
-        {
-            return outcome.ExitCode;
-        }
+        if (outcome.Options is not { } options) return outcome.ExitCode;
 
         // Paths given on the command line mean the folder the player typed them in.
         options = options with
@@ -48,15 +45,9 @@ internal static class Program
 
         using var log = new HostLog(Console.Error, options.Verbose);
         CrashLog.Attach(log);
-        if (options.ScriptFile is { } script)
-        {
-            return RunScript(options, script, log, args);
-        }
+        if (options.ScriptFile is { } script) return RunScript(options, script, log, args);
 
-        if (replay is not null)
-        {
-            return RunReplay(options, replay, log, args);
-        }
+        if (replay is not null) return RunReplay(options, replay, log, args);
 
         string dataFolder;
         try
@@ -156,10 +147,7 @@ internal static class Program
         finally
         {
             log.Dispose();
-            if (temporary is not null)
-            {
-                ScriptDataFolder.Delete(temporary);
-            }
+            if (temporary is not null) ScriptDataFolder.Delete(temporary);
         }
     }
 

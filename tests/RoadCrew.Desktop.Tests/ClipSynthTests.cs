@@ -29,10 +29,7 @@ public sealed class ClipSynthTests
     {
         float[] s = ClipSynth.Samples(clip);
         float largestStep = 0f;
-        for (int i = 1; i < s.Length; i++)
-        {
-            largestStep = MathF.Max(largestStep, MathF.Abs(s[i] - s[i - 1]));
-        }
+        for (int i = 1; i < s.Length; i++) largestStep = MathF.Max(largestStep, MathF.Abs(s[i] - s[i - 1]));
 
         float seam = MathF.Abs(s[0] - s[^1]);
         Assert.True(seam <= largestStep * 1.05f, $"{clip}: the seam jumps {seam:F4}, the largest step inside is {largestStep:F4}");
@@ -53,10 +50,7 @@ public sealed class ClipSynthTests
         Assert.Equal(16, BinaryPrimitives.ReadInt16LittleEndian(w[34..]));
         Assert.Equal(samples.Length * 2, BinaryPrimitives.ReadInt32LittleEndian(w[40..]));
         var pcm = new short[samples.Length];
-        for (int i = 0; i < pcm.Length; i++)
-        {
-            pcm[i] = BinaryPrimitives.ReadInt16LittleEndian(w[(44 + (2 * i))..]);
-        }
+        for (int i = 0; i < pcm.Length; i++) pcm[i] = BinaryPrimitives.ReadInt16LittleEndian(w[(44 + (2 * i))..]);
 
         Assert.Equal(new short[] { 0, 16384, -16384, 32767, -32767 }, pcm);
     }

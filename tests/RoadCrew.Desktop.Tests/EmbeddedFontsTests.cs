@@ -32,10 +32,7 @@ public sealed class EmbeddedFontsTests
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            if (File.Exists(Path.Combine(dir.FullName, "RoadCrew.slnx")))
-            {
-                return dir.FullName;
-            }
+            if (File.Exists(Path.Combine(dir.FullName, "RoadCrew.slnx"))) return dir.FullName;
         }
 
         throw new DirectoryNotFoundException("no RoadCrew.slnx above " + AppContext.BaseDirectory);

@@ -15,10 +15,7 @@ internal static class GameProcess
     /// </summary>
     public static string? WhyNoWindow()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return "window tests run on Linux only";
-        }
+        if (!OperatingSystem.IsLinux()) return "window tests run on Linux only";
 
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || FindOnPath("xvfb-run") is not null)
         {
@@ -65,10 +62,7 @@ internal static class GameProcess
     private static Result RunWithDisplayOnce(string[] args)
     {
         bool haveDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        if (haveDisplay)
-        {
-            return Run(Executable, args, removeDisplay: false);
-        }
+        if (haveDisplay) return Run(Executable, args, removeDisplay: false);
 
         return RunUnderXvfb([Executable, .. args]);
     }
@@ -86,10 +80,7 @@ internal static class GameProcess
             string[] wrapped = ["-n", display, "-s", "-screen 0 1280x800x24", .. command];
             Result result = Run(FindOnPath("xvfb-run") ?? "xvfb-run", wrapped, removeDisplay: false);
             bool serverFailed = result.ExitCode != 0 && result.Error.Contains("Xvfb failed to start", StringComparison.Ordinal);
-            if (!serverFailed || attempt == 5)
-            {
-                return result;
-            }
+            if (!serverFailed || attempt == 5) return result;
 
             Thread.Sleep(100 * attempt);
         }
@@ -127,10 +118,7 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
+        foreach (string a in args) start.ArgumentList.Add(a);
 
         if (removeDisplay)
         {
@@ -138,10 +126,7 @@ internal static class GameProcess
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
 
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
-        {
-            start.Environment[name] = value;
-        }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
 
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + file);
         Task<string> output = process.StandardOutput.ReadToEndAsync();
@@ -160,10 +145,7 @@ internal static class GameProcess
         foreach (string dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {
             string candidate = Path.Combine(dir, name);
-            if (dir.Length > 0 && File.Exists(candidate))
-            {
-                return candidate;
-            }
+            if (dir.Length > 0 && File.Exists(candidate)) return candidate;
         }
 
         return null;

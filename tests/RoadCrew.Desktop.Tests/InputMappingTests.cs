@@ -17,10 +17,7 @@ public sealed class InputMappingTests
         {
             ReadOnlySpan<KeyboardKey> physical = KeyMap.For(key);
             Assert.True(physical.Length > 0, $"{key} has no physical key");
-            foreach (KeyboardKey p in physical)
-            {
-                Assert.Equal(key, KeyMap.ToGame(p));
-            }
+            foreach (KeyboardKey p in physical) Assert.Equal(key, KeyMap.ToGame(p));
         }
 
         Assert.Equal(Key.None, KeyMap.ToGame(KeyboardKey.F12));

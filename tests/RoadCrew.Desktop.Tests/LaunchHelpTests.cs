@@ -29,10 +29,7 @@ public sealed partial class LaunchHelpTests
     private static List<string> Listed(string help)
     {
         var listed = new List<string>();
-        foreach (Match row in OptionRow().Matches(help))
-        {
-            listed.Add(row.Groups[1].Value);
-        }
+        foreach (Match row in OptionRow().Matches(help)) listed.Add(row.Groups[1].Value);
 
         return listed;
     }

@@ -6,9 +6,6 @@ internal sealed class LinuxFactAttribute : FactAttribute
 {
     public LinuxFactAttribute(string why)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            Skip = "Linux only: " + why;
-        }
+        if (!OperatingSystem.IsLinux()) Skip = "Linux only: " + why;
     }
 }

@@ -6,9 +6,6 @@ internal sealed class LinuxTheoryAttribute : TheoryAttribute
 {
     public LinuxTheoryAttribute(string why)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            Skip = "Linux only: " + why;
-        }
+        if (!OperatingSystem.IsLinux()) Skip = "Linux only: " + why;
     }
 }

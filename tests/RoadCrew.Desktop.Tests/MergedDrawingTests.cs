@@ -31,10 +31,7 @@ public sealed class MergedDrawingTests : IDisposable
             List<PngPixels> merged = Shots(level, plain: false, drive);
             List<PngPixels> plain = Shots(level, plain: true, drive);
 
-            for (int i = 0; i < plain.Count; i++)
-            {
-                Similar(plain[i], merged[i], $"level {level}, view {i + 1}");
-            }
+            for (int i = 0; i < plain.Count; i++) Similar(plain[i], merged[i], $"level {level}, view {i + 1}");
 
             if (drive)
             {
@@ -83,10 +80,7 @@ public sealed class MergedDrawingTests : IDisposable
     private static double DifferingShare(PngPixels a, PngPixels b)
     {
         int differing = 0;
-        for (int i = 0; i < a.Rgba.Length; i++)
-        {
-            if (Difference(a.Rgba[i], b.Rgba[i]) > Channel) differing++;
-        }
+        for (int i = 0; i < a.Rgba.Length; i++) if (Difference(a.Rgba[i], b.Rgba[i]) > Channel) differing++;
 
         return differing / (double)a.Rgba.Length;
     }

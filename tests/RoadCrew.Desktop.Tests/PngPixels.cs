@@ -61,10 +61,7 @@ internal sealed unsafe class PngPixels
         var seen = new HashSet<uint>();
         for (int y = 0; y < Height; y++)
         {
-            for (int x = firstColumn; x < firstColumn + columns; x++)
-            {
-                seen.Add(Rgba[(y * Width) + x]);
-            }
+            for (int x = firstColumn; x < firstColumn + columns; x++) seen.Add(Rgba[(y * Width) + x]);
         }
 
         return seen.Count;

@@ -12,10 +12,7 @@ internal static class RepositoryFiles
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            if (File.Exists(Path.Combine(dir.FullName, "Directory.Build.props")))
-            {
-                return dir.FullName;
-            }
+            if (File.Exists(Path.Combine(dir.FullName, "Directory.Build.props"))) return dir.FullName;
         }
 
         throw new InvalidOperationException("no Directory.Build.props above " + AppContext.BaseDirectory);

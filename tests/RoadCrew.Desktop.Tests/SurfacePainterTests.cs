@@ -38,10 +38,7 @@ public sealed class SurfacePainterTests
         foreach (bool columns in new[] { true, false })
         {
             double largestInside = 0;
-            for (int a = 0; a < n - 1; a++)
-            {
-                largestInside = Math.Max(largestInside, Step(p, a, columns));
-            }
+            for (int a = 0; a < n - 1; a++) largestInside = Math.Max(largestInside, Step(p, a, columns));
 
             // Where the tile meets its copy the step may be no harder than one inside the tile.
             double seam = Step(p, n - 1, columns);

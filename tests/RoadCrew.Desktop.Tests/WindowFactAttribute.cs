@@ -9,10 +9,7 @@ internal sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (GameProcess.WhyNoWindow() is { } why)
-        {
-            Skip = why;
-        }
+        if (GameProcess.WhyNoWindow() is { } why) Skip = why;
     }
 
     /// <summary>A program the test runs besides the game (e.g. xdotool to send input).</summary>

@@ -93,6 +93,9 @@ internal sealed class LevelView : IDisposable
 
     public Engine Engine { get; }
 
+    /// <summary>Opens the level's pause panel, as the pause button does.</summary>
+    public void Pause() => _gm.PauseGameButton();
+
     /// <summary>One engine frame of <paramref name="dt"/> real seconds.</summary>
     public void Frame(float dt)
     {

@@ -26,10 +26,7 @@ internal sealed unsafe class ClipBank : IDisposable
             Sound sound = Raylib.LoadSoundFromWave(wave);
             Raylib.UnloadWave(wave);
             var aliases = new Sound[AliasesPerClip];
-            for (int i = 0; i < aliases.Length; i++)
-            {
-                aliases[i] = Raylib.LoadSoundAlias(sound);
-            }
+            for (int i = 0; i < aliases.Length; i++) aliases[i] = Raylib.LoadSoundAlias(sound);
 
             _entries.Add(name, new Entry(sound, aliases, native, wav.Length));
         }
@@ -60,10 +57,7 @@ internal sealed unsafe class ClipBank : IDisposable
     {
         foreach (Entry e in _entries.Values)
         {
-            foreach (Sound alias in e.Aliases)
-            {
-                Raylib.UnloadSoundAlias(alias);
-            }
+            foreach (Sound alias in e.Aliases) Raylib.UnloadSoundAlias(alias);
 
             Raylib.UnloadSound(e.Sound);
             NativeMemory.Free(e.Wav);

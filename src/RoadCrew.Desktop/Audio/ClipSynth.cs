@@ -17,10 +17,7 @@ internal static class ClipSynth
         string n = name.ToLowerInvariant();
         foreach (string known in ClipNames.All)
         {
-            if (n == known)
-            {
-                return known;
-            }
+            if (n == known) return known;
         }
 
         return n switch

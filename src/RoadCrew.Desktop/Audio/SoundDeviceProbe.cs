@@ -21,10 +21,7 @@ internal static class SoundDeviceProbe
         ArgumentNullException.ThrowIfNull(environment);
         ArgumentNullException.ThrowIfNull(fileExists);
         ArgumentNullException.ThrowIfNull(listFolder);
-        if (!string.IsNullOrEmpty(environment("PULSE_SERVER")))
-        {
-            return null;
-        }
+        if (!string.IsNullOrEmpty(environment("PULSE_SERVER"))) return null;
 
         string? runtime = environment("XDG_RUNTIME_DIR");
         if (!string.IsNullOrEmpty(runtime)
@@ -44,10 +41,7 @@ internal static class SoundDeviceProbe
         {
             // Playback devices are named pcmC<card>D<device>p.
             string name = Path.GetFileName(device);
-            if (name.StartsWith("pcmC", StringComparison.Ordinal) && name.EndsWith('p'))
-            {
-                return null;
-            }
+            if (name.StartsWith("pcmC", StringComparison.Ordinal) && name.EndsWith('p')) return null;
         }
 
         return NoDeviceMessage;

@@ -52,10 +52,7 @@ internal sealed class AdSettingOptions
         var check = new AdSimSettings();
         foreach (var (key, option) in _options)
         {
-            if (parsed.GetResult(option) is null)
-            {
-                continue;
-            }
+            if (parsed.GetResult(option) is null) continue;
 
             string value = parsed.GetValue(option) ?? "true";
             if (check.TrySet(key, value) is { } problem)
@@ -74,10 +71,7 @@ internal sealed class AdSettingOptions
     public static void Apply(AdSimSettings settings, IReadOnlyList<KeyValuePair<string, string>>? given)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        if (given is null)
-        {
-            return;
-        }
+        if (given is null) return;
 
         foreach (var (key, value) in given)
         {

@@ -20,10 +20,7 @@ internal sealed class HelpWriter(int firstColumn, int maxWidth = 100)
         foreach (var (name, description) in rows)
         {
             string lead = Indent + name.PadRight(left);
-            if (name.Length >= left)
-            {
-                lead = Indent + name + "  ";
-            }
+            if (name.Length >= left) lead = Indent + name + "  ";
 
             WriteWrapped(lead, description, Indent.Length + left);
         }
@@ -44,10 +41,7 @@ internal sealed class HelpWriter(int firstColumn, int maxWidth = 100)
                 start = line.Length;
             }
 
-            if (line.Length > start)
-            {
-                line.Append(' ');
-            }
+            if (line.Length > start) line.Append(' ');
 
             line.Append(word);
         }

@@ -69,10 +69,7 @@ internal static class LaunchCommandLine
         if (parsed.Errors.Count > 0)
         {
             var messages = new List<string>(parsed.Errors.Count);
-            foreach (ParseError parseError in parsed.Errors)
-            {
-                messages.Add(parseError.Message);
-            }
+            foreach (ParseError parseError in parsed.Errors) messages.Add(parseError.Message);
 
             foreach (string token in parsed.UnmatchedTokens)
             {
@@ -111,16 +108,10 @@ internal static class LaunchCommandLine
 
     private static int? ParseFrameCount(ArgumentResult result)
     {
-        if (result.Tokens.Count == 0)
-        {
-            return null;
-        }
+        if (result.Tokens.Count == 0) return null;
 
         string text = result.Tokens[0].Value;
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
-        {
-            return value;
-        }
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) return value;
 
         result.AddError(string.Create(CultureInfo.InvariantCulture, $"--frames needs a whole number of frames (got '{text}')."));
         return null;
@@ -130,15 +121,9 @@ internal static class LaunchCommandLine
     private static List<string> Validate(LaunchOptions options)
     {
         var problems = new List<string>();
-        if (options.Windowed && options.FullScreen)
-        {
-            problems.Add("--windowed and --fullscreen cannot be used together.");
-        }
+        if (options.Windowed && options.FullScreen) problems.Add("--windowed and --fullscreen cannot be used together.");
 
-        if (options.Demo && options.ScriptFile is not null)
-        {
-            problems.Add("--demo and --script cannot be used together.");
-        }
+        if (options.Demo && options.ScriptFile is not null) problems.Add("--demo and --script cannot be used together.");
 
         if (options.ReplayFile is not null)
         {
@@ -151,10 +136,7 @@ internal static class LaunchCommandLine
                 problems.Add(string.Create(CultureInfo.InvariantCulture, $"Replay file not found: {options.ReplayFile}"));
             }
 
-            if (options.ScriptFile is not null || options.Demo)
-            {
-                problems.Add("--replay cannot be used with --script or --demo.");
-            }
+            if (options.ScriptFile is not null || options.Demo) problems.Add("--replay cannot be used with --script or --demo.");
         }
 
         if (options.DataDirectory is not null && string.IsNullOrWhiteSpace(options.DataDirectory))
@@ -189,10 +171,7 @@ internal static class LaunchCommandLine
 
         if (options.ScreenshotFile is not null)
         {
-            if (string.IsNullOrWhiteSpace(options.ScreenshotFile))
-            {
-                problems.Add("--screenshot needs a file path.");
-            }
+            if (string.IsNullOrWhiteSpace(options.ScreenshotFile)) problems.Add("--screenshot needs a file path.");
 
             if (options.Frames is null)
             {
@@ -209,10 +188,7 @@ internal static class LaunchCommandLine
 
     private static ParseOutcome Reject(List<string> messages, TextWriter error)
     {
-        foreach (string message in messages)
-        {
-            error.WriteLine("roadcrew: " + message);
-        }
+        foreach (string message in messages) error.WriteLine("roadcrew: " + message);
 
         error.WriteLine(UsageHint);
         return ParseOutcome.Exit(ExitCodes.Usage);

@@ -21,10 +21,7 @@ internal static class LaunchHelp
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(developerOptions);
-        foreach (Option option in developerOptions)
-        {
-            option.Hidden = true;
-        }
+        foreach (Option option in developerOptions) option.Hidden = true;
 
         // Help and version go last, after the options a player came for.
         HelpOption help = root.Options.OfType<HelpOption>().Single();
@@ -55,26 +52,17 @@ internal static class LaunchHelp
         }
 
         var exits = new List<(string Name, string Description)>();
-        foreach (var (code, meaning) in ExitCodes.Meanings)
-        {
-            exits.Add((code.ToString(CultureInfo.InvariantCulture), meaning));
-        }
+        foreach (var (code, meaning) in ExitCodes.Meanings) exits.Add((code.ToString(CultureInfo.InvariantCulture), meaning));
 
         int width = 0;
-        foreach (var row in all ? [.. player, .. developer] : player)
-        {
-            width = Math.Max(width, row.Name.Length);
-        }
+        foreach (var row in all ? [.. player, .. developer] : player) width = Math.Max(width, row.Name.Length);
 
         var text = new HelpWriter(width + 2);
         text.Line(root.Description ?? string.Empty);
         text.Line();
         text.Line("Usage: roadcrew [options]");
         text.Section("Options:", player);
-        if (all)
-        {
-            text.Section("Developer and testing options:", developer);
-        }
+        if (all) text.Section("Developer and testing options:", developer);
 
         text.Section("Exit codes:", exits, exits[^1].Name.Length + 2);
         if (!all)
@@ -102,10 +90,7 @@ internal static class LaunchHelp
         names.Sort((a, b) => a.Length.CompareTo(b.Length));
         names.Add(option.Name);
         string usage = string.Join(", ", names);
-        if (option.Arity.MaximumNumberOfValues == 0 || option.ValueType == typeof(bool))
-        {
-            return usage;
-        }
+        if (option.Arity.MaximumNumberOfValues == 0 || option.ValueType == typeof(bool)) return usage;
 
         string value = "<" + (option.HelpName ?? option.Name.TrimStart('-').ToUpperInvariant()) + ">";
         return usage + " " + (option.Arity.MinimumNumberOfValues == 0 ? "[" + value + "]" : value);

@@ -10,20 +10,14 @@ internal static class OptionSuggester
     /// <summary>The closest option name within two edits of <paramref name="token"/>, or null.</summary>
     public static string? Suggest(string token, IEnumerable<Option> options)
     {
-        if (!token.StartsWith('-'))
-        {
-            return null;
-        }
+        if (!token.StartsWith('-')) return null;
 
         string? best = null;
         int bestDistance = MaxDistance + 1;
         foreach (Option option in options)
         {
             // Options hidden from --help are suggested too: whoever mistyped one was using it.
-            if (!option.Name.StartsWith("--", StringComparison.Ordinal))
-            {
-                continue;
-            }
+            if (!option.Name.StartsWith("--", StringComparison.Ordinal)) continue;
 
             int distance = EditDistance(token, option.Name);
             if (distance < bestDistance)
@@ -41,10 +35,7 @@ internal static class OptionSuggester
     {
         var previous = new int[b.Length + 1];
         var current = new int[b.Length + 1];
-        for (int j = 0; j <= b.Length; j++)
-        {
-            previous[j] = j;
-        }
+        for (int j = 0; j <= b.Length; j++) previous[j] = j;
 
         for (int i = 1; i <= a.Length; i++)
         {

@@ -20,10 +20,7 @@ internal sealed class DemoAds : Behaviour
 
     protected override void OnFrame()
     {
-        if (Engine.Input.IsKeyDown(Key.Enter) && _interstitial is { IsLoaded: true } ad)
-        {
-            ad.Show();
-        }
+        if (Engine.Input.IsKeyDown(Key.Enter) && _interstitial is { IsLoaded: true } ad) ad.Show();
     }
 
     protected override void OnDestroyed() => _banner?.Destroy();

@@ -20,10 +20,7 @@ internal sealed class DemoPlume : Behaviour
     protected override void OnFrame()
     {
         float dt = Engine.Clock.DeltaTime;
-        if (_particles is null || dt <= 0f)
-        {
-            return;
-        }
+        if (_particles is null || dt <= 0f) return;
 
         var at = Transform.Position;
         for (int i = _smoke.Due(40f, dt); i > 0; i--)

@@ -21,9 +21,6 @@ internal sealed class DemoPointer
         _press ??= engine.FindByName("Pressed")?.GetComponent<Button>();
         bool pressing = engine.Clock.RealTime >= HoverSeconds;
         Button? target = pressing ? _press : _hover;
-        if (target is not null)
-        {
-            engine.Input.SetPointer(target.CanvasRect.Center, held: pressing);
-        }
+        if (target is not null) engine.Input.SetPointer(target.CanvasRect.Center, held: pressing);
     }
 }

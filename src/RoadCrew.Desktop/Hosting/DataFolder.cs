@@ -21,10 +21,7 @@ internal static class DataFolder
     /// <exception cref="DataFolderException">It is a file, lies under a file, or cannot be made or written in.</exception>
     public static void Prepare(string path)
     {
-        if (File.Exists(path))
-        {
-            throw new DataFolderException(path + " is a file, not a folder");
-        }
+        if (File.Exists(path)) throw new DataFolderException(path + " is a file, not a folder");
 
         for (string? above = Path.GetDirectoryName(path); above is not null; above = Path.GetDirectoryName(above))
         {
@@ -69,10 +66,7 @@ internal static class DataFolder
         Func<string, string?> environment,
         Func<Environment.SpecialFolder, string> specialFolder)
     {
-        if (!string.IsNullOrWhiteSpace(overrideDirectory))
-        {
-            return Path.GetFullPath(overrideDirectory);
-        }
+        if (!string.IsNullOrWhiteSpace(overrideDirectory)) return Path.GetFullPath(overrideDirectory);
 
         switch (platform)
         {
@@ -84,10 +78,7 @@ internal static class DataFolder
             default:
                 // XDG: only an absolute $XDG_DATA_HOME counts; a relative one is to be ignored.
                 string? xdg = environment("XDG_DATA_HOME");
-                if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-                {
-                    return Path.Combine(xdg, "roadcrew");
-                }
+                if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "roadcrew");
 
                 return Path.Combine(Require(specialFolder(Environment.SpecialFolder.UserProfile)), ".local", "share", "roadcrew");
         }

@@ -23,18 +23,12 @@ internal static partial class DisplayProbe
     /// </summary>
     public static bool HasDisplay()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return true;
-        }
+        if (!OperatingSystem.IsLinux()) return true;
 
         try
         {
             IntPtr display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero)
-            {
-                return false;
-            }
+            if (display == IntPtr.Zero) return false;
 
             ReleaseHeldConnection();
             s_held = display;

@@ -20,10 +20,7 @@ internal static class GameStart
         Engine engine = GameApp.Create(dataFolder, audio);
         if (log is not null)
         {
-            foreach (string line in engine.Log.Lines)
-            {
-                log.GameLine(line);
-            }
+            foreach (string line in engine.Log.Lines) log.GameLine(line);
 
             engine.Log.Sink = log.GameLine;
         }

@@ -19,32 +19,24 @@ internal sealed class OverlayPainter
 {
     private static readonly Color Ink = new(30, 30, 30, 255);
     private static readonly Color White = new(250, 250, 250, 255);
-    private const float NoteWidth = 600f, NoteHeight = 52f, NoteBottomGap = 110f;
+    private const float NoteWidth = 600f, NoteHeight = 52f, NoteBottomGap = 110f, NotePadding = 28f;
+    private const int NoteTextSize = 22;
     private readonly TextPainter _text;
     private readonly string[] _digits = new string[100];
 
     public OverlayPainter(TextPainter text)
     {
         _text = text;
-        for (int i = 0; i < _digits.Length; i++)
-        {
-            _digits[i] = i.ToString(CultureInfo.InvariantCulture);
-        }
+        for (int i = 0; i < _digits.Length; i++) _digits[i] = i.ToString(CultureInfo.InvariantCulture);
     }
 
     public void Draw(Engine engine)
     {
         AdOverlay overlay = engine.Ads.Overlay;
         IReadOnlyList<ShownBanner> banners = overlay.Banners;
-        for (int i = 0; i < banners.Count; i++)
-        {
-            DrawBanner(banners[i]);
-        }
+        for (int i = 0; i < banners.Count; i++) DrawBanner(banners[i]);
 
-        if (overlay.IsShowing)
-        {
-            DrawFullScreen(overlay);
-        }
+        if (overlay.IsShowing) DrawFullScreen(overlay);
 
         DrawNote(engine.Ui);
     }
@@ -52,16 +44,17 @@ internal sealed class OverlayPainter
     // Low in the middle, between the steering buttons and the pedals, whatever the canvas's shape.
     private void DrawNote(UiSystem ui)
     {
-        if (ui.Notes.Text is not { } text)
-        {
-            return;
-        }
+        if (ui.Notes.Text is not { } text) return;
 
-        var box = new Rectangle((ui.CanvasWidth - NoteWidth) / 2f, ui.CanvasHeight - NoteBottomGap, NoteWidth, NoteHeight);
+        // A longer note (a screenshot's path, why a best run cannot be played) wraps, and its box
+        // grows downwards to hold it.
+        float height = MathF.Max(NoteHeight, _text.Measure(text, FontFace.Bold, NoteTextSize, NoteWidth - NotePadding).Y + NotePadding);
+        var box = new Rectangle((ui.CanvasWidth - NoteWidth) / 2f, ui.CanvasHeight - NoteBottomGap, NoteWidth, height);
         int alpha = (int)(255 * ui.Notes.Opacity);
         Raylib.DrawRectangleRounded(box, 0.5f, 8, new Color(20, 26, 34, alpha * 215 / 255));
         Raylib.DrawRectangleRoundedLinesEx(box, 0.5f, 8, 2f, new Color(255, 204, 0, alpha));
-        _text.Draw(text, box, FontFace.Bold, 22, new Color(250, 250, 250, alpha), HorizontalAlign.Centre, TextVertical.Middle);
+        var inside = new Rectangle(box.X + (NotePadding / 2f), box.Y, box.Width - NotePadding, box.Height);
+        _text.Draw(text, inside, FontFace.Bold, NoteTextSize, new Color(250, 250, 250, alpha), HorizontalAlign.Centre, TextVertical.Middle);
     }
 
     private void DrawBanner(ShownBanner banner)

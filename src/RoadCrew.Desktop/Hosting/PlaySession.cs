@@ -72,10 +72,7 @@ internal static class PlaySession
                 host.DrawFrame(shown);
             }
 
-            if (last)
-            {
-                break;
-            }
+            if (last) break;
         }
 
         return ExitCodes.Success;

@@ -22,16 +22,10 @@ internal static class ProgramSearch
 
         foreach (string folder in (pathVariable ?? "").Split(Path.PathSeparator))
         {
-            if (!Path.IsPathFullyQualified(folder))
-            {
-                continue;
-            }
+            if (!Path.IsPathFullyQualified(folder)) continue;
 
             string candidate = Path.Combine(folder, name);
-            if (IsExecutableFile(candidate))
-            {
-                return candidate;
-            }
+            if (IsExecutableFile(candidate)) return candidate;
         }
 
         return null;
@@ -39,15 +33,9 @@ internal static class ProgramSearch
 
     private static bool IsExecutableFile(string path)
     {
-        if (!File.Exists(path))
-        {
-            return false;
-        }
+        if (!File.Exists(path)) return false;
 
-        if (OperatingSystem.IsWindows())
-        {
-            return true;
-        }
+        if (OperatingSystem.IsWindows()) return true;
 
         const UnixFileMode anyExecute = UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
         return (File.GetUnixFileMode(path) & anyExecute) != 0;

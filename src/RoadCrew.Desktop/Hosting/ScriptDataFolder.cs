@@ -61,10 +61,7 @@ internal static class ScriptDataFolder
         {
             try
             {
-                if (new DirectoryInfo(folder).LinkTarget is not null || !IsStale(folder, isRunning, nowUtc))
-                {
-                    continue;
-                }
+                if (new DirectoryInfo(folder).LinkTarget is not null || !IsStale(folder, isRunning, nowUtc)) continue;
 
                 Directory.Delete(folder, recursive: true);
                 removed++;

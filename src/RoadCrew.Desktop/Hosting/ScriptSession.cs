@@ -43,10 +43,7 @@ internal static class ScriptSession
         ScenarioResult shown = new ScenarioRunner(engine, presenter, line =>
         {
             // A run cut short by --frames reports that instead of a failure.
-            if (!(presenter.StoppedAtLimit && line.StartsWith("FAIL ", StringComparison.Ordinal)))
-            {
-                Console.WriteLine(line);
-            }
+            if (!(presenter.StoppedAtLimit && line.StartsWith("FAIL ", StringComparison.Ordinal))) Console.WriteLine(line);
         }).Run(text);
 
         presenter.SaveFinal();

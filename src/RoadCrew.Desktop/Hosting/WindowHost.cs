@@ -75,10 +75,7 @@ internal sealed class WindowHost : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         bool opened = InitWindowWithRetry(_keeper.Remembered);
         DisplayProbe.ReleaseHeldConnection();
-        if (!opened)
-        {
-            return false;
-        }
+        if (!opened) return false;
 
         _open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -98,10 +95,7 @@ internal sealed class WindowHost : IDisposable
             _renderer.Cull = false;
         }
 
-        if (_renderer.ShaderProblem is { } problem)
-        {
-            Log(problem);
-        }
+        if (_renderer.ShaderProblem is { } problem) Log(problem);
 
         _text = text;
         _ui = new UiPainter(text);
@@ -109,10 +103,7 @@ internal sealed class WindowHost : IDisposable
         Audio.Mix = engine.Mix;
         AlsaLogSilencer.Install(HostLog);
         Audio.Open();
-        if (_fullScreen.StartsFullScreen)
-        {
-            _fullScreen.Set(true);
-        }
+        if (_fullScreen.StartsFullScreen) _fullScreen.Set(true);
 
         Follow(engine);
         ServiceWindow(engine);
@@ -128,10 +119,7 @@ internal sealed class WindowHost : IDisposable
         for (int attempt = 1; attempt <= 3; attempt++)
         {
             Raylib.InitWindow(placement.Width, placement.Height, Title);
-            if (Raylib.IsWindowReady())
-            {
-                return true;
-            }
+            if (Raylib.IsWindowReady()) return true;
 
             Thread.Sleep(250 * attempt);
         }
@@ -144,17 +132,11 @@ internal sealed class WindowHost : IDisposable
     {
         DisplaySettings display = engine.Display;
         display.ResolutionRequested += () => FullScreen.Request(display.RequestedFullScreen);
-        if (display.RequestedWidth > 0)
-        {
-            FullScreen.Request(display.RequestedFullScreen);
-        }
+        if (display.RequestedWidth > 0) FullScreen.Request(display.RequestedFullScreen);
 
         engine.Settings.Changed += key =>
         {
-            if (key == SettingKeys.FullScreen)
-            {
-                FullScreen.FollowChoice();
-            }
+            if (key == SettingKeys.FullScreen) FullScreen.FollowChoice();
         };
     }
 
@@ -169,18 +151,12 @@ internal sealed class WindowHost : IDisposable
         if (focused != _focused)
         {
             _focused = focused;
-            if (!focused)
-            {
-                engine.Input.ReleaseAll();
-            }
+            if (!focused) engine.Input.ReleaseAll();
 
             engine.App.SetState(focused ? AppState.Foreground : AppState.Background);
         }
 
-        if (pumpInput && focused)
-        {
-            _input.Pump(engine.Input, _fit, AltHeld);
-        }
+        if (pumpInput && focused) _input.Pump(engine.Input, _fit, AltHeld);
     }
 
     /// <summary>
@@ -189,10 +165,7 @@ internal sealed class WindowHost : IDisposable
     /// </summary>
     public void ServiceWindow(Engine engine)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (AltHeld && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-        {
-            FullScreen.Toggle();
-        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (AltHeld && Raylib.IsKeyPressed(KeyboardKey.Enter))) FullScreen.Toggle();
 
         bool fullScreen = FullScreenSwitch.IsFullScreen;
         engine.Display.IsFullScreen = fullScreen;
@@ -279,10 +252,7 @@ internal sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
-        if (!_open)
-        {
-            return;
-        }
+        if (!_open) return;
 
         _open = false;
         _keeper?.SaveOnExit(FullScreenSwitch.IsFullScreen);

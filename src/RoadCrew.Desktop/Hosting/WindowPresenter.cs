@@ -48,10 +48,7 @@ internal sealed class WindowPresenter : IScenarioPresenter
     /// <summary>Draws the frame just shown once more, through the canvas, and saves it.</summary>
     public string? SaveScreenshot(string path)
     {
-        if (_engine is null)
-        {
-            return "no frame has been drawn yet";
-        }
+        if (_engine is null) return "no frame has been drawn yet";
 
         return _host.CaptureFrame(_engine, path) ? null : "could not write " + path;
     }
@@ -59,10 +56,7 @@ internal sealed class WindowPresenter : IScenarioPresenter
     /// <summary>Writes --screenshot once: at the frame limit, or when the script ends.</summary>
     public void SaveFinal()
     {
-        if (_finalScreenshot is null || _frames == 0 || ScreenshotProblem is not null)
-        {
-            return;
-        }
+        if (_finalScreenshot is null || _frames == 0 || ScreenshotProblem is not null) return;
 
         ScreenshotProblem = SaveScreenshot(_finalScreenshot);
     }

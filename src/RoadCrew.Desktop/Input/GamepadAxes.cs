@@ -10,10 +10,7 @@ internal static class GamepadAxes
     public static float Stick(float raw)
     {
         float a = MathF.Abs(raw);
-        if (float.IsNaN(raw) || a <= DeadZone)
-        {
-            return 0f;
-        }
+        if (float.IsNaN(raw) || a <= DeadZone) return 0f;
 
         return MathF.Sign(raw) * MathF.Min(1f, (a - DeadZone) / (1f - DeadZone));
     }
@@ -21,10 +18,7 @@ internal static class GamepadAxes
     /// <summary>A trigger reads -1 at rest and 1 fully pulled; the engine wants 0..1.</summary>
     public static float Trigger(float raw)
     {
-        if (float.IsNaN(raw))
-        {
-            return 0f;
-        }
+        if (float.IsNaN(raw)) return 0f;
 
         float t = Math.Clamp((raw + 1f) * 0.5f, 0f, 1f);
         return t < 0.05f ? 0f : t;

@@ -20,29 +20,17 @@ internal sealed class InputPump
         for (int physical = Raylib.GetKeyPressed(); physical != 0; physical = Raylib.GetKeyPressed())
         {
             Key key = KeyMap.ToGame((KeyboardKey)physical);
-            if (key != Key.None && !(altHeld && key == Key.Enter))
-            {
-                input.Tap(key);
-            }
+            if (key != Key.None && !(altHeld && key == Key.Enter)) input.Tap(key);
         }
 
         foreach (Key key in GameKeys)
         {
-            if (key == Key.None)
-            {
-                continue;
-            }
+            if (key == Key.None) continue;
 
             bool held = false;
-            foreach (KeyboardKey physical in KeyMap.For(key))
-            {
-                held |= Raylib.IsKeyDown(physical);
-            }
+            foreach (KeyboardKey physical in KeyMap.For(key)) held |= Raylib.IsKeyDown(physical);
 
-            if (altHeld && key == Key.Enter)
-            {
-                held = false;
-            }
+            if (altHeld && key == Key.Enter) held = false;
 
             input.SetKey(key, held);
         }
@@ -102,10 +90,7 @@ internal sealed class InputPump
         input.PadConnected = connected;
         foreach ((GamepadButton physical, PadButton game) in PadButtons)
         {
-            if (connected && Raylib.IsGamepadButtonPressed(0, physical))
-            {
-                input.TapPadButton(game);
-            }
+            if (connected && Raylib.IsGamepadButtonPressed(0, physical)) input.TapPadButton(game);
 
             input.SetPadButton(game, connected && Raylib.IsGamepadButtonDown(0, physical));
         }

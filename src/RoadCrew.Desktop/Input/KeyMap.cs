@@ -18,10 +18,7 @@ internal static class KeyMap
         {
             foreach (KeyboardKey p in Physical[k])
             {
-                if (p == physical)
-                {
-                    return (Key)k;
-                }
+                if (p == physical) return (Key)k;
             }
         }
 

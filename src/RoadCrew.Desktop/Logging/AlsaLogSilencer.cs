@@ -17,10 +17,7 @@ internal static unsafe class AlsaLogSilencer
     public static bool Install(HostLog log)
     {
         s_log = log;
-        if (s_installed)
-        {
-            return true;
-        }
+        if (s_installed) return true;
 
         if (!OperatingSystem.IsLinux()
             || !NativeLibrary.TryLoad("libasound.so.2", out nint alsa)

@@ -61,10 +61,7 @@ internal sealed class HostLog : IDisposable
     public void Write(LogLevel level, string message)
     {
         ArgumentNullException.ThrowIfNull(message);
-        if (level == LogLevel.Debug && !Verbose)
-        {
-            return;
-        }
+        if (level == LogLevel.Debug && !Verbose) return;
 
         string line = Format(_clock(), level, message);
         lock (_gate)
@@ -78,10 +75,7 @@ internal sealed class HostLog : IDisposable
                 _waiting.Add(line);
             }
 
-            if (Verbose || level >= LogLevel.Warning)
-            {
-                _console.WriteLine(ConsoleLine(level, message));
-            }
+            if (Verbose || level >= LogLevel.Warning) _console.WriteLine(ConsoleLine(level, message));
         }
     }
 
@@ -95,10 +89,7 @@ internal sealed class HostLog : IDisposable
         string folder = Path.Combine(dataFolder, LogFile.FolderName);
         lock (_gate)
         {
-            if (_file is not null)
-            {
-                return;
-            }
+            if (_file is not null) return;
 
             try
             {
@@ -111,10 +102,7 @@ internal sealed class HostLog : IDisposable
                 return;
             }
 
-            foreach (string line in _waiting ?? [])
-            {
-                TryWrite(line);
-            }
+            foreach (string line in _waiting ?? []) TryWrite(line);
 
             _waiting = null;
         }

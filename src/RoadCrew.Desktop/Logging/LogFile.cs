@@ -73,10 +73,7 @@ internal sealed class LogFile : IDisposable
             for (int generation = KeptFiles - 2; generation >= 0; generation--)
             {
                 string from = PathOf(_folder, generation);
-                if (File.Exists(from))
-                {
-                    File.Move(from, PathOf(_folder, generation + 1));
-                }
+                if (File.Exists(from)) File.Move(from, PathOf(_folder, generation + 1));
             }
         }
         catch (IOException)

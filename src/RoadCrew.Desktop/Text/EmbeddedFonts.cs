@@ -11,10 +11,7 @@ internal static class EmbeddedFonts
     {
         string name = face == FontFace.Bold ? "RoadCrew.Fonts.DejaVuSans-Bold.ttf" : "RoadCrew.Fonts.DejaVuSans.ttf";
         using Stream? stream = typeof(EmbeddedFonts).Assembly.GetManifestResourceStream(name);
-        if (stream is null)
-        {
-            return null;
-        }
+        if (stream is null) return null;
 
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);

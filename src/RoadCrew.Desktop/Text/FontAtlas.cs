@@ -55,10 +55,7 @@ internal sealed unsafe class FontAtlas : ITextMetrics
     public static FontAtlas? Load(byte[] trueType, int size, int[] codepoints)
     {
         Font font = Raylib.LoadFontFromMemory(".ttf", trueType, size, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
-        {
-            return null;
-        }
+        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0) return null;
 
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontAtlas(font, size, hasExtras: true, owned: true);
@@ -75,10 +72,7 @@ internal sealed unsafe class FontAtlas : ITextMetrics
         foreach (char c in text)
         {
             int n = GlyphSet.Map(c, HasExtras, mapped);
-            for (int k = 0; k < n; k++)
-            {
-                width += Advance(mapped[k]);
-            }
+            for (int k = 0; k < n; k++) width += Advance(mapped[k]);
 
             count += n;
         }
@@ -93,18 +87,12 @@ internal sealed unsafe class FontAtlas : ITextMetrics
         int limit = _codepoints.Length - GlyphSet.MaxExpansion;
         foreach (char c in text)
         {
-            if (count > limit)
-            {
-                break;
-            }
+            if (count > limit) break;
 
             count += GlyphSet.Map(c, HasExtras, _codepoints.AsSpan(count));
         }
 
-        if (count == 0)
-        {
-            return;
-        }
+        if (count == 0) return;
 
         fixed (int* codepoints = _codepoints)
         {
@@ -115,18 +103,12 @@ internal sealed unsafe class FontAtlas : ITextMetrics
     /// <summary>Frees the atlas texture; the built-in font belongs to raylib.</summary>
     public void Unload()
     {
-        if (_owned)
-        {
-            Raylib.UnloadFont(Font);
-        }
+        if (_owned) Raylib.UnloadFont(Font);
     }
 
     private float Advance(int codepoint)
     {
-        if (codepoint is >= 0 and < 128)
-        {
-            return _asciiAdvance[codepoint];
-        }
+        if (codepoint is >= 0 and < 128) return _asciiAdvance[codepoint];
 
         return _extraAdvance.TryGetValue(codepoint, out float advance) ? advance : _asciiAdvance['?'];
     }

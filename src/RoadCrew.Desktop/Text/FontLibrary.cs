@@ -27,10 +27,7 @@ internal sealed class FontLibrary : IDisposable
     {
         size = Math.Clamp(size, MinSize, MaxSize);
         int key = (size * 2) + (int)face;
-        if (_atlases.TryGetValue(key, out FontAtlas? atlas))
-        {
-            return atlas;
-        }
+        if (_atlases.TryGetValue(key, out FontAtlas? atlas)) return atlas;
 
         byte[]? file = FileFor(face);
         atlas = (file is null ? null : FontAtlas.Load(file, size, _codepoints)) ?? FontAtlas.BuiltIn(size);
@@ -40,10 +37,7 @@ internal sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (FontAtlas atlas in _atlases.Values)
-        {
-            atlas.Unload();
-        }
+        foreach (FontAtlas atlas in _atlases.Values) atlas.Unload();
 
         _atlases.Clear();
     }

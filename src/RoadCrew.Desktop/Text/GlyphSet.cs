@@ -16,10 +16,7 @@ internal static class GlyphSet
     public static int[] AtlasCodepoints()
     {
         var codepoints = new int[95 + Extras.Length];
-        for (int i = 0; i < 95; i++)
-        {
-            codepoints[i] = 32 + i;
-        }
+        for (int i = 0; i < 95; i++) codepoints[i] = 32 + i;
 
         Extras.CopyTo(codepoints, 95);
         return codepoints;

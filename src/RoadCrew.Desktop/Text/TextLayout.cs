@@ -41,20 +41,11 @@ internal static class TextLayout
             while (scan < end)
             {
                 int wordEnd = scan;
-                while (wordEnd < end && text[wordEnd] == ' ')
-                {
-                    wordEnd++;
-                }
+                while (wordEnd < end && text[wordEnd] == ' ') wordEnd++;
 
-                while (wordEnd < end && text[wordEnd] != ' ')
-                {
-                    wordEnd++;
-                }
+                while (wordEnd < end && text[wordEnd] != ' ') wordEnd++;
 
-                if (metrics.Measure(text[lineStart..wordEnd]) > maxWidth)
-                {
-                    break;
-                }
+                if (metrics.Measure(text[lineStart..wordEnd]) > maxWidth) break;
 
                 fitEnd = wordEnd;
                 scan = wordEnd;
@@ -71,18 +62,12 @@ internal static class TextLayout
             }
 
             int trimmedEnd = fitEnd;
-            while (trimmedEnd > lineStart && text[trimmedEnd - 1] == ' ')
-            {
-                trimmedEnd--;
-            }
+            while (trimmedEnd > lineStart && text[trimmedEnd - 1] == ' ') trimmedEnd--;
 
             lines.Add(new TextLine(lineStart, trimmedEnd - lineStart, metrics.Measure(text[lineStart..trimmedEnd])));
 
             lineStart = fitEnd;
-            while (lineStart < end && text[lineStart] == ' ')
-            {
-                lineStart++;
-            }
+            while (lineStart < end && text[lineStart] == ' ') lineStart++;
         }
     }
 }

@@ -39,23 +39,14 @@ internal sealed class TextLayoutCache
     public void EndFrame()
     {
         _frame++;
-        if (_frame % KeepFrames != 0)
-        {
-            return;
-        }
+        if (_frame % KeepFrames != 0) return;
 
         foreach (KeyValuePair<Key, Entry> pair in _entries)
         {
-            if (_frame - pair.Value.LastUsed > KeepFrames)
-            {
-                _stale.Add(pair.Key);
-            }
+            if (_frame - pair.Value.LastUsed > KeepFrames) _stale.Add(pair.Key);
         }
 
-        foreach (Key key in _stale)
-        {
-            _entries.Remove(key);
-        }
+        foreach (Key key in _stale) _entries.Remove(key);
 
         _stale.Clear();
     }

@@ -36,10 +36,7 @@ internal sealed class TextPainter
         VerticalAlign vertical = VerticalAlign.Top,
         bool wrap = true)
     {
-        if (string.IsNullOrEmpty(text) || color.A == 0)
-        {
-            return;
-        }
+        if (string.IsNullOrEmpty(text) || color.A == 0) return;
 
         FontAtlas atlas = _fonts.Get(face, size);
         List<TextLine> lines = _layouts.Lines(text, face, size, wrap ? box.Width : float.PositiveInfinity, atlas);
@@ -75,10 +72,7 @@ internal sealed class TextPainter
         FontAtlas atlas = _fonts.Get(face, size);
         List<TextLine> lines = _layouts.Lines(text, face, size, maxWidth, atlas);
         float width = 0f;
-        foreach (TextLine line in lines)
-        {
-            width = MathF.Max(width, line.Width);
-        }
+        foreach (TextLine line in lines) width = MathF.Max(width, line.Width);
 
         float pitch = MathF.Round(atlas.Size * LineSpacing);
         return new Vector2(width, (pitch * (lines.Count - 1)) + atlas.Size);

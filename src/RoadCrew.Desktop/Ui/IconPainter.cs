@@ -44,10 +44,7 @@ internal static class IconPainter
     {
         var centre = new Vector2(box.X + (box.Width * 0.5f), box.Y + (box.Height * 0.5f));
         float size = MathF.Min(box.Width, box.Height) * 0.8f;
-        if (size < 2f || color.A == 0)
-        {
-            return;
-        }
+        if (size < 2f || color.A == 0) return;
 
         if (Painters.TryGetValue(name, out Action<Vector2, float, Color>? paint))
         {
@@ -224,10 +221,7 @@ internal static class IconPainter
 
         Raylib.DrawCircleV(P(c, s, 0f, -0.08f), 0.26f * s, bulb);
         Raylib.DrawRectangleRec(new Rectangle(c.X - (0.13f * s), c.Y + (0.16f * s), 0.26f * s, 0.22f * s), col);
-        if (!lit)
-        {
-            Raylib.DrawRing(P(c, s, 0f, -0.08f), (0.26f * s) - Stroke(s) * 0.6f, 0.26f * s, 0f, 360f, 24, col);
-        }
+        if (!lit) Raylib.DrawRing(P(c, s, 0f, -0.08f), (0.26f * s) - Stroke(s) * 0.6f, 0.26f * s, 0f, 360f, 24, col);
     }
 
     private static void Check(Vector2 c, float s, Color col)

@@ -53,10 +53,7 @@ internal sealed class UiPainter
             }
         }
 
-        if (engine.Ui.Focus is { RingVisible: true, Focused: { } focused })
-        {
-            DrawFocusRing(focused);
-        }
+        if (engine.Ui.Focus is { RingVisible: true, Focused: { } focused }) DrawFocusRing(focused);
 
         LastWidgetCount = list.Count;
     }
@@ -88,10 +85,7 @@ internal sealed class UiPainter
     private static void DrawPanel(Panel p)
     {
         Rectangle r = ToRect(p.CanvasRect);
-        if (p.Color.A > 0.001f)
-        {
-            Fill(r, p.Roundness, C(p.Color));
-        }
+        if (p.Color.A > 0.001f) Fill(r, p.Roundness, C(p.Color));
 
         if (p.BorderColor.A > 0.001f)
         {
@@ -108,10 +102,7 @@ internal sealed class UiPainter
 
     private void DrawLabel(Label l)
     {
-        if (string.IsNullOrEmpty(l.Text) || l.Color.A <= 0.001f)
-        {
-            return;
-        }
+        if (string.IsNullOrEmpty(l.Text) || l.Color.A <= 0.001f) return;
 
         Rectangle r = ToRect(l.CanvasRect);
         FontFace face = l.Bold ? FontFace.Bold : FontFace.Regular;
@@ -133,10 +124,7 @@ internal sealed class UiPainter
         ColorRgba ink = b.TextColor;
         if (b.IsTouchControl)
         {
-            if (_touchOpacity <= 0.001f)
-            {
-                return;
-            }
+            if (_touchOpacity <= 0.001f) return;
 
             face = face.WithAlpha(face.A * _touchOpacity);
             ink = ink.WithAlpha(ink.A * _touchOpacity);
@@ -249,10 +237,7 @@ internal sealed class UiPainter
 
     private static void Fill(Rectangle r, float roundness, Color color)
     {
-        if (r.Width <= 0f || r.Height <= 0f)
-        {
-            return;
-        }
+        if (r.Width <= 0f || r.Height <= 0f) return;
 
         if (roundness > 0f)
         {

@@ -37,10 +37,7 @@ internal sealed class FullScreenSwitch
     {
         if (_commandLine == false)
         {
-            if (fullScreen)
-            {
-                _log("display: the game asked for full screen; staying in a window (--windowed)");
-            }
+            if (fullScreen) _log("display: the game asked for full screen; staying in a window (--windowed)");
 
             return;
         }
@@ -69,18 +66,12 @@ internal sealed class FullScreenSwitch
     /// <summary>The player's choice changed in the settings (the screen, or a toggle): follow it, whatever the command line said.</summary>
     public void FollowChoice()
     {
-        if (_settings.FullScreen is { } chosen)
-        {
-            Set(chosen);
-        }
+        if (_settings.FullScreen is { } chosen) Set(chosen);
     }
 
     public void Set(bool fullScreen)
     {
-        if (fullScreen == IsFullScreen)
-        {
-            return;
-        }
+        if (fullScreen == IsFullScreen) return;
 
         Raylib.ToggleBorderlessWindowed();
         _log(fullScreen ? "display: borderless full screen" : "display: window");

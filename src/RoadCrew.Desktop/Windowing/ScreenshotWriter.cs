@@ -22,10 +22,7 @@ internal static class ScreenshotWriter
     public static bool Save(RenderTexture2D canvas, string path)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
 
         Image image = Raylib.LoadImageFromTexture(canvas.Texture);
         Raylib.ImageFlipVertical(ref image);

@@ -50,10 +50,7 @@ internal static class WindowIcon
         Triangle(ref icon, new(50, 30), new(43, 50), new(57, 50), orange);
         Box(ref icon, 46, 40, 8, 3, white);
         Box(ref icon, 41, 50, 18, 3, orange);
-        if (size != full)
-        {
-            Raylib.ImageResize(ref icon, size, size);
-        }
+        if (size != full) Raylib.ImageResize(ref icon, size, size);
 
         return icon;
     }

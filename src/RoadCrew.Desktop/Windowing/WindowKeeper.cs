@@ -41,10 +41,7 @@ internal sealed class WindowKeeper
             Raylib.SetWindowSize(fitted.Width, fitted.Height);
         }
 
-        if (fitted.X is int x && fitted.Y is int y)
-        {
-            Raylib.SetWindowPosition(x, y);
-        }
+        if (fitted.X is int x && fitted.Y is int y) Raylib.SetWindowPosition(x, y);
 
         _seen = Current();
         _seenAt = _clock.Elapsed;
@@ -81,20 +78,14 @@ internal sealed class WindowKeeper
     /// <summary>At the end of the run: saves the window's place if it has not been saved yet.</summary>
     public void SaveOnExit(bool fullScreen)
     {
-        if (!fullScreen && !Raylib.IsWindowMinimized())
-        {
-            _seen = Current();
-        }
+        if (!fullScreen && !Raylib.IsWindowMinimized()) _seen = Current();
 
         Save(_seen);
     }
 
     private void Save(WindowPlacement placement)
     {
-        if (placement == _saved)
-        {
-            return;
-        }
+        if (placement == _saved) return;
 
         placement.Save(_settings);
         _saved = placement;

@@ -64,10 +64,7 @@ internal readonly record struct WindowPlacement(int Width, int Height, int? X, i
     public WindowPlacement FitTo(IReadOnlyList<(int X, int Y, int Width, int Height)> monitors)
     {
         ArgumentNullException.ThrowIfNull(monitors);
-        if (monitors.Count == 0)
-        {
-            return this;
-        }
+        if (monitors.Count == 0) return this;
 
         int maxWidth = 0, maxHeight = 0;
         foreach (var m in monitors)
@@ -78,19 +75,13 @@ internal readonly record struct WindowPlacement(int Width, int Height, int? X, i
 
         int width = Math.Clamp(Width, MinWidth, Math.Max(MinWidth, maxWidth));
         int height = Math.Clamp(Height, MinHeight, Math.Max(MinHeight, maxHeight));
-        if (X is not int x || Y is not int y)
-        {
-            return new WindowPlacement(width, height, null, null);
-        }
+        if (X is not int x || Y is not int y) return new WindowPlacement(width, height, null, null);
 
         foreach (var m in monitors)
         {
             int overlap = Math.Min(x + width, m.X + m.Width) - Math.Max(x, m.X);
             bool topOnMonitor = y >= m.Y && y < m.Y + m.Height - GrabMargin;
-            if (overlap >= GrabMargin && topOnMonitor)
-            {
-                return new WindowPlacement(width, height, x, y);
-            }
+            if (overlap >= GrabMargin && topOnMonitor) return new WindowPlacement(width, height, x, y);
         }
 
         return new WindowPlacement(width, height, null, null);

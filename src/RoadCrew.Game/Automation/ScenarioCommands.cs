@@ -62,6 +62,7 @@ public static class ScenarioCommands
         Add(new ExpectLogCommand());
         Add(new ExpectFocusCommand());
         Add(new ExpectNoteCommand());
+        Add(new ExpectNoteMatchesCommand());
         // Ads.
         Add(new AdCloseCommand());
         Add(new AdSkipCommand());

@@ -31,8 +31,8 @@ public sealed class LevelRecordFace : Behaviour
     /// <summary>The "Watch best run" control, shown while a best run of the level that this build can play is kept.</summary>
     public SceneObject? WatchButton { get; set; }
 
-    /// <summary>Where a best run that cannot be played says why.</summary>
-    public NoticeToast? Notice { get; set; }
+    /// <summary>How long the note saying why a best run cannot be played stays, real seconds.</summary>
+    public const float RefusalNoteSeconds = 5f;
 
     /// <summary>Colour of an earned star on the open button's face.</summary>
     public ColorRgba EarnedColor { get; set; } = MenuStyle.Ink;
@@ -53,12 +53,12 @@ public sealed class LevelRecordFace : Behaviour
     /// <inheritdoc />
     protected override void OnLateFrame() => Refresh();
 
-    /// <summary>Plays the level's best run over the game; a run that cannot be played is refused with a notice.</summary>
+    /// <summary>Plays the level's best run over the game; a run that cannot be played is refused with a short note saying why.</summary>
     public void WatchBestRun()
     {
         var theatre = ReplayTheatre.Of(Engine);
         if (theatre is null || theatre.WatchBest(Level)) return;
-        if (theatre.Problem is { } problem) Notice?.Show(problem);
+        if (theatre.Problem is { } problem) Engine.Ui.Notes.Post(problem, RefusalNoteSeconds);
     }
 
     private void Refresh()

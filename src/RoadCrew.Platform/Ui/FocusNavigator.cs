@@ -23,7 +23,6 @@ public sealed class FocusNavigator
     /// <summary>Seconds between repeats while it stays held.</summary>
     public const float RepeatInterval = 0.11f;
 
-    private const int HistoryLength = 8;
     private static readonly Key[] DirectionKeys = [Key.Up, Key.Down, Key.Left, Key.Right];
     private static readonly PadButton[] DirectionPad = [PadButton.DPadUp, PadButton.DPadDown, PadButton.DPadLeft, PadButton.DPadRight];
     private static readonly Vector2[] Directions = [new(0, -1), new(0, 1), new(-1, 0), new(1, 0)];
@@ -31,7 +30,7 @@ public sealed class FocusNavigator
     private readonly UiSystem _ui;
     private readonly FocusLayout _layout = new();
     private readonly List<Widget> _focusables = [];
-    private readonly List<Widget> _history = new(HistoryLength);
+    private readonly FocusHistory _history = new();
     private readonly List<UiRect> _rects = [];
     private readonly float[] _held = new float[4];
     private Command _claimed;
@@ -206,10 +205,10 @@ public sealed class FocusNavigator
         {
             // Back on a screen left earlier: the control that left it. Else a new screen opened
             // from the lost control, which is kept to come back to.
-            _focused = Recall();
+            _focused = _history.Recall(_focusables);
             if (_focused is null)
             {
-                Remember(lost);
+                _history.Remember(lost);
                 _focused = Preferred() ?? _focusables[0];
             }
         }
@@ -221,7 +220,7 @@ public sealed class FocusNavigator
         }
         else
         {
-            Remember(lost);
+            _history.Remember(lost);
         }
     }
 
@@ -270,29 +269,6 @@ public sealed class FocusNavigator
         slider.Value += direction * step;
     }
 
-    private void Remember(Widget? w)
-    {
-        if (w is null || w.Owner.IsDestroyed) return;
-        _history.Remove(w);
-        if (_history.Count == HistoryLength) _history.RemoveAt(0);
-        _history.Add(w);
-    }
-
-    // The most recent remembered control that can take focus again; it and every screen opened
-    // after it are done with.
-    private Widget? Recall()
-    {
-        for (int i = _history.Count - 1; i >= 0; i--)
-        {
-            var w = _history[i];
-            if (w.Owner.IsDestroyed || !_focusables.Contains(w)) continue;
-            _history.RemoveRange(i, _history.Count - i);
-            return w;
-        }
-        _history.RemoveAll(static w => w.Owner.IsDestroyed);
-        return null;
-    }
-
     private Widget? Preferred()
     {
         for (int i = _focusables.Count - 1; i >= 0; i--)
@@ -301,5 +277,4 @@ public sealed class FocusNavigator
         }
         return null;
     }
-
 }

@@ -31,10 +31,7 @@ public sealed class LogFileTests : IDisposable
     {
         using (var file = LogFile.Open(_folder, maxBytes: 100))
         {
-            for (int i = 0; i < 40; i++)
-            {
-                file.WriteLine($"line {i:D2} of a long run");
-            }
+            for (int i = 0; i < 40; i++) file.WriteLine($"line {i:D2} of a long run");
         }
 
         Assert.Equal(5, FileNames().Length);

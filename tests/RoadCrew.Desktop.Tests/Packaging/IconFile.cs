@@ -29,10 +29,7 @@ internal static class IconFile
             offset += png.Length;
         }
 
-        foreach (var (_, png) in images)
-        {
-            file.AddRange(png);
-        }
+        foreach (var (_, png) in images) file.AddRange(png);
 
         return [.. file];
     }

@@ -18,10 +18,7 @@ public sealed class LinuxPackagingTests : IDisposable
         var keys = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (string line in File.ReadAllLines(RepositoryFiles.PathOf("packaging/linux/roadcrew.desktop")))
         {
-            if (line.Split('=', 2) is [var key, var value])
-            {
-                keys[key] = value;
-            }
+            if (line.Split('=', 2) is [var key, var value]) keys[key] = value;
         }
 
         return keys;

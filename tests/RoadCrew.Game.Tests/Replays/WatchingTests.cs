@@ -222,8 +222,7 @@ public sealed class WatchingTests
               start-scene MainMenu
               click playButton
               click WatchBestRun1
-              expect-active ReplayNotice
-              expect-text-matches Canvas/LevelSelectionPanel/ReplayNotice/Text "^This best run cannot be played: .*damaged"
+              expect-note-matches "^This best run cannot be played: .*damaged"
               expect-missing ReplayHud
               expect-active LevelSelectionPanel
               """

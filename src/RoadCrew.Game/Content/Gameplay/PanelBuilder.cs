@@ -40,6 +40,13 @@ internal static class PanelBuilder
         startButton.PreferredFocus = true;
         start.Root.AddComponent<LevelTitle>().Title = start.Title;
 
+        // Before the pause panel, so the pause panel opened over the offer lies on top of it.
+        var offer = Frame(scene, canvas, "TimeRewardRewardedVideo", "RUNNING OUT OF TIME!", 370);
+        Kit.Label(scene, "OfferText", offer.Box, new UiRect(50, 100, 580, 110), "Watch a short video to get 30 extra seconds?", 30, wrap: true);
+        var watch = Kit.Button(scene, "WatchExtraTimeButton", offer.Box, new UiRect(40, 250, 300, 80), "+30 s  WATCH", "WatchExtraTimeVideo", Noop, MenuStyle.GasGreen);
+        watch.PreferredFocus = true;
+        var cancel = Kit.Button(scene, "CancelOfferButton", offer.Box, new UiRect(360, 250, 280, 80), "NO THANKS", "Canceladplay", Noop, Grey);
+
         var pause = Frame(scene, canvas, "GamePausedPanel", "PAUSED", 640);
         var pauseText = Kit.Label(scene, "pauseText", pause.Box, new UiRect(50, 100, 580, 120), "", 28, wrap: true);
         var resume = Kit.Button(scene, "ResumeButton", pause.Box, new UiRect(40, 240, 290, 72), "RESUME", "ResumeButton", Noop, MenuStyle.GasGreen);
@@ -51,6 +58,13 @@ internal static class PanelBuilder
         var showBanner = Kit.Button(scene, "ShowBannerButton", pause.Box, new UiRect(40, 514, 290, 52), "MORE GAMES", "ShowRectangleBanner", Noop, Grey, captionSize: 22);
         var removeBanner = Kit.Button(scene, "RemoveBannerButton", pause.Box, new UiRect(350, 514, 290, 52), "HIDE GAMES", "RemoveRectangleBanner", Noop, Grey, captionSize: 22);
         KeyHint(Kit.Label(scene, "ToolKeys", pause.Box, new UiRect(30, 578, 620, 50), "", 19, color: Grey, wrap: true), CameraKeys);
+        // The offer's answers wait under the pause panel opened over it (built here, after the
+        // pause panel's box and before the screens that open over it).
+        var strip = Kit.Panel(scene, "OfferStrip", pause.Root, OfferUnderPause.StripRect, Box);
+        strip.Roundness = 0.2f;
+        strip.BorderColor = Title;
+        Kit.Label(scene, "StripText", strip.Owner, new UiRect(20, 6, 640, 30), "Watch a short video to get 30 extra seconds?", 22);
+        canvas.AddComponent<OfferUnderPause>().Wire(offer.Root, offer.Box, watch, cancel, pause.Root, pause.Box.GetComponent<Panel>()!, strip.Owner);
         // The controls screen opens over the pause panel or over the settings screen on it (it is
         // built after both, so it covers them); its BACK shows again what was under it.
         ControlsScreen? controls = null;
@@ -67,12 +81,6 @@ internal static class PanelBuilder
         var pauseTextComponent = pause.Root.AddComponent<LevelPauseText>();
         pauseTextComponent.PauseTextStrings = pauseTexts;
         pauseTextComponent.pauseText = pauseText;
-
-        var offer = Frame(scene, canvas, "TimeRewardRewardedVideo", "RUNNING OUT OF TIME!", 370);
-        Kit.Label(scene, "OfferText", offer.Box, new UiRect(50, 100, 580, 110), "Watch a short video to get 30 extra seconds?", 30, wrap: true);
-        var watch = Kit.Button(scene, "WatchExtraTimeButton", offer.Box, new UiRect(40, 250, 300, 80), "+30 s  WATCH", "WatchExtraTimeVideo", Noop, MenuStyle.GasGreen);
-        watch.PreferredFocus = true;
-        var cancel = Kit.Button(scene, "CancelOfferButton", offer.Box, new UiRect(360, 250, 280, 80), "NO THANKS", "Canceladplay", Noop, Grey);
 
         var fail = Frame(scene, canvas, "GameFailPanel", "MISSION FAILED", 520);
         var failText = Kit.Label(scene, "failText", fail.Box, new UiRect(50, 100, 580, 130), "", 28, wrap: true);

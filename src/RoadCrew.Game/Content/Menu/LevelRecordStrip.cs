@@ -1,6 +1,5 @@
 using System.Globalization;
 using RoadCrew.Game.Records;
-using RoadCrew.Game.Replays;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -40,17 +39,5 @@ public static class LevelRecordStrip
         face.Stars = stars;
         face.BestText = best;
         return face;
-    }
-
-    /// <summary>The notice a best run that cannot be played leaves on level select.</summary>
-    public static NoticeToast Notice(Scene scene, SceneObject levelSelect)
-    {
-        var box = MenuUi.Card(scene, "ReplayNotice", levelSelect, new UiRect(240, 610, 800, 80), MenuStyle.Red.WithAlpha(0.95f));
-        var text = Kit.Label(scene, "Text", box.Owner, new UiRect(20, 0, 760, 80), "", 22, TextAlign.Center, MenuStyle.Cream, wrap: true);
-        box.Owner.SetActive(false);
-        var toast = levelSelect.AddComponent<NoticeToast>();
-        toast.Box = box.Owner;
-        toast.Text = text;
-        return toast;
     }
 }

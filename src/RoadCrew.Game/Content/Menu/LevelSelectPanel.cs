@@ -1,6 +1,5 @@
 using System.Globalization;
 using RoadCrew.Game.Frontend;
-using RoadCrew.Game.Records;
 using RoadCrew.Platform.Scenes;
 using RoadCrew.Platform.Ui;
 
@@ -41,7 +40,6 @@ public static class LevelSelectPanel
         var grid = Kit.Empty(scene, "LevelButtons", root);
         var handlers = menu.LevelHandlers();
         var buttons = new SceneObject[PrefKeys.LevelCount];
-        var faces = new LevelRecordFace[PrefKeys.LevelCount];
         for (int i = 0; i < PrefKeys.LevelCount; i++)
         {
             int col = i % columns, row = i / columns;
@@ -64,16 +62,13 @@ public static class LevelSelectPanel
             face.LockedColor = MenuStyle.Locked;
             face.LockedText = MenuStyle.LockedText;
             face.LockBadge = badge.Owner;
-            faces[i] = LevelRecordStrip.Build(scene, button, i);
+            LevelRecordStrip.Build(scene, button, i);
             buttons[i] = button.Owner;
         }
         root.AddComponent<LevelsUpdation>().levelButtons = buttons;
 
         MenuUi.Button(scene, "WatchAdForLevel", root, new UiRect(390, 700, 500, 70), "Watch an ad for one more level",
             "ShowLevelRewardedAd", menu.ShowLevelRewardedAd, MenuStyle.Orange, MenuStyle.Ink, 26, MenuStyle.Icons.Video).Anchor = UiAnchor.Bottom;
-        // Above the grid, so a refusal reads over the buttons.
-        var notice = LevelRecordStrip.Notice(scene, root);
-        foreach (var face in faces) face.Notice = notice;
         EndingPanel.Build(scene, root);
         return root;
     }
