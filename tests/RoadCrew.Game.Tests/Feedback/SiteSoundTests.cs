@@ -45,6 +45,33 @@ public sealed class SiteSoundTests
     }
 
     [Fact]
+    public void The_horn_blasts_once_per_press_of_H_or_pad_A_and_never_behind_the_pause_panel()
+    {
+        using var run = Running(2);
+        var horn = SourceOn(run.Manager.ActivePlayer!, ClipNames.Horn);
+        var input = run.Engine.Input;
+        int before = Backend(run).OneShotCount;
+        input.SetKey(Key.H, true);
+        run.Seconds(1f);
+        input.SetKey(Key.H, false);
+        run.Frames(1);
+        input.SetPadButton(PadButton.A, true);
+        run.Frames(2);
+        input.SetPadButton(PadButton.A, false);
+        run.Frames(1);
+        Assert.Equal(before + 2, Backend(run).OneShotCount);
+        Assert.Equal(ClipNames.Horn, Backend(run).LastOneShot!.Name);
+        Assert.False(horn.Mute);
+
+        run.Manager.PauseGameButton();
+        run.Frames(1);
+        input.SetKey(Key.H, true);
+        run.Frames(2);
+        input.SetKey(Key.H, false);
+        Assert.Equal(before + 2, Backend(run).OneShotCount);
+    }
+
+    [Fact]
     public void The_tanker_sprays_aloud_only_with_its_water_on_and_moving()
     {
         using var run = Running(8);
