@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using RoadCrew.Desktop.Hosting;
 using RoadCrew.Desktop.Logging;
@@ -7,9 +6,10 @@ namespace RoadCrew.Bench.Frames;
 
 /// <summary>
 /// A measured run in a real window (under xvfb-run) of what the particles and the contact shadows
-/// cost: each working level's frame with everything, with the particles off, and with the
-/// particles and the shadows off, against each other and against the bare loop of
-/// <see cref="BareBoxes"/>, in turns within one process. Capped at 60 fps it compares CPU time
+/// cost: each working level's frame with everything, with the particles off, and with both off
+/// (effects off), against each other and against the bare loop of <see cref="BareBoxes"/>, in
+/// turns within one process. The headline is each level's frame with all effects against the same
+/// frame with effects off. Capped at 60 fps it compares CPU time
 /// per frame (every thread, the software rasteriser's included); uncapped, wall time per frame.
 /// The first level is also measured with its particle pool kept full, the most a frame can draw.
 /// <para>Arguments: <c>effects [--rounds N] [--seconds S] [--levels 3,8,7]</c> (level indexes).</para>
@@ -46,34 +46,53 @@ internal static class EffectsBudgetRun
                 host.DrawFrame(view.Engine);
                 var bare = new BareBoxes(host.Renderer.LastCamera);
                 string level = "level index " + LevelOf(view, levels, views);
+                string drawn = "";
                 for (int round = 0; round < options.Rounds; round++)
                 {
-                    double bareMs = Measure(capped, options.Seconds, () => bare.Frame(host.Renderer));
-                    view.SetEffects(particles: false, shadows: false);
-                    double plainMs = Measure(capped, options.Seconds, () => Frame(host, view));
-                    view.SetEffects(particles: false, shadows: true);
-                    double shadowsMs = Measure(capped, options.Seconds, () => Frame(host, view));
+                    // Every other round runs the four frames the other way round, so a machine
+                    // that slows down or speeds up during the round favours none of them.
+                    double bareMs = 0, plainMs = 0, shadowsMs = 0, fullMs = 0;
+                    for (int step = 0; step < 4; step++)
+                    {
+                        switch (round % 2 == 0 ? step : 3 - step)
+                        {
+                            case 0:
+                                bareMs = Measure(capped, options.Seconds, () => bare.Frame(host.Renderer));
+                                break;
+                            case 1:
+                                view.SetEffects(particles: false, shadows: false);
+                                plainMs = Measure(capped, options.Seconds, () => Frame(host, view));
+                                break;
+                            case 2:
+                                view.SetEffects(particles: false, shadows: true);
+                                shadowsMs = Measure(capped, options.Seconds, () => Frame(host, view));
+                                break;
+                            default:
+                                view.SetEffects(particles: true, shadows: true);
+                                fullMs = Measure(capped, options.Seconds, () => Frame(host, view));
+                                drawn = $"{view.Particles.Count} particles live ({view.Particles.Capacity} in the pool), {host.Renderer.LastParticleCount} drawn, {host.Renderer.LastShadowCount} shadows drawn, {host.Renderer.LastDrawCalls} draw calls";
+                                break;
+                        }
+                    }
+
                     view.SetEffects(particles: true, shadows: true);
-                    double fullMs = Measure(capped, options.Seconds, () => Frame(host, view));
+                    report.Add($"{unit}, {level}: all effects against effects off", fullMs, plainMs);
                     report.Add($"{unit}, {level}: all effects against no particles", fullMs, shadowsMs);
                     report.Add($"{unit}, {level}: shadows against neither", shadowsMs, plainMs);
                     report.Add($"{unit}, {level}: all effects against the bare loop", fullMs, bareMs);
-                    report.Add($"{unit}, {level}: neither against the bare loop", plainMs, bareMs);
+                    report.Add($"{unit}, {level}: effects off against the bare loop", plainMs, bareMs);
                     if (view == views[0])
                     {
                         view.FillPool = true;
                         double fullPoolMs = Measure(capped, options.Seconds, () => Frame(host, view));
                         view.FillPool = false;
                         view.Particles.Clear();
-                        report.Add($"{unit}, {level}: the whole pool ({view.Particles.Capacity}) live against no particles", fullPoolMs, shadowsMs);
+                        report.Add($"{unit}, {level}: the whole pool ({view.Particles.Capacity}) live against effects off", fullPoolMs, plainMs);
                         report.Add($"{unit}, {level}: the whole pool live against the bare loop", fullPoolMs, bareMs);
                     }
                 }
 
-                if (capped)
-                {
-                    report.Note($"{level}: {view.Particles.Count} particles live ({view.Particles.Capacity} in the pool), {host.Renderer.LastParticleCount} drawn, {host.Renderer.LastShadowCount} shadows drawn, {host.Renderer.LastDrawCalls} draw calls");
-                }
+                if (capped) report.Note($"{level}, all effects on: {drawn}");
             }
         }
 
@@ -91,24 +110,6 @@ internal static class EffectsBudgetRun
     }
 
     // CPU of every thread per frame when capped (the frames wait for the cap), wall time when not.
-    private static double Measure(bool cpu, double seconds, Action frame)
-    {
-        for (int i = 0; i < 30; i++) frame();
-        TimeSpan cpu0 = ProcessCpu();
-        var clock = Stopwatch.StartNew();
-        int frames = 0;
-        while (clock.Elapsed.TotalSeconds < seconds)
-        {
-            frame();
-            frames++;
-        }
-
-        return cpu ? (ProcessCpu() - cpu0).TotalMilliseconds / frames : clock.Elapsed.TotalMilliseconds / frames;
-    }
-
-    private static TimeSpan ProcessCpu()
-    {
-        using var self = Process.GetCurrentProcess();
-        return self.TotalProcessorTime;
-    }
+    private static double Measure(bool cpu, double seconds, Action frame) =>
+        cpu ? FrameBudgetRun.CpuPerFrame(seconds, frame) : FrameBudgetRun.WallPerFrame(seconds, frame);
 }

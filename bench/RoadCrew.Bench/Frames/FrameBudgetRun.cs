@@ -181,7 +181,7 @@ internal static class FrameBudgetRun
     }
 
     /// <summary>Milliseconds of CPU (all threads) per frame over about <paramref name="seconds"/>.</summary>
-    private static double CpuPerFrame(double seconds, Action frame)
+    internal static double CpuPerFrame(double seconds, Action frame)
     {
         for (int i = 0; i < 30; i++) frame();
         TimeSpan cpu0 = ProcessCpu();
@@ -196,7 +196,8 @@ internal static class FrameBudgetRun
         return (ProcessCpu() - cpu0).TotalMilliseconds / frames;
     }
 
-    private static double WallPerFrame(double seconds, Action frame)
+    /// <summary>Milliseconds of wall time per frame over about <paramref name="seconds"/>.</summary>
+    internal static double WallPerFrame(double seconds, Action frame)
     {
         for (int i = 0; i < 30; i++) frame();
         var clock = Stopwatch.StartNew();

@@ -19,7 +19,7 @@ internal static class LaunchCommandLine
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen." };
         var dataDir = new Option<string?>("--data-dir")
         {
-            Description = "Folder for settings, progress, logs and screenshots (default: the user data folder).",
+            Description = "Folder for settings, progress, records, best runs, logs and screenshots (default: the user data folder).",
             HelpName = "DIR",
         };
         var script = new Option<string?>("--script")

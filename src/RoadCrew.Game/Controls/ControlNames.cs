@@ -93,6 +93,7 @@ public static class ControlNames
         GameAction.LookBack => "Look back (hold)",
         GameAction.CameraReset => "Camera behind",
         GameAction.Recover => "Recover machine",
+        GameAction.Horn => "Horn",
         _ => action.ToString(),
     };
 

@@ -47,4 +47,6 @@ public enum GameAction
     CameraReset,
     /// <summary>Put a stuck machine back on the road beside where it stands, for a few seconds of the clock.</summary>
     Recover,
+    /// <summary>Sound the horn of the machine being driven.</summary>
+    Horn,
 }

@@ -45,6 +45,7 @@ public static class PlayerControls
         Bind(map, GameAction.LookBack, Key.B, Key.None, PadControl.Of(PadButton.RightStick));
         Bind(map, GameAction.CameraReset, Key.V, Key.None, PadControl.Of(PadButton.LeftStick));
         Bind(map, GameAction.Recover, Key.Backspace, Key.None, PadControl.Of(PadButton.Select));
+        Bind(map, GameAction.Horn, Key.H, Key.None, PadControl.Of(PadButton.A));
         return map;
     }
 

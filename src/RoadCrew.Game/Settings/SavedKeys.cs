@@ -21,6 +21,10 @@ internal static class SavedKeys
     private static readonly string[] EntryNames = BuildEntryNames();
     private static readonly Dictionary<string, Key> KeysByName = BuildKeyNames();
 
+    // Actions the game gained after players began keeping their own keys: a key a player's file
+    // already gives another action stays theirs, and such an action's default gives it up.
+    private static readonly GameAction[] LaterActions = [GameAction.Horn];
+
     /// <summary>Puts the keys kept in <paramref name="store"/> into <paramref name="map"/>, over the defaults.</summary>
     public static void Read(SettingsStore store, ActionMap map, Action<string> warn)
     {
@@ -46,6 +50,16 @@ internal static class SavedKeys
             }
             map.SetKeys(a, keys[0], keys[1]);
             fromFile[a] = true;
+        }
+
+        foreach (var later in LaterActions)
+        {
+            int a = (int)later;
+            if (fromFile[a]) continue;
+            Key first = map.KeyAt(a, 0), second = map.KeyAt(a, 1);
+            if (HeldByEntry(map, fromFile, first)) first = Key.None;
+            if (HeldByEntry(map, fromFile, second)) second = Key.None;
+            map.SetKeys(a, first == Key.None ? second : first, first == Key.None ? Key.None : second);
         }
 
         // A key may serve one action only. Every entry that shares one goes (which of two entries
@@ -82,6 +96,12 @@ internal static class SavedKeys
                 store.Remove(EntryNames[a]);
                 continue;
             }
+            // No key at all is a later action whose default gave way: reading the file gives way again.
+            if (first == Key.None && second == Key.None)
+            {
+                store.Remove(EntryNames[a]);
+                continue;
+            }
             var names = new List<string>(ActionMap.KeySlots);
             if (first != Key.None) names.Add(Name(first));
             if (second != Key.None) names.Add(Name(second));
@@ -115,6 +135,17 @@ internal static class SavedKeys
             if (PlayerControls.IsFixed(action, s) && keys[s] != kept) return $"{Name(kept)} must stay its first key";
         }
         return null;
+    }
+
+    // True when an action whose keys came from the file holds the key.
+    private static bool HeldByEntry(ActionMap map, bool[] fromFile, Key key)
+    {
+        if (key == Key.None) return false;
+        for (int b = 0; b < map.Count; b++)
+        {
+            if (fromFile[b] && (map.KeyAt(b, 0) == key || map.KeyAt(b, 1) == key)) return true;
+        }
+        return false;
     }
 
     // A key of the action that another action holds too, and that action.

@@ -19,7 +19,7 @@ public sealed class ShownBanner
     /// <summary>Its size in density-independent pixels.</summary>
     public BannerSize Size { get; }
 
-    /// <summary>Its place.</summary>
+    /// <summary>The edge or corner of the screen the banner keeps to.</summary>
     public BannerPlace Place { get; }
 
     /// <summary>The ad unit it was loaded for.</summary>

@@ -28,7 +28,7 @@ public sealed class ActionMap
         _padCount = new int[count];
     }
 
-    /// <summary>The number of actions.</summary>
+    /// <summary>How many actions the map binds; an action is an index below it.</summary>
     public int Count { get; }
 
     /// <summary>Raised after any change of a binding.</summary>

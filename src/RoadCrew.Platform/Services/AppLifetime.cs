@@ -6,7 +6,7 @@ public sealed class AppLifetime
     /// <summary>True once the game asked to end.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>The current state.</summary>
+    /// <summary>Whether the game is in the foreground now or sent to the background.</summary>
     public AppState State { get; private set; } = AppState.Foreground;
 
     /// <summary>Raised on each change of state (the host reports focus changes here).</summary>

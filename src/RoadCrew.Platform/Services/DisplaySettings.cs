@@ -12,7 +12,7 @@ public sealed class DisplaySettings
     /// <summary>Requested height in pixels.</summary>
     public int RequestedHeight { get; private set; }
 
-    /// <summary>Requested full screen.</summary>
+    /// <summary>Whether the game asked for full screen rather than a window.</summary>
     public bool RequestedFullScreen { get; private set; }
 
     private bool? _shown;

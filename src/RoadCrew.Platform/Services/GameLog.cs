@@ -14,7 +14,7 @@ public sealed class GameLog
     /// <summary>Receives every line as it is written (the host prints them).</summary>
     public Action<string>? Sink { get; set; }
 
-    /// <summary>Writes a line.</summary>
+    /// <summary>Keeps a line of what happened and hands it to the sink.</summary>
     public void Info(string line) => Write(line);
 
     /// <summary>Writes a warning line.</summary>

@@ -11,7 +11,7 @@ public sealed class MainThreadQueue
     /// <summary>Queues work from any thread.</summary>
     public void Post(Action work) => _queue.Enqueue(work);
 
-    /// <summary>Items waiting.</summary>
+    /// <summary>How much handed-over work still waits for the next frame.</summary>
     public int Count => _queue.Count;
 
     internal void Clear() => _queue.Clear();

@@ -1,7 +1,9 @@
 using System.Numerics;
 using RoadCrew.Game.Content.Vehicles;
 using RoadCrew.Game.Driving;
+using RoadCrew.Game.Feedback;
 using RoadCrew.Platform.Input;
+using RoadCrew.Platform.Rendering;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Tests.Driving;
@@ -37,6 +39,22 @@ public sealed class FollowCameraRigTests
         var look = Vector3.Normalize(seen - cam.Position);
         float off = MathF.Acos(Math.Clamp(Vector3.Dot(look, cam.Forward), -1f, 1f)) * 180f / MathF.PI;
         Assert.True(off < 20f, $"{part ?? machine} {off}° off the view axis");
+    }
+
+    [Fact]
+    public void The_view_is_aimed_a_banner_lower_so_the_top_strip_covers_sky_and_not_what_is_ahead()
+    {
+        using var site = new DrivingSite(VehicleControllerTests.Builder("WaterTanker"), withWall: false);
+        site.Frames(2);
+        var cam = CameraOf(site);
+        var rig = site.Rig.GetComponent<FollowCameraRig>()!;
+        var look = site.Rig.Transform.TransformPoint(new Vector3(0f, rig.LookHeight, rig.LookAhead));
+        var seen = ScreenPointer.Project(cam.Transform.Position, cam.Transform.Rotation, cam.GetComponent<Camera>()!.FieldOfView, 1.6f, look, out bool front);
+        Assert.True(front);
+        // The banner takes the top 50 of the canvas's 800 pixels: what the camera looks at sits 50 px
+        // below the middle, an eighth of half the height.
+        Assert.Equal(0.125f, seen.Y, 0.01f);
+        Assert.Equal(0f, seen.X, 0.01f);
     }
 
     private static SceneObject? FindOrNull(SceneObject root, string name)

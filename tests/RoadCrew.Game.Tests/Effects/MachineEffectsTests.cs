@@ -3,6 +3,7 @@ using RoadCrew.Game.Effects;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Rendering;
+using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Tests.Effects;
 
@@ -36,6 +37,32 @@ public sealed class MachineEffectsTests
         foreach (var p in site.Where(EffectStyles.Dust)) Assert.InRange(p.Y, 0.1f, 3f);
     }
 
+    public static TheoryData<int, float, string> ToolLevels => new()
+    {
+        // level index, where the machine drives across the road, and what it leaves in the air while its tool works
+        { 12, -2f, "steam" }, // the finisher laying hot asphalt
+        { 7, -2f, "" },       // the finisher laying sand: nothing steams
+        { 13, 0f, "mist" },   // the painter spraying the centre line
+    };
+
+    [Theory]
+    [MemberData(nameof(ToolLevels))]
+    public void A_surface_tool_leaves_steam_or_mist_behind_it_only_while_it_works(int level, float x, string trail)
+    {
+        using var site = new SiteEffectsRun(level);
+        site.Place(x, 60f);
+        site.Hold(Key.W, 2.5f);
+        int steam = site.Count(EffectStyles.Steam), mist = site.Count(EffectStyles.Mist);
+        Assert.Equal(trail == "steam", steam > 5);
+        Assert.Equal(trail == "mist", mist > 5);
+        Assert.Equal(0, trail == "steam" ? mist : steam);
+
+        // Stopped, the tool lays nothing more and its trail dies away.
+        site.Hold(Key.Space, 1.5f);
+        site.Run.Seconds(4f);
+        Assert.Equal(0, site.Count(EffectStyles.Steam) + site.Count(EffectStyles.Mist));
+    }
+
     [Fact]
     public void A_machines_shadow_lies_on_whatever_it_stands_on()
     {
@@ -47,6 +74,51 @@ public sealed class MachineEffectsTests
         Assert.Equal(0f, shadow.GroundY, 3);
         site.Place(-28f, 6f);
         Assert.Equal(0.03f, shadow.GroundY, 3);
+    }
+
+    [Fact]
+    public void Barrels_cones_cars_cabins_and_the_machine_each_cast_a_shadow_at_least_their_size_on_the_ground()
+    {
+        // The site as level 3 builds it (every level's barrels stand ready, 33 a level), the works' cones, parked cars and site cabins (a trench is a hole: nothing to shade).
+        using var site = new SiteEffectsRun(2);
+        var objects = new List<SceneObject>();
+        foreach (var root in site.Run.Engine.ActiveScene!.Roots) Walk(root, objects);
+        int barrels = 0, cones = 0, obstacles = 0;
+        foreach (var o in objects)
+        {
+            // The barrels set along the verge; those riding on the truck's bed are in its shadow.
+            bool barrel = o.Name.StartsWith("Barrel", StringComparison.Ordinal) && int.TryParse(o.Name.AsSpan(6), out _) && !OnAMachine(o);
+            bool cone = o.Name.StartsWith("Cone", StringComparison.Ordinal);
+            bool obstacle = o.Tag == "Gameover" && o.GetComponent<Platform.Physics.Collider>() is not null && o.Name != "Pit";
+            if (!barrel && !cone && !obstacle) continue;
+            barrels += barrel ? 1 : 0;
+            cones += cone ? 1 : 0;
+            obstacles += obstacle ? 1 : 0;
+            var shadow = o.GetComponent<ShadowCaster>();
+            Assert.True(shadow is { Enabled: true }, $"{o.Name} casts no shadow");
+            var size = o.GetComponent<MeshRenderer>()!.Size * o.Transform.LossyScale;
+            Assert.True(shadow!.Size.X >= size.X && shadow.Size.Y >= size.Z, $"{o.Name}: shadow {shadow.Size} under {size}");
+            Assert.InRange(shadow.GroundY, 0f, 0.15f);
+        }
+        Assert.True(barrels >= 33, $"{barrels} barrels");
+        Assert.True(cones >= 10, $"{cones} cones");
+        Assert.True(obstacles >= 2, $"{obstacles} cars and cabins");
+        Assert.True(site.Machine.GetComponent<ShadowCaster>() is { Enabled: true });
+    }
+
+    private static bool OnAMachine(SceneObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<Game.Driving.VehicleController>() is not null) return true;
+        }
+        return false;
+    }
+
+    private static void Walk(SceneObject o, List<SceneObject> into)
+    {
+        into.Add(o);
+        for (int i = 0; i < o.ChildCount; i++) Walk(o.GetChild(i), into);
     }
 
     [Fact]

@@ -17,14 +17,7 @@ namespace RoadCrew.Game.Tests.Feedback;
 /// </summary>
 public sealed class SiteSoundTests
 {
-    private static GameplayRun Running(int level, int? sound = null)
-    {
-        var run = new GameplayRun(level, sound);
-        run.Frames(1);
-        run.Manager.startButton();
-        run.Frames(1);
-        return run;
-    }
+    private static GameplayRun Running(int level, int? sound = null) => GameplayRun.Started(level, sound);
 
     private static AudioSource SourceOn(SceneObject obj, string clip)
     {
@@ -49,6 +42,33 @@ public sealed class SiteSoundTests
         run.Engine.Input.SetKey(Key.W, true);
         run.Seconds(1f);
         Assert.False(beeper.IsPlaying);
+    }
+
+    [Fact]
+    public void The_horn_blasts_once_per_press_of_H_or_pad_A_and_never_behind_the_pause_panel()
+    {
+        using var run = Running(2);
+        var horn = SourceOn(run.Manager.ActivePlayer!, ClipNames.Horn);
+        var input = run.Engine.Input;
+        int before = Backend(run).OneShotCount;
+        input.SetKey(Key.H, true);
+        run.Seconds(1f);
+        input.SetKey(Key.H, false);
+        run.Frames(1);
+        input.SetPadButton(PadButton.A, true);
+        run.Frames(2);
+        input.SetPadButton(PadButton.A, false);
+        run.Frames(1);
+        Assert.Equal(before + 2, Backend(run).OneShotCount);
+        Assert.Equal(ClipNames.Horn, Backend(run).LastOneShot!.Name);
+        Assert.False(horn.Mute);
+
+        run.Manager.PauseGameButton();
+        run.Frames(1);
+        input.SetKey(Key.H, true);
+        run.Frames(2);
+        input.SetKey(Key.H, false);
+        Assert.Equal(before + 2, Backend(run).OneShotCount);
     }
 
     [Fact]

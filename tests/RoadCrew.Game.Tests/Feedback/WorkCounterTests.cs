@@ -8,16 +8,9 @@ namespace RoadCrew.Game.Tests.Feedback;
 /// <summary>The HUD counter follows the mission's own runs: barrels set out and picked up of 33, loads dropped of 5.</summary>
 public sealed class WorkCounterTests
 {
-    private static GameplayRun Running(int level)
-    {
-        var run = new GameplayRun(level);
-        run.Frames(1);
-        run.Manager.startButton();
-        run.Frames(1);
-        return run;
-    }
+    private static GameplayRun Running(int level) => GameplayRun.Started(level);
 
-    private static playerManager Mission(GameplayRun run) => run.Manager.ActivePlayer!.GetComponent<playerManager>()!;
+    private static playerManager Mission(GameplayRun run) => run.ActiveMission;
 
     private static string Shown(GameplayRun run) => run.Find("WorkCounterText").GetComponent<Platform.Ui.Label>()!.Text;
 

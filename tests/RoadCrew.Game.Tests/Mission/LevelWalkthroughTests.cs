@@ -14,19 +14,11 @@ namespace RoadCrew.Game.Tests.Mission;
 /// </summary>
 public sealed class LevelWalkthroughTests
 {
-    private static playerManager Active(GameplayRun run) => run.Manager.ActivePlayer!.GetComponent<playerManager>()!;
+    private static playerManager Active(GameplayRun run) => run.ActiveMission;
 
-    private static playerManager Driving(GameplayRun run)
-    {
-        foreach (var p in run.Manager.Players)
-        {
-            if (p is not null && p.ActiveInHierarchy && p.GetComponent<playerManager>() is { } pm) return pm;
-        }
-        throw new InvalidOperationException("no vehicle is active");
-    }
+    private static playerManager Driving(GameplayRun run) => run.DrivingMission();
 
-    private static SceneObject Shown(GameplayRun run, string tag) =>
-        run.Engine.FindWithTag(tag) ?? throw new InvalidOperationException($"nothing tagged \"{tag}\" is shown");
+    private static SceneObject Shown(GameplayRun run, string tag) => run.Shown(tag);
 
     private static void Enter(GameplayRun run, string tag)
     {

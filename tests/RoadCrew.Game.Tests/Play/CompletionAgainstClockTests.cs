@@ -9,17 +9,9 @@ namespace RoadCrew.Game.Tests.Play;
 /// </summary>
 public sealed class CompletionAgainstClockTests
 {
-    private static playerManager Driving(GameplayRun run)
-    {
-        foreach (var p in run.Manager.Players)
-        {
-            if (p is not null && p.ActiveInHierarchy && p.GetComponent<playerManager>() is { } pm) return pm;
-        }
-        throw new InvalidOperationException("no vehicle is active");
-    }
+    private static playerManager Driving(GameplayRun run) => run.DrivingMission();
 
-    private static SceneObject Shown(GameplayRun run, string tag) =>
-        run.Engine.FindWithTag(tag) ?? throw new InvalidOperationException($"nothing tagged \"{tag}\" is shown");
+    private static SceneObject Shown(GameplayRun run, string tag) => run.Shown(tag);
 
     /// <summary>Level 1 ends in its camera shot, level 2 (after the hand-over) in a slow-motion finish.</summary>
     private static void ReachTheFinish(GameplayRun run, int level)

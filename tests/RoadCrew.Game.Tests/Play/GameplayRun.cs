@@ -1,6 +1,7 @@
 using RoadCrew.Game.Content;
 using RoadCrew.Game.Content.Levels;
 using RoadCrew.Game.Frontend;
+using RoadCrew.Game.Mission;
 using RoadCrew.Game.Play;
 using RoadCrew.Platform.Ads;
 using RoadCrew.Platform.Scenes;
@@ -40,6 +41,33 @@ internal sealed class GameplayRun : IDisposable
     public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Frame));
 
     public SceneObject Find(string name) => Engine.FindByName(name) ?? throw new InvalidOperationException("no object " + name);
+
+    /// <summary>A run of the level past its start panel: START pressed, one frame on.</summary>
+    public static GameplayRun Started(int level, int? sound = null)
+    {
+        var run = new GameplayRun(level, sound);
+        run.Frames(1);
+        run.Manager.startButton();
+        run.Frames(1);
+        return run;
+    }
+
+    /// <summary>The mission of the machine the level is played with.</summary>
+    public playerManager ActiveMission => Manager.ActivePlayer!.GetComponent<playerManager>()!;
+
+    /// <summary>The mission of the machine switched on now (after a hand-over, the second one).</summary>
+    public playerManager DrivingMission()
+    {
+        foreach (var p in Manager.Players)
+        {
+            if (p is not null && p.ActiveInHierarchy && p.GetComponent<playerManager>() is { } pm) return pm;
+        }
+        throw new InvalidOperationException("no vehicle is active");
+    }
+
+    /// <summary>The object shown now with a tag.</summary>
+    public SceneObject Shown(string tag) =>
+        Engine.FindWithTag(tag) ?? throw new InvalidOperationException($"nothing tagged \"{tag}\" is shown");
 
     public void Dispose()
     {

@@ -13,14 +13,7 @@ namespace RoadCrew.Game.Tests.Play;
 /// </summary>
 public sealed class RecoveryTests
 {
-    private static GameplayRun Running(int level)
-    {
-        var run = new GameplayRun(level);
-        run.Frames(1);
-        run.Manager.startButton();
-        run.Frames(1);
-        return run;
-    }
+    private static GameplayRun Running(int level) => GameplayRun.Started(level);
 
     private static SceneObject Machine(GameplayRun run) => run.Manager.ActivePlayer!;
 

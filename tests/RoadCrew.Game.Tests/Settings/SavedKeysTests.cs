@@ -125,7 +125,7 @@ public sealed class SavedKeysTests : IDisposable
     [Theory]
     [InlineData("""{ "keys.back": ["P"], "keys.cutter": ["X"] }""", "keys.back", "Escape must stay its first key")]
     [InlineData("""{ "keys.back": ["P", "Escape"], "keys.cutter": ["X"] }""", "keys.back", "Escape must stay its first key")]
-    [InlineData("""{ "keys.horn": ["H"], "keys.cutter": ["X"] }""", "keys.horn", "no such action")]
+    [InlineData("""{ "keys.winch": ["N"], "keys.cutter": ["X"] }""", "keys.winch", "no such action")]
     public void Escape_stays_the_back_key_and_an_unknown_action_is_ignored(string file, string entry, string why)
     {
         WriteSettings(file);
@@ -137,6 +137,24 @@ public sealed class SavedKeysTests : IDisposable
         var warning = Assert.Single(_warnings);
         Assert.Contains($"\"{entry}\" is ignored", warning, StringComparison.Ordinal);
         Assert.Contains(why, warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_key_kept_from_before_the_horn_stays_the_players_and_the_horn_goes_without_until_one_is_chosen()
+    {
+        WriteSettings("""{ "keys.cutter": ["H"] }""");
+
+        using (var engine = Start())
+        {
+            Assert.Equal("H,None", Keys(engine, GameAction.Cutter));
+            Assert.Equal("None,None", Keys(engine, GameAction.Horn));
+            Assert.Empty(_warnings);
+        }
+
+        // Without that entry the horn has its own key again.
+        WriteSettings("""{ "keys.cutter": ["X"] }""");
+        using var fresh = Start();
+        Assert.Equal("H,None", Keys(fresh, GameAction.Horn));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ using RoadCrew.Platform.Scenes;
 namespace RoadCrew.Game.Content.Gameplay;
 
 /// <summary>
-/// The site's sounds beyond the engines' hum and the cutter's buzz: every machine's reverse beeper,
+/// The site's sounds beyond the engines' hum and the cutter's buzz: every machine's reverse beeper and horn,
 /// the tanker's spray and the painter's gun at work, the cutter grinding as it bites, a thud for
 /// each barrel or load set down, a jingle on the complete panel and a sting on the fail panel.
 /// Each is an ordinary audio source on an object of the scene, so the sound setting and the
@@ -29,6 +29,9 @@ internal static class SoundWiring
             var reverse = machine.AddComponent<ReverseBeeper>();
             reverse.Machine = MachineBuilder.ControllerOf(machine);
             reverse.Source = beep;
+            var horn = machine.AddComponent<MachineHorn>();
+            horn.Machine = reverse.Machine;
+            horn.Source = Kit.Audio(beeper, ClipNames.Horn, volume: 0.8f);
         }
 
         var tanker = MachineBuilder.ControllerOf(vehicles.WaterTanker);
