@@ -35,10 +35,7 @@ internal static unsafe class FacetedMesh
         }
 
         Cap(vertices, indices, ring, 0f, -Vector3.UnitY);
-        if (!apex)
-        {
-            Cap(vertices, indices, ring, 1f, Vector3.UnitY);
-        }
+        if (!apex) Cap(vertices, indices, ring, 1f, Vector3.UnitY);
 
         return Upload(vertices, indices);
     }

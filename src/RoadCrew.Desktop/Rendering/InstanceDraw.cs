@@ -28,10 +28,7 @@ internal sealed unsafe class InstanceDraw : IDisposable
     /// <summary>Draws <paramref name="count"/> copies placed by raylib-ready (transposed) matrices.</summary>
     public void Draw(in Mesh mesh, Shader shader, int modelLocation, int normalLocation, Matrix4x4[] raylibMatrices, int count, long frame)
     {
-        if (count <= 0 || modelLocation < 0 || normalLocation < 0)
-        {
-            return;
-        }
+        if (count <= 0 || modelLocation < 0 || normalLocation < 0) return;
 
         if (frame != _frame || _used + count > MaxCopies)
         {
@@ -55,15 +52,9 @@ internal sealed unsafe class InstanceDraw : IDisposable
         Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], viewProjection);
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.EnableVertexBuffer(_buffer);
-        for (int i = 0; i < 4; i++)
-        {
-            Attribute((uint)(modelLocation + i), 4, (first * Stride) + (i * 16));
-        }
+        for (int i = 0; i < 4; i++) Attribute((uint)(modelLocation + i), 4, (first * Stride) + (i * 16));
 
-        for (int i = 0; i < 3; i++)
-        {
-            Attribute((uint)(normalLocation + i), 3, (first * Stride) + 64 + (i * 16));
-        }
+        for (int i = 0; i < 3; i++) Attribute((uint)(normalLocation + i), 3, (first * Stride) + 64 + (i * 16));
 
         if (mesh.Indices != null)
         {
@@ -107,10 +98,7 @@ internal sealed unsafe class InstanceDraw : IDisposable
     private void Fill(Matrix4x4[] world, int count)
     {
         int needed = (_used + count) * FloatsPerCopy;
-        if (needed > _data.Length)
-        {
-            Array.Resize(ref _data, Math.Max(needed, _data.Length * 2));
-        }
+        if (needed > _data.Length) Array.Resize(ref _data, Math.Max(needed, _data.Length * 2));
 
         int k = _used * FloatsPerCopy;
         for (int i = 0; i < count; i++)

@@ -128,18 +128,12 @@ internal sealed unsafe class LitShader : IDisposable
 
         private static void SetVec3(Shader shader, int location, Vector3 value)
         {
-            if (location >= 0)
-            {
-                Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
-            }
+            if (location >= 0) Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
         }
 
         private static void SetFloat(Shader shader, int location, float value)
         {
-            if (location >= 0)
-            {
-                Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Float);
-            }
+            if (location >= 0) Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Float);
         }
     }
 }

@@ -34,10 +34,7 @@ internal sealed class MeshBatch
     {
         IsLarge |= large;
 
-        if (Count == _transforms.Length)
-        {
-            Array.Resize(ref _transforms, _transforms.Length * 2);
-        }
+        if (Count == _transforms.Length) Array.Resize(ref _transforms, _transforms.Length * 2);
 
         _transforms[Count++] = raylibMatrix;
     }

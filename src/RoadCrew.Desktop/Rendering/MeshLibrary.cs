@@ -19,10 +19,7 @@ internal sealed class MeshLibrary : IDisposable
         int count = Enum.GetValues<MeshKind>().Length;
         _meshes = new Mesh[count];
         _base = new Matrix4x4[count];
-        for (int i = 0; i < count; i++)
-        {
-            _base[i] = Matrix4x4.Identity;
-        }
+        for (int i = 0; i < count; i++) _base[i] = Matrix4x4.Identity;
 
         Set(MeshKind.Cube, Raylib.GenMeshCube(1f, 1f, 1f));
         Set(MeshKind.Sphere, Lean(Raylib.GenMeshSphere(0.5f, 14, 18), m => FacetedMesh.Welded(m)));
@@ -57,18 +54,12 @@ internal sealed class MeshLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (Mesh mesh in _meshes)
-        {
-            Raylib.UnloadMesh(mesh);
-        }
+        foreach (Mesh mesh in _meshes) Raylib.UnloadMesh(mesh);
     }
 
     private void Set(MeshKind kind, Mesh mesh, Matrix4x4? baseMatrix = null)
     {
         _meshes[(int)kind] = mesh;
-        if (baseMatrix is { } m)
-        {
-            _base[(int)kind] = m;
-        }
+        if (baseMatrix is { } m) _base[(int)kind] = m;
     }
 }

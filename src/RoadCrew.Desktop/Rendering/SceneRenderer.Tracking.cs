@@ -24,10 +24,7 @@ internal sealed partial class SceneRenderer
 
     private void Track(Engine engine)
     {
-        if (engine != _engine || engine.Scenes.LoadCount != _sceneLoads)
-        {
-            Reset(engine);
-        }
+        if (engine != _engine || engine.Scenes.LoadCount != _sceneLoads) Reset(engine);
 
         _changed.Clear();
         engine.Active.TakeChangedRenderers(_changed);

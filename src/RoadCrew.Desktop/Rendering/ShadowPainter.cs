@@ -32,23 +32,14 @@ internal sealed class ShadowPainter
         for (int i = 0; i < casters.Count; i++)
         {
             ShadowCaster c = casters[i];
-            if (!c.Enabled || c.Opacity <= 0.004f)
-            {
-                continue;
-            }
+            if (!c.Enabled || c.Opacity <= 0.004f) continue;
 
             engine.Physics.RenderPose(c.Transform, out Vector3 position, out Quaternion rotation);
             float reach = 0.5f * MathF.Max(c.Size.X, c.Size.Y) + c.Offset.Length();
             var ground = position with { Y = c.GroundY };
-            if (Vector3.DistanceSquared(ground, eye) > DrawDistance * DrawDistance || !frustum.Touches(ground, reach))
-            {
-                continue;
-            }
+            if (Vector3.DistanceSquared(ground, eye) > DrawDistance * DrawDistance || !frustum.Touches(ground, reach)) continue;
 
-            if (n == _instances.Length)
-            {
-                Array.Resize(ref _instances, n * 2);
-            }
+            if (n == _instances.Length) Array.Resize(ref _instances, n * 2);
 
             _instances[n++] = Instance(c, position, rotation);
         }

@@ -40,10 +40,7 @@ internal sealed class StaticChunks : IDisposable
     /// <summary>Rebuilds the chunks whose members changed since the last frame.</summary>
     public void RebuildChanged(MeshLibrary library)
     {
-        for (int i = 0; i < _chunks.Count; i++)
-        {
-            if (_chunks[i].IsDirty) _chunks[i].Rebuild(library);
-        }
+        for (int i = 0; i < _chunks.Count; i++) if (_chunks[i].IsDirty) _chunks[i].Rebuild(library);
     }
 
     public void Clear()

@@ -156,10 +156,7 @@ internal static class SurfacePainter
                 for (int dx = -8; dx <= 8; dx++)
                 {
                     float d = MathF.Sqrt((dx * dx) + (dy * dy)) / radius;
-                    if (d < 1.35f)
-                    {
-                        Mark(cx + dx, cy + dy, d < 1f ? 0.55f + (0.15f * d) : 1.08f);
-                    }
+                    if (d < 1.35f) Mark(cx + dx, cy + dy, d < 1f ? 0.55f + (0.15f * d) : 1.08f);
                 }
             }
         }

@@ -50,10 +50,7 @@ internal sealed unsafe class SurfaceTextures : IDisposable
 
     public void Dispose()
     {
-        for (int i = 1; i < _textures.Length; i++)
-        {
-            Raylib.UnloadTexture(_textures[i]);
-        }
+        for (int i = 1; i < _textures.Length; i++) Raylib.UnloadTexture(_textures[i]);
     }
 
     private static Texture2D WhiteTexture() => new()

@@ -20,10 +20,7 @@ internal static class ViewCamera
         for (int i = 0; i < activeCameras.Count; i++)
         {
             Camera c = activeCameras[i];
-            if (c.Enabled && (best is null || c.Priority > best.Priority))
-            {
-                best = c;
-            }
+            if (c.Enabled && (best is null || c.Priority > best.Priority)) best = c;
         }
 
         return best;
@@ -32,10 +29,7 @@ internal static class ViewCamera
     /// <summary>The raylib camera for <paramref name="camera"/> at its drawn pose, or the default view.</summary>
     public static Camera3D ToRaylib(Camera? camera, PhysicsWorld physics)
     {
-        if (camera is null)
-        {
-            return new Camera3D(DefaultPosition, DefaultTarget, Vector3.UnitY, 55f, CameraProjection.Perspective);
-        }
+        if (camera is null) return new Camera3D(DefaultPosition, DefaultTarget, Vector3.UnitY, 55f, CameraProjection.Perspective);
 
         physics.RenderPose(camera.Transform, out Vector3 position, out Quaternion rotation);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
