@@ -33,8 +33,8 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Contains("Replay file not found", run.Error, StringComparison.Ordinal);
     }
 
-    [WindowFact]
-    public void A_kept_best_run_plays_in_a_window_and_touches_nothing_of_the_player()
+    /// <summary>Finishes level 1 in a game of its own and returns the data folder it kept its best run in.</summary>
+    private string FinishLevel1()
     {
         string data = Path.Combine(_folder, "data");
         string script = Path.Combine(_folder, "finish.scenario");
@@ -50,6 +50,37 @@ public sealed class ReplayRunTests : IDisposable
             """);
         GameProcess.Result finish = GameProcess.RunWithoutDisplay("--script", script, "--data-dir", data);
         Assert.True(finish.ExitCode == 0, finish.Output + finish.Error);
+        return data;
+    }
+
+    [Fact]
+    public void A_best_run_kept_by_one_start_of_the_game_finishes_the_same_when_watched_in_the_next()
+    {
+        string data = FinishLevel1();
+        var recorded = Game.Replays.Replay.Read(File.ReadAllBytes(Path.Combine(data, "replays", "level-01.rcreplay")));
+        Assert.True(recorded.Finished);
+        string watch = Path.Combine(_folder, "watch.scenario");
+        // The recorded run's own time, as the run that recorded it measured it, must be what the replay's finish shows.
+        File.WriteAllText(watch, $"""
+            start-scene MainMenu
+            click playButton
+            click WatchBestRun1
+            expect-active ReplayHud
+            until GameCompletePanel active 40
+            expect-text winningText "Great driving! The excavator is on site."
+            expect-text RunTime "TIME {Game.Records.RunTimeText.Format(recorded.TakenMs)}"
+            expect-text CompleteRecordView.ShownStars {recorded.Stars}
+            """);
+
+        GameProcess.Result run = GameProcess.RunWithoutDisplay("--script", watch, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+    }
+
+    [WindowFact]
+    public void A_kept_best_run_plays_in_a_window_and_touches_nothing_of_the_player()
+    {
+        string data = FinishLevel1();
         string kept = Path.Combine(data, "replays", "level-01.rcreplay");
         var before = Directory.GetFiles(data, "*.json").ToDictionary(f => f, File.ReadAllBytes);
         string shot = Path.Combine(_folder, "replay.png");

@@ -43,6 +43,9 @@ public sealed class ReplayPlayback : IFrameObserver, IDisposable
     /// <summary>Recorded frames played so far.</summary>
     public int FramesPlayed { get; private set; }
 
+    /// <summary>The real time the recorded run had taken by the end of the frames played so far, in seconds.</summary>
+    public double RunSecondsPlayed { get; private set; }
+
     /// <summary>True once every recorded frame has been played.</summary>
     public bool IsFinished => _frames.Remaining == 0;
 
@@ -93,6 +96,7 @@ public sealed class ReplayPlayback : IFrameObserver, IDisposable
         if ((_flags & ReplayFrameFlags.ExtraTime) != 0) Engine.MainThread.Post(_grantExtraTime);
         Engine.RunFrame(step);
         FramesPlayed++;
+        RunSecondsPlayed += step;
         return true;
     }
 

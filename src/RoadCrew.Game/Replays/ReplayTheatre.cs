@@ -6,6 +6,7 @@ using RoadCrew.Game.Frontend;
 using RoadCrew.Platform.Audio;
 using RoadCrew.Platform.Input;
 using RoadCrew.Platform.Scenes;
+using RoadCrew.Platform.Timing;
 
 namespace RoadCrew.Game.Replays;
 
@@ -16,15 +17,25 @@ namespace RoadCrew.Game.Replays;
 /// viewer's: the back control (Escape, or B on a pad) or the leave control ends the replay, the camera controls look round the
 /// replay's machine, and nothing of it reaches the run.
 /// The game's own sounds (the menu tune, the idling machine) are paused meanwhile, so only the replay is heard.
+/// A replay keeps the pace of the run it recorded whatever the viewer's frame rate: each viewer frame
+/// plays the recorded frames that fall within it (none, one or a few), so a run recorded at 30 frames
+/// a second neither races on a 60 Hz screen nor crawls on a slow one.
 /// </summary>
 public sealed class ReplayTheatre
 {
     private static readonly ConditionalWeakTable<Engine, ReplayTheatre> Theatres = new();
 
+    // A viewer frame plays at most this many recorded ones; a viewer too slow to keep up sees the replay slow down instead of stalling.
+    private const int MostFramesPerView = 6;
+
+    // Sums of the same steps can differ in their last bits: a recorded frame this close to due is due.
+    private const double DueSlackSeconds = 1e-6;
+
     private readonly List<AudioSource> _sources = [];
     private readonly List<AudioSource> _hushed = [];
     private readonly List<FollowCameraRig> _rigs = [];
     private ReplayHud? _hud;
+    private double _watchedSeconds;
 
     /// <summary>A theatre for the game on <paramref name="live"/>.</summary>
     public ReplayTheatre(Engine live)
@@ -80,6 +91,7 @@ public sealed class ReplayTheatre
         Problem = null;
         // Heard as the run sounded, unless the viewer has the sound off.
         Playing = ReplayPlayback.Start(replay, SoundRule.IsOff(Live) ? null : Live.Audio);
+        _watchedSeconds = 0;
         Hush();
         _hud = ReplayHudBuilder.Build(Playing.Engine, replay);
         FitToViewer(Playing.Engine);
@@ -109,7 +121,7 @@ public sealed class ReplayTheatre
         }
         try
         {
-            if (!playing.IsFinished) playing.Step();
+            PlayDueFrames(playing, realDeltaSeconds);
         }
         catch (ReplayException e)
         {
@@ -133,6 +145,18 @@ public sealed class ReplayTheatre
         _hud = null;
         playing.Dispose();
         Wake();
+    }
+
+    private void PlayDueFrames(ReplayPlayback playing, float realDeltaSeconds)
+    {
+        _watchedSeconds += Math.Clamp(realDeltaSeconds, 0f, GameClock.MaxFrameStep);
+        for (int n = 0; n < MostFramesPerView; n++)
+        {
+            if (playing.IsFinished || playing.RunSecondsPlayed + DueSlackSeconds >= _watchedSeconds) return;
+            playing.Step();
+        }
+        // Behind after the most a frame may play: the replay slows for this frame rather than owing it.
+        _watchedSeconds = Math.Min(_watchedSeconds, playing.RunSecondsPlayed);
     }
 
     private void Hush()

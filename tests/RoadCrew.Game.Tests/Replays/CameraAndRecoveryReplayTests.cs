@@ -1,6 +1,5 @@
 using RoadCrew.Game.Driving;
 using RoadCrew.Game.Feedback;
-using RoadCrew.Game.Replays;
 using RoadCrew.Game.Tests.Automation;
 
 namespace RoadCrew.Game.Tests.Replays;
@@ -12,8 +11,7 @@ public sealed class CameraAndRecoveryReplayTests
     public void A_run_with_the_camera_turned_and_zoomed_and_a_recovery_plays_back_the_same()
     {
         using var game = new ScenarioFixture();
-        var tap = RunTap.Install(game.Engine);
-        var result = game.Run("""
+        var (recorded, checkpoints) = RunTap.RecordOne(game, """
             pref firstplay 1
             pref unlock 2
             start-scene MainMenu
@@ -33,21 +31,18 @@ public sealed class CameraAndRecoveryReplayTests
             drive-to ParkedCar 40
             until GameFailPanel active 3
             """);
-        Assert.True(result.Passed, result.OutputText);
         var live = game.Engine.FindComponent<FollowCameraRig>()!;
         Assert.Equal(1, game.Engine.FindComponent<MachineRecovery>()!.Count);
 
-        var (recorded, checkpoints) = Assert.Single(tap.Runs);
-        using var playback = ReplayPlayback.Start(Replay.Read(recorded.ToBytes()));
-        var played = new List<RunCheckpoint>();
-        while (playback.Step()) played.Add(RunCheckpoint.Of(playback.Engine));
+        (int Recoveries, float Zoom, float ViewSwing) again = default;
+        var played = RunCheckpoint.PlayBack(recorded, replay =>
+        {
+            var rig = replay.FindComponent<FollowCameraRig>()!;
+            again = (replay.FindComponent<MachineRecovery>()!.Count, rig.Zoom, rig.ViewSwing);
+        });
 
-        Assert.Equal(checkpoints.Count, played.Count);
-        for (int i = 0; i < checkpoints.Count; i++) Assert.Equal(checkpoints[i], played[i]);
-        Assert.Equal(1, playback.Engine.FindComponent<MachineRecovery>()!.Count);
-        var again = playback.Engine.FindComponent<FollowCameraRig>()!;
-        Assert.Equal(live.Zoom, again.Zoom);
-        Assert.Equal(live.ViewSwing, again.ViewSwing);
+        RunCheckpoint.AssertSameRun(checkpoints, played);
+        Assert.Equal((1, live.Zoom, live.ViewSwing), again);
         Assert.NotEqual(1f, again.Zoom);
     }
 }

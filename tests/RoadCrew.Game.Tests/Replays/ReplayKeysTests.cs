@@ -9,8 +9,7 @@ public sealed class ReplayKeysTests
     public void A_run_driven_with_keys_the_player_chose_plays_back_the_same()
     {
         using var game = new ScenarioFixture();
-        var tap = RunTap.Install(game.Engine);
-        var result = game.Run("""
+        var (recorded, live) = RunTap.RecordOne(game, """
             pref firstplay 1
             start-scene MainMenu
             click OpenControls
@@ -29,23 +28,17 @@ public sealed class ReplayKeysTests
             drive-to tag:LevelComplete1 40
             until GameCompletePanel active 6
             """);
-        Assert.True(result.Passed, result.OutputText);
 
-        var (recorded, live) = Assert.Single(tap.Runs);
-        var played = RunCheckpoint.PlayBack(recorded);
-
-        Assert.Equal(live.Count, played.Count);
         // Within the first two seconds the keys moved the machine: the played one moved with them.
         Assert.NotEqual(live[0].Position, live[120].Position);
-        for (int i = 0; i < live.Count; i++) Assert.Equal(live[i], played[i]);
+        RunCheckpoint.AssertSameRun(live, RunCheckpoint.PlayBack(recorded));
     }
 
     [Fact]
     public void A_key_changed_on_the_pause_panel_during_the_run_drives_the_replay_from_that_moment_too()
     {
         using var game = new ScenarioFixture();
-        var tap = RunTap.Install(game.Engine);
-        var result = game.Run("""
+        var (recorded, live) = RunTap.RecordOne(game, """
             pref firstplay 1
             start-scene MainMenu
             click playButton
@@ -64,14 +57,9 @@ public sealed class ReplayKeysTests
             drive-to tag:LevelComplete1 40
             until GameCompletePanel active 6
             """);
-        Assert.True(result.Passed, result.OutputText);
 
-        var (recorded, live) = Assert.Single(tap.Runs);
         // The run began on the default keys: the change is in its frames, not in its settings.
         Assert.DoesNotContain(recorded.Settings, s => s.Key.StartsWith("keys.", StringComparison.Ordinal));
-        var played = RunCheckpoint.PlayBack(recorded);
-
-        Assert.Equal(live.Count, played.Count);
-        for (int i = 0; i < live.Count; i++) Assert.Equal(live[i], played[i]);
+        RunCheckpoint.AssertSameRun(live, RunCheckpoint.PlayBack(recorded));
     }
 }

@@ -2,7 +2,6 @@ using RoadCrew.Game.Replays;
 using RoadCrew.Game.Tests.Automation;
 using RoadCrew.Game.Tests.Play;
 using RoadCrew.Platform.Ui;
-using Xunit.Abstractions;
 
 namespace RoadCrew.Game.Tests.Replays;
 
@@ -12,7 +11,7 @@ namespace RoadCrew.Game.Tests.Replays;
 /// read back from its file's bytes, is played on a game of its own and must match the live run
 /// frame by frame: the clock, the meters, the machine's position, the panels, the completion frame.
 /// </summary>
-public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
+public sealed class ReplayPlaythroughTests
 {
     private const string Playthrough = """
         pref firstplay 1
@@ -91,15 +90,7 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
             var replay = Replay.Read(recorded.ToBytes());
             var played = RunCheckpoint.PlayBack(recorded);
 
-            Assert.Equal(live.Count, played.Count);
-            for (int i = 0; i < live.Count; i++)
-            {
-                if (live[i] != played[i])
-                {
-                    output.WriteLine($"level {replay.Level + 1}, frame {i} of {live.Count}:\n live   {live[i]}\n replay {played[i]}");
-                }
-                Assert.Equal(live[i], played[i]);
-            }
+            RunCheckpoint.AssertSameRun(live, played, $"level {replay.Level + 1}");
             Assert.True(played[^1].Complete);
             Assert.Equal(live.FindIndex(c => c.Complete), played.FindIndex(c => c.Complete));
         }
@@ -111,8 +102,7 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
     public void A_run_chosen_and_started_by_keys_plays_back_with_the_same_focus()
     {
         using var game = new ScenarioFixture();
-        var tap = RunTap.Install(game.Engine);
-        var result = game.Run("""
+        var (recorded, live) = RunTap.RecordOne(game, """
             pref unlock 14
             start-scene MainMenu
             click playButton
@@ -150,20 +140,16 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
             drive-to tag:LevelComplete1 40
             until GameCompletePanel active 6
             """);
-        Assert.True(result.Passed, result.OutputText);
 
-        var (recorded, live) = Assert.Single(tap.Runs);
         Assert.True(recorded.Focus.RingShown);
-        var played = RunCheckpoint.PlayBack(recorded);
-        Assert.Equal(live, played);
+        RunCheckpoint.AssertSameRun(live, RunCheckpoint.PlayBack(recorded));
     }
 
     [Fact]
     public void A_run_driven_with_keys_of_the_players_own_plays_back_with_them()
     {
         using var game = new ScenarioFixture();
-        var tap = RunTap.Install(game.Engine);
-        var result = game.Run("""
+        var (recorded, live) = RunTap.RecordOne(game, """
             pref unlock 0
             start-scene MainMenu
             click OpenControls
@@ -180,11 +166,8 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
             drive-to tag:LevelComplete1 40
             until GameCompletePanel active 6
             """);
-        Assert.True(result.Passed, result.OutputText);
 
-        var (recorded, live) = Assert.Single(tap.Runs);
-        var played = RunCheckpoint.PlayBack(recorded);
-        Assert.Equal(live, played);
+        RunCheckpoint.AssertSameRun(live, RunCheckpoint.PlayBack(recorded));
     }
     [Fact]
     public void A_run_played_in_a_wide_window_with_the_mouse_plays_back_exactly()
@@ -192,8 +175,7 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
         using var game = new ScenarioFixture();
         // A 1920 × 1080 screen: the canvas is 16:9, and the pedals keep to their corners.
         game.Engine.Ui.SetCanvasSize(1422, 800);
-        var tap = RunTap.Install(game.Engine);
-        var result = game.Run("""
+        var (recorded, live) = RunTap.RecordOne(game, """
             pref unlock 0
             start-scene MainMenu
             click playButton
@@ -208,11 +190,8 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
             drive-to tag:LevelComplete1 40
             until GameCompletePanel active 6
             """);
-        Assert.True(result.Passed, result.OutputText);
 
-        var (recorded, live) = Assert.Single(tap.Runs);
-        var played = RunCheckpoint.PlayBack(recorded);
-        Assert.Equal(live, played);
+        RunCheckpoint.AssertSameRun(live, RunCheckpoint.PlayBack(recorded));
     }
     [Fact]
     public void A_run_at_an_uneven_frame_rate_in_a_window_that_changes_shape_plays_back_exactly()
@@ -247,7 +226,6 @@ public sealed class ReplayPlaythroughTests(ITestOutputHelper output)
 
         var (recorded, live) = Assert.Single(tap.Runs);
         Assert.True(live[^1].Position.Z > live[0].Position.Z + 5f, "the run drove on the pedal");
-        var played = RunCheckpoint.PlayBack(recorded);
-        Assert.Equal(live, played);
+        RunCheckpoint.AssertSameRun(live, RunCheckpoint.PlayBack(recorded));
     }
 }

@@ -1,4 +1,5 @@
 using RoadCrew.Game.Replays;
+using RoadCrew.Game.Tests.Automation;
 using RoadCrew.Platform.Scenes;
 
 namespace RoadCrew.Game.Tests.Replays;
@@ -17,6 +18,15 @@ internal sealed class RunTap(Engine engine, RunRecorder recorder) : IFrameObserv
         var tap = new RunTap(engine, (RunRecorder)engine.FrameObserver!);
         engine.FrameObserver = tap;
         return tap;
+    }
+
+    /// <summary>Runs a script that plays one level run on <paramref name="game"/>; returns that run's replay and what the live game showed.</summary>
+    public static (Replay Replay, List<RunCheckpoint> Live) RecordOne(ScenarioFixture game, string script)
+    {
+        var tap = Install(game.Engine);
+        var result = game.Run(script);
+        Assert.True(result.Passed, result.OutputText);
+        return Assert.Single(tap.Runs);
     }
 
     public void FrameStarting(float realDeltaSeconds)
