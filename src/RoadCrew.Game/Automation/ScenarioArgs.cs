@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using RoadCrew.Platform.Input;
 
 namespace RoadCrew.Game.Automation;
@@ -103,6 +104,25 @@ public static class ScenarioArgs
     /// <summary>Null when the text names a pad axis, else the problem with the list of axes.</summary>
     public static string? CheckPadAxis(string text) =>
         PadAxisNamed(text) is null ? $"unknown pad axis \"{text}\" (axes: {string.Join(", ", Enum.GetNames<PadAxis>())})" : null;
+
+    private static readonly TimeSpan PatternTimeout = TimeSpan.FromSeconds(1);
+
+    /// <summary>Null when the text is a pattern the <c>-matches</c> commands can use, else the problem.</summary>
+    public static string? CheckPattern(string pattern)
+    {
+        try
+        {
+            _ = new Regex(pattern, RegexOptions.CultureInvariant, PatternTimeout);
+            return null;
+        }
+        catch (ArgumentException e)
+        {
+            return $"bad pattern \"{pattern}\": {e.Message}";
+        }
+    }
+
+    /// <summary>True when the pattern matches the text anywhere (unless anchored).</summary>
+    public static bool Matches(string text, string pattern) => Regex.IsMatch(text, pattern, RegexOptions.CultureInvariant, PatternTimeout);
 
     /// <summary>Seconds as a number for messages ("2.5 s").</summary>
     public static string Seconds(float seconds) => seconds.ToString("0.###", CultureInfo.InvariantCulture) + " s";
