@@ -121,7 +121,7 @@ public sealed class ReplayTheatre
         }
         try
         {
-            PlayDueFrames(playing, realDeltaSeconds);
+            PlayDueFrames(playing, viewer, realDeltaSeconds);
         }
         catch (ReplayException e)
         {
@@ -147,12 +147,14 @@ public sealed class ReplayTheatre
         Wake();
     }
 
-    private void PlayDueFrames(ReplayPlayback playing, float realDeltaSeconds)
+    private void PlayDueFrames(ReplayPlayback playing, InputState viewer, float realDeltaSeconds)
     {
         _watchedSeconds += Math.Clamp(realDeltaSeconds, 0f, GameClock.MaxFrameStep);
         for (int n = 0; n < MostFramesPerView; n++)
         {
             if (playing.IsFinished || playing.RunSecondsPlayed + DueSlackSeconds >= _watchedSeconds) return;
+            // The viewer's presses and wheel turns of this frame reach the replay's camera once, however many frames it plays.
+            if (n > 0) viewer.EndFrame();
             playing.Step();
         }
         // Behind after the most a frame may play: the replay slows for this frame rather than owing it.

@@ -1,3 +1,4 @@
+using RoadCrew.Game.Driving;
 using RoadCrew.Game.Replays;
 using RoadCrew.Game.Tests.Automation;
 using RoadCrew.Game.Tests.Play;
@@ -56,5 +57,26 @@ public sealed class ReplayPaceTests
         Assert.Equal(4, theatre.Playing.FramesPlayed);
         theatre.RunFrame(1f / 30f);
         Assert.Equal(5, theatre.Playing.FramesPlayed);
+    }
+
+    [Fact]
+    public void On_a_slow_machine_a_turn_of_the_wheel_zooms_the_replays_camera_once()
+    {
+        var replay = RecordAtThirtyFramesASecond();
+        using var viewer = new ScenarioFixture();
+        var theatre = ReplayTheatre.Of(viewer.Engine)!;
+        Assert.True(theatre.Watch(replay));
+        // 12 frames a second: each of them plays two or three of the run's.
+        for (int i = 0; i < 6; i++) theatre.RunFrame(1f / 12f);
+        var rig = theatre.Shown.FindComponent<FollowCameraRig>()!;
+        Assert.Equal(1f, rig.Orbit.Zoom);
+
+        viewer.Engine.Input.SetMouseExtras(secondaryHeld: false, wheelDelta: -1f);
+        theatre.RunFrame(1f / 12f);
+        viewer.Engine.Input.SetMouseExtras(secondaryHeld: false, wheelDelta: 0f);
+        theatre.RunFrame(1f / 12f);
+
+        // One notch out: a tenth further, 1 / 0.9.
+        Assert.Equal(1f / 0.9f, rig.Orbit.Zoom, 4);
     }
 }

@@ -6,7 +6,7 @@ using RoadCrew.Platform.Ui;
 namespace RoadCrew.Game.Tests.Replays;
 
 /// <summary>
-/// A scripted playthrough of several levels in one game (with an interstitial at each level start,
+/// A scripted playthrough of five levels in one game (with an interstitial at each level start,
 /// an ad behind the pause panel, a key pressed on an ad and an extra-time reward), each run recorded; then every replay,
 /// read back from its file's bytes, is played on a game of its own and must match the live run
 /// frame by frame: the clock, the meters, the machine's position, the panels, the completion frame.
@@ -73,6 +73,40 @@ public sealed class ReplayPlaythroughTests
         until PicesOfRoads2 active 30
         drive-to-point -2 30 30
         until GameCompletePanel active 40
+        ad-close
+        click NextButton
+        until LevelSelectionPanel active 5
+        # Level 13: the finisher re-surfaces both lanes; the texture meter and its tile count fill.
+        click Level13
+        expect-scene GP
+        ad-close
+        click startButton
+        drive-to-point -2 -5 20
+        until PopUp inactive 2.5
+        drive-to-point -2 150 40
+        drive-to-point -2 305 40
+        drive-to-point -4 311 20
+        drive-to-point 0 316 20
+        drive-to-point 4 311 20
+        drive-to-point 2 300 20
+        drive-to-point 2 150 40
+        drive-to-point 2 -5 40
+        until GameCompletePanel active 4
+        ad-close
+        click NextButton
+        until LevelSelectionPanel active 5
+        # Level 14: the line painter paints the centre line; the paint meter and its dash count fill.
+        click Level14
+        expect-scene GP
+        ad-close
+        click startButton
+        drive-to-point -2 -5 20
+        until PopUp inactive 2.5
+        drive-to-point 0 6 20
+        drive-to-point 0 30 20
+        drive-to-point 0 150 40
+        drive-to-point 0 306 40
+        until GameCompletePanel active 4
         """;
 
     [Fact]
@@ -82,7 +116,7 @@ public sealed class ReplayPlaythroughTests
         var tap = RunTap.Install(game.Engine);
         var result = game.Run(Playthrough);
         Assert.True(result.Passed, result.OutputText);
-        Assert.Equal(3, tap.Runs.Count);
+        Assert.Equal(5, tap.Runs.Count);
 
         foreach (var (recorded, live) in tap.Runs)
         {
@@ -96,6 +130,10 @@ public sealed class ReplayPlaythroughTests
         }
         // The extra time was granted in the first run, and the ads covered the others.
         Assert.Contains(tap.Runs[0].Live, c => c.TimeLeft > 40f && c.TimeScale == 1f && c.Position != tap.Runs[0].Live[0].Position);
+        // Each meter was filled on the way: the road cut through (its 5000 steps), all 300 tiles surfaced, all 75 dashes painted.
+        Assert.Equal(5000f, tap.Runs[2].Live[^1].RoadHealth);
+        Assert.Equal(300, tap.Runs[3].Live[^1].Tiles);
+        Assert.Equal(75, tap.Runs[4].Live[^1].Lines);
     }
 
     [Fact]
