@@ -113,7 +113,7 @@ internal static class FrameBudgetRun
                     report.Note($"level {level}: the world's draw calls take {FrameBudgetRun.Format(_worldSubmitMs / Math.Max(1, _worldFrames))} ms of the main thread a frame (bare loop's: {FrameBudgetRun.Format(_bareSubmitMs / Math.Max(1, _bareFrames))} ms)");
                     _worldSubmitMs = _bareSubmitMs = 0;
                     _worldFrames = _bareFrames = 0;
-                    report.Add($"uncapped frame ms, level {level}: HUD alone", hudMs, bareMs);
+                    report.Add($"uncapped frame ms, level {level}: HUD alone (engine not stepped)", hudMs, bareMs);
                     report.Add($"uncapped frame ms, clear and present alone", clearMs, bareMs);
                 }
             }
@@ -158,9 +158,9 @@ internal static class FrameBudgetRun
         _bareFrames++;
     }
 
+    // The painting alone: with the engine stepped in it too, the step would pass for HUD cost.
     private static void HudOnly(WindowHost host, LevelView view)
     {
-        view.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         host.Ui.Draw(view.Engine);
