@@ -14,8 +14,8 @@ namespace RoadCrew.Game.Replays;
 /// Switches the game between play and watching a replay. The host (and the scenario runner)
 /// runs every frame through <see cref="RunFrame"/> and draws <see cref="Shown"/>. While a replay
 /// plays, the game itself waits where it was (level select) and the player's input is the
-/// viewer's: the back control (Escape, or B on a pad) or the leave control ends the replay, the camera controls look round the
-/// replay's machine, and nothing of it reaches the run.
+/// viewer's: the back control (Escape, or B on a pad) or the leave control ends the replay (and, once it has finished,
+/// any click or Enter, Space or A), the camera controls look round the replay's machine, and nothing of it reaches the run.
 /// The game's own sounds (the menu tune, the idling machine) are paused meanwhile, so only the replay is heard.
 /// A replay keeps the pace of the run it recorded whatever the viewer's frame rate: each viewer frame
 /// plays the recorded frames that fall within it (none, one or a few), so a run recorded at 30 frames
@@ -113,7 +113,7 @@ public sealed class ReplayTheatre
             return;
         }
         var viewer = Live.Input;
-        if (PlayerControls.WentDown(viewer, GameAction.Back) || LeavePressed(viewer))
+        if (PlayerControls.WentDown(viewer, GameAction.Back) || LeavePressed(viewer) || (playing.IsFinished && AnyPress(viewer)))
         {
             Leave();
             viewer.EndFrame();
@@ -186,6 +186,10 @@ public sealed class ReplayTheatre
 
     // Each frame runs on the canvas it was played on; it is shown, and the viewer points, on the viewer's.
     private void FitToViewer(Engine replay) => replay.Ui.SetCanvasSize(Live.Ui.CanvasWidth, Live.Ui.CanvasHeight);
+
+    // Once the run is over, the result panel's buttons are the recorded run's: a click or a press on them takes the viewer out.
+    private static bool AnyPress(InputState viewer) =>
+        (viewer.PointerWentDown && viewer.PointerPresent) || viewer.IsKeyDown(Key.Enter) || viewer.IsKeyDown(Key.Space) || viewer.IsPadButtonDown(PadButton.A);
 
     private bool LeavePressed(InputState viewer) =>
         _hud is not null && viewer.PointerWentDown && viewer.PointerPresent && _hud.LeaveRect.Contains(viewer.Pointer);

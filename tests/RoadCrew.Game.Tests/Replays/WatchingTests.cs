@@ -139,6 +139,40 @@ public sealed class WatchingTests
     }
 
     [Theory]
+    [InlineData("a click on NEXT")]
+    [InlineData("Enter")]
+    [InlineData("A on a pad")]
+    public void Once_the_replay_has_finished_a_press_on_its_result_panel_takes_the_viewer_back(string how)
+    {
+        using var game = new ScenarioFixture();
+        Assert.True(game.Run(FinishLevel1).Passed);
+        var theatre = ReplayTheatre.Of(game.Engine)!;
+        Assert.True(theatre.WatchBest(0));
+        var viewer = game.Engine.Input;
+        // Mid-run a click is only a click: the replay goes on.
+        for (int i = 0; i < 120; i++) theatre.RunFrame(1f / 60f);
+        viewer.SetPointer(new System.Numerics.Vector2(640f, 400f), held: true);
+        theatre.RunFrame(1f / 60f);
+        viewer.SetPointer(new System.Numerics.Vector2(640f, 400f), held: false);
+        theatre.RunFrame(1f / 60f);
+        Assert.NotNull(theatre.Playing);
+
+        for (int i = 0; i < 20_000 && !theatre.Playing!.IsFinished; i++) theatre.RunFrame(1f / 60f);
+        var next = theatre.Shown.FindByName("NextButton")!;
+        Assert.True(next.ActiveInHierarchy);
+        switch (how)
+        {
+            case "a click on NEXT": viewer.SetPointer(next.GetComponent<Widget>()!.CanvasRect.Center, held: true); break;
+            case "Enter": viewer.Tap(Key.Enter); break;
+            default: viewer.TapPadButton(PadButton.A); break;
+        }
+        theatre.RunFrame(1f / 60f);
+
+        Assert.Null(theatre.Playing);
+        Assert.True(game.Engine.FindByName("LevelSelectionPanel")!.ActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     public void A_replay_is_heard_only_while_the_viewer_has_the_sound_on(int sound, bool heard)
