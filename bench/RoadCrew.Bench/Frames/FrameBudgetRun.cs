@@ -172,7 +172,7 @@ internal static class FrameBudgetRun
     }
 
     // The painting alone: with the engine stepped in it too, the step would pass for HUD cost.
-    private static void HudOnly(WindowHost host, LevelView view)
+    internal static void HudOnly(WindowHost host, LevelView view)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
@@ -180,7 +180,7 @@ internal static class FrameBudgetRun
         Raylib.EndDrawing();
     }
 
-    private static void ClearOnly()
+    internal static void ClearOnly()
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
