@@ -13,7 +13,7 @@ namespace RoadCrew.Bench.Frames;
 /// loop of <see cref="BareBoxes"/>, in turns within one process so that the machine's load hits
 /// both alike. Capped at 60 fps it compares CPU time per frame (every thread of the process, the
 /// software rasteriser's included) and reports the game's frame-time percentiles over a long
-/// drive; uncapped it compares frame rates for several level views.
+/// drive, and the bare loop's over as long; uncapped it compares frame rates for several level views.
 /// <para>Arguments: <c>frames [--rounds N] [--seconds S] [--drive-seconds S] [--levels 1,8,12,14]</c>.</para>
 /// </summary>
 internal static class FrameBudgetRun
@@ -70,6 +70,19 @@ internal static class FrameBudgetRun
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         report.AddPercentiles($"capped drive of {options.DriveSeconds} s, level {options.CappedLevel}: frame time ms", frameTimes);
+        // The bare loop as long, capped alike: what the machine's load alone does to the tail.
+        frameTimes.Clear();
+        clock.Restart();
+        last = 0;
+        while (clock.Elapsed.TotalSeconds < options.DriveSeconds)
+        {
+            bare.Frame(host.Renderer);
+            double now = clock.Elapsed.TotalMilliseconds;
+            frameTimes.Add(now - last);
+            last = now;
+        }
+
+        report.AddPercentiles($"bare loop capped alike for {options.DriveSeconds} s: frame time ms", frameTimes);
         report.Note($"capped drive: {allocated} bytes allocated on the main thread over {frameTimes.Count} drawn frames");
     }
 
@@ -159,7 +172,7 @@ internal static class FrameBudgetRun
     }
 
     // The painting alone: with the engine stepped in it too, the step would pass for HUD cost.
-    private static void HudOnly(WindowHost host, LevelView view)
+    internal static void HudOnly(WindowHost host, LevelView view)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
@@ -167,7 +180,7 @@ internal static class FrameBudgetRun
         Raylib.EndDrawing();
     }
 
-    private static void ClearOnly()
+    internal static void ClearOnly()
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using RoadCrew.Desktop.Hosting;
 using RoadCrew.Desktop.Logging;
@@ -7,10 +6,11 @@ namespace RoadCrew.Bench.Frames;
 
 /// <summary>
 /// A measured run in a real window of what the UI alone costs: the HUD of a level being driven,
-/// and the same level with its pause panel open, each drawn over a clear, against the clear and
-/// present alone and the bare loop of <see cref="BareBoxes"/>, in turns within one process.
-/// <para>Arguments: <c>hud [--rounds N] [--seconds S] [--level L] [--only hud|panel]</c>; <c>--only</c> runs
-/// one view for the whole time, for a profiler.</para>
+/// and the same level with its pause panel open, each painted over a clear with the engine not
+/// stepped, against the clear and present alone and the bare loop of <see cref="BareBoxes"/>, in
+/// turns within one process.
+/// <para>Arguments: <c>hud [--rounds N] [--seconds S] [--level L] [--only hud|panel]</c>;
+/// <c>--only</c> runs one view for the whole time, for a profiler.</para>
 /// </summary>
 internal static class HudBudgetRun
 {
@@ -53,7 +53,7 @@ internal static class HudBudgetRun
         if (only is not null)
         {
             LevelView view = only == "panel" ? paused : driven;
-            Wall(seconds * rounds, () => UiOver(host, view));
+            FrameBudgetRun.WallPerFrame(seconds * rounds, () => FrameBudgetRun.HudOnly(host, view));
             return 0;
         }
 
@@ -61,10 +61,10 @@ internal static class HudBudgetRun
         var report = new FrameReport();
         for (int round = 0; round < rounds; round++)
         {
-            double bareMs = Wall(seconds, () => bare.Frame(host.Renderer));
-            double clearMs = Wall(seconds, Clear);
-            double hudMs = Wall(seconds, () => UiOver(host, driven));
-            double panelMs = Wall(seconds, () => UiOver(host, paused));
+            double bareMs = FrameBudgetRun.WallPerFrame(seconds, () => bare.Frame(host.Renderer));
+            double clearMs = FrameBudgetRun.WallPerFrame(seconds, FrameBudgetRun.ClearOnly);
+            double hudMs = FrameBudgetRun.WallPerFrame(seconds, () => FrameBudgetRun.HudOnly(host, driven));
+            double panelMs = FrameBudgetRun.WallPerFrame(seconds, () => FrameBudgetRun.HudOnly(host, paused));
             report.Add("frame ms, clear and present alone", clearMs, bareMs);
             report.Add($"frame ms, level {level} HUD over a clear", hudMs, bareMs);
             report.Add($"frame ms, level {level} pause panel over a clear", panelMs, bareMs);
@@ -75,35 +75,5 @@ internal static class HudBudgetRun
         report.Note($"HUD: {host.Ui.LastWidgetCount} widgets drawn");
         report.Print(Console.Out);
         return 0;
-    }
-
-    // The engine is not stepped between these frames, so the figure is the painting alone.
-    private static void UiOver(WindowHost host, LevelView view)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.SkyBlue);
-        host.Ui.Draw(view.Engine);
-        Raylib.EndDrawing();
-    }
-
-    private static void Clear()
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.SkyBlue);
-        Raylib.EndDrawing();
-    }
-
-    private static double Wall(double seconds, Action frame)
-    {
-        for (int i = 0; i < 30; i++) frame();
-        var clock = Stopwatch.StartNew();
-        int frames = 0;
-        while (clock.Elapsed.TotalSeconds < seconds)
-        {
-            frame();
-            frames++;
-        }
-
-        return clock.Elapsed.TotalMilliseconds / frames;
     }
 }

@@ -230,10 +230,7 @@ public sealed class VehicleController : Behaviour
 
     private float NextSpeed(float speed, float throttle, float reverse, float brake, float dt)
     {
-        if (brake > 0f)
-        {
-            return SceneMath.MoveTowards(speed, 0f, BrakeDeceleration * brake * dt);
-        }
+        if (brake > 0f) return SceneMath.MoveTowards(speed, 0f, BrakeDeceleration * brake * dt);
         if (reverse > 0f && throttle == 0f)
         {
             // Brake while rolling ahead; once standing, back up.

@@ -77,8 +77,10 @@ public sealed class ReplayTheatre
         }
         catch (ReplayException e)
         {
-            Problem = "This best run cannot be played: " + e.Message;
-            Live.Log.Warn(Problem);
+            // The player is told why in a short note; which file it was goes to the log.
+            string why = e.InnerException is ReplayException reason ? reason.Message : e.Message;
+            Problem = "This best run cannot be played: " + why;
+            Live.Log.Warn("This best run cannot be played: " + e.Message);
             return false;
         }
     }

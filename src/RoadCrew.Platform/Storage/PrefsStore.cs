@@ -69,10 +69,7 @@ public sealed class PrefsStore
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var current) && current == value && !_file.LastSaveFailed)
-        {
-            return;
-        }
+        if (_values.TryGetValue(key, out var current) && current == value && !_file.LastSaveFailed) return;
 
         _values[key] = value;
         Save();

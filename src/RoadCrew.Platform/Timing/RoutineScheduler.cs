@@ -87,10 +87,7 @@ public sealed class RoutineScheduler
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
-            while (!r.IsFinished && IsDue(r, now, frame))
-            {
-                Step(r);
-            }
+            while (!r.IsFinished && IsDue(r, now, frame)) Step(r);
         }
         _routines.RemoveAll(static r => r.IsFinished);
 

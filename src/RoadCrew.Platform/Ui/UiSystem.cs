@@ -220,14 +220,8 @@ public sealed class UiSystem
             else if (hit is Slider { Interactable: true } s) _dragging = s;
         }
 
-        if (_pressed is not null)
-        {
-            _pressed.IsPressed = input.PointerHeld && hit == _pressed && _pressed.IsVisible;
-        }
-        if (_dragging is not null && (input.PointerHeld || input.PointerWentDown) && _dragging.IsVisible)
-        {
-            _dragging.DragTo(p.X);
-        }
+        if (_pressed is not null) _pressed.IsPressed = input.PointerHeld && hit == _pressed && _pressed.IsVisible;
+        if (_dragging is not null && (input.PointerHeld || input.PointerWentDown) && _dragging.IsVisible) _dragging.DragTo(p.X);
 
         if (input.PointerWentUp || !input.PointerHeld)
         {

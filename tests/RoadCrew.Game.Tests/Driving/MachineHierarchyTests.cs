@@ -100,10 +100,7 @@ public sealed class MachineHierarchyTests
         Assert.Same(body, boom.Parent);
         Assert.Same(boom, arm.Parent);
         Assert.Same(arm, cutter.Parent);
-        foreach (var joint in new[] { body, boom, arm, cutter })
-        {
-            Assert.Equal(Vector3.Zero, joint.Transform.LocalEulerAngles);
-        }
+        foreach (var joint in new[] { body, boom, arm, cutter }) Assert.Equal(Vector3.Zero, joint.Transform.LocalEulerAngles);
 
         var animator = cutter.GetComponent<Animator>();
         Assert.NotNull(animator);

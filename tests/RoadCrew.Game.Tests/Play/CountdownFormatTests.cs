@@ -24,9 +24,6 @@ public sealed class CountdownFormatTests
     [Fact]
     public void Cached_texts_agree_with_the_formula_across_the_range()
     {
-        for (float t = -700f; t < 3700f; t += 0.37f)
-        {
-            Assert.Equal(CountdownFormat.Format(t), CountdownFormat.Text(t));
-        }
+        for (float t = -700f; t < 3700f; t += 0.37f) Assert.Equal(CountdownFormat.Format(t), CountdownFormat.Text(t));
     }
 }

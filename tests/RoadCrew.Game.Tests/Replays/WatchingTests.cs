@@ -257,6 +257,7 @@ public sealed class WatchingTests
               click playButton
               click WatchBestRun1
               expect-note-matches "^This best run cannot be played: .*damaged"
+              expect-note-matches "^[^/]*$"
               expect-missing ReplayHud
               expect-active LevelSelectionPanel
               """

@@ -17,9 +17,6 @@ public sealed class LevelTitle : Behaviour
         if (Title is null) return;
         int level = Engine.Prefs.GetInt(PrefKeys.UnlockLevel);
         // An index outside the levels keeps the neutral title the scene gave it.
-        if (level >= 0 && level < PrefKeys.LevelCount)
-        {
-            Title.Text = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
-        }
+        if (level >= 0 && level < PrefKeys.LevelCount) Title.Text = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
     }
 }

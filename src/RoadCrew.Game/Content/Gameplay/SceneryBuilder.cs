@@ -110,10 +110,7 @@ internal static class SceneryBuilder
             Tree(scene, trees, n++, new Vector3(24f + (i * 7 % 5) * 2.2f, 0f, z + (i % 3) * 3f), i);
             Tree(scene, trees, n++, new Vector3(-24f - (i * 11 % 6) * 2f, 0f, 60f + z * 0.85f), i + 3);
         }
-        for (int i = 0; i < 8; i++)
-        {
-            Tree(scene, trees, n++, new Vector3(-52f - (i % 2) * 5f, 0f, -36f + i * 11f), i + 1);
-        }
+        for (int i = 0; i < 8; i++) Tree(scene, trees, n++, new Vector3(-52f - (i % 2) * 5f, 0f, -36f + i * 11f), i + 1);
     }
 
     private static void Tree(Scene scene, SceneObject parent, int index, Vector3 at, int variant)

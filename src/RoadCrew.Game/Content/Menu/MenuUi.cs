@@ -69,10 +69,7 @@ public static class MenuUi
         Title(scene, "Title", root.Owner, new UiRect(0, 300, UiSystem.LayoutWidth, 90), "LOADING...", 72, MenuStyle.Yellow);
         // A hazard stripe under the word, made of alternating blocks.
         var bar = Kit.Panel(scene, "Stripe", root.Owner, new UiRect(340, 410, 600, 26), MenuStyle.Ink);
-        for (int i = 0; i < 15; i++)
-        {
-            Kit.Panel(scene, "Block" + i, bar.Owner, new UiRect(i * 40, 0, 20, 26), MenuStyle.Yellow);
-        }
+        for (int i = 0; i < 15; i++) Kit.Panel(scene, "Block" + i, bar.Owner, new UiRect(i * 40, 0, 20, 26), MenuStyle.Yellow);
         Kit.Label(scene, "Tip", root.Owner, new UiRect(140, 470, 1000, 80), tip, 26, TextAlign.Center, MenuStyle.Cream, wrap: true);
         root.Owner.SetActive(false);
         return root.Owner;
