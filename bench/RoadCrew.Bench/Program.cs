@@ -31,35 +31,17 @@ internal static class Program
             return 0;
         }
 
-        if (args.Length > 0 && args[0] == "bare-window")
-        {
-            return BareWindowRun.Run();
-        }
+        if (args.Length > 0 && args[0] == "bare-window") return BareWindowRun.Run();
 
-        if (args.Length > 0 && args[0] == "level-start")
-        {
-            return LevelStartRun.Run(args);
-        }
+        if (args.Length > 0 && args[0] == "level-start") return LevelStartRun.Run(args);
 
-        if (args.Length > 0 && args[0] == "playthroughs")
-        {
-            return PlaythroughRun.Run(args);
-        }
+        if (args.Length > 0 && args[0] == "playthroughs") return PlaythroughRun.Run(args);
 
-        if (args.Length > 0 && args[0] == "frames")
-        {
-            return FrameBudgetRun.Run(args);
-        }
+        if (args.Length > 0 && args[0] == "frames") return FrameBudgetRun.Run(args);
 
-        if (args.Length > 0 && args[0] == "hud")
-        {
-            return HudBudgetRun.Run(args);
-        }
+        if (args.Length > 0 && args[0] == "hud") return HudBudgetRun.Run(args);
 
-        if (args.Length > 0 && args[0] == "effects")
-        {
-            return EffectsBudgetRun.Run(args);
-        }
+        if (args.Length > 0 && args[0] == "effects") return EffectsBudgetRun.Run(args);
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

@@ -34,10 +34,7 @@ public abstract class DrawingBenchmark
         _dataFolder = Directory.CreateTempSubdirectory("roadcrew-bench-").FullName;
         _engine = Load(_dataFolder);
         _host = new WindowHost(new HostLog(TextWriter.Null, verbose: false));
-        if (!_host.Open(_engine, commandLine: false))
-        {
-            throw new InvalidOperationException(DisplayProbe.NoWindowMessage);
-        }
+        if (!_host.Open(_engine, commandLine: false)) throw new InvalidOperationException(DisplayProbe.NoWindowMessage);
 
         Raylib.SetTargetFPS(0); // measure the drawing, not the frame cap
         PrepareBareGroups();
@@ -73,10 +70,7 @@ public abstract class DrawingBenchmark
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(143, 189, 230, 255));
         Raylib.BeginMode3D(renderer.LastCamera);
-        foreach (var g in _groups)
-        {
-            renderer.DrawRaw(g.Mesh, g.Material, g.Matrices, g.Count, instanced);
-        }
+        foreach (var g in _groups) renderer.DrawRaw(g.Mesh, g.Material, g.Matrices, g.Count, instanced);
 
         Raylib.EndMode3D();
         Raylib.EndDrawing();
@@ -90,18 +84,12 @@ public abstract class DrawingBenchmark
         foreach (MeshRenderer r in _renderers)
         {
             var key = (r.Mesh, r.Material!);
-            if (!byKey.TryGetValue(key, out List<Matrix4x4>? list))
-            {
-                byKey[key] = list = [];
-            }
+            if (!byKey.TryGetValue(key, out List<Matrix4x4>? list)) byKey[key] = list = [];
 
             list.Add(Matrix4x4.Transpose(r.WorldMatrix));
         }
 
-        foreach (var pair in byKey)
-        {
-            _groups.Add((pair.Key.Item1, pair.Key.Item2, [.. pair.Value], pair.Value.Count));
-        }
+        foreach (var pair in byKey) _groups.Add((pair.Key.Item1, pair.Key.Item2, [.. pair.Value], pair.Value.Count));
 
         CheckObjectCount(_renderers.Count);
     }

@@ -37,9 +37,6 @@ public class GameplayDrawingBenchmarks : DrawingBenchmark
 
     protected override void CheckObjectCount(int drawnObjects)
     {
-        if (drawnObjects < 300)
-        {
-            throw new InvalidOperationException($"the level view has only {drawnObjects} objects");
-        }
+        if (drawnObjects < 300) throw new InvalidOperationException($"the level view has only {drawnObjects} objects");
     }
 }

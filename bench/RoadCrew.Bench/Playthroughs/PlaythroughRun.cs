@@ -31,10 +31,7 @@ internal static class PlaythroughRun
         }
 
         var scripts = new List<string>();
-        for (int level = 1; level <= 15; level++)
-        {
-            scripts.Add(File.ReadAllText(Path.Combine(dir, $"level{level:00}.scenario")));
-        }
+        for (int level = 1; level <= 15; level++) scripts.Add(File.ReadAllText(Path.Combine(dir, $"level{level:00}.scenario")));
 
         PlayAll(scripts, 1); // JIT warm-up
         var inARow = new List<double>();
@@ -74,10 +71,7 @@ internal static class PlaythroughRun
                 {
                     (bool passed, long run, string output) = PlayOne(scripts[i]);
                     Interlocked.Add(ref frames, run);
-                    if (!passed)
-                    {
-                        lock (failures) failures.Add($"level {i + 1}: {output}");
-                    }
+                    if (!passed) lock (failures) failures.Add($"level {i + 1}: {output}");
                 }
             }, 16 << 20);
             workers[t].Start();

@@ -62,10 +62,7 @@ internal sealed unsafe class EffectPass : IDisposable
     /// <summary>Draws prepared instances (raylib-ready matrices from <see cref="Pack"/>); returns the draw calls.</summary>
     public int Draw(Matrix4x4[] instances, int count)
     {
-        if (count == 0 || !IsValid)
-        {
-            return 0;
-        }
+        if (count == 0 || !IsValid) return 0;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -101,17 +98,11 @@ internal sealed unsafe class EffectPass : IDisposable
 
     private void SetVec3(int location, Vector3 value)
     {
-        if (location >= 0)
-        {
-            Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Vec3);
-        }
+        if (location >= 0) Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Vec3);
     }
 
     private void SetFloat(int location, float value)
     {
-        if (location >= 0)
-        {
-            Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Float);
-        }
+        if (location >= 0) Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Float);
     }
 }

@@ -32,10 +32,7 @@ internal sealed class ParticlePainter
         for (int s = 0; s < systems.Count; s++)
         {
             ParticleSystem system = systems[s];
-            if (!system.Enabled || system.Count == 0 || !frustum.Touches(system.BoundsMin, system.BoundsMax))
-            {
-                continue;
-            }
+            if (!system.Enabled || system.Count == 0 || !frustum.Touches(system.BoundsMin, system.BoundsMax)) continue;
 
             ReadOnlySpan<Particle> particles = system.Particles;
             for (int i = 0; i < particles.Length; i++)
@@ -56,10 +53,7 @@ internal sealed class ParticlePainter
         }
 
         LastCount = n;
-        if (n == 0)
-        {
-            return 0;
-        }
+        if (n == 0) return 0;
 
         // Far to near: the keys are minus the squared distance.
         Array.Sort(_keys, _instances, 0, n);
@@ -89,10 +83,7 @@ internal sealed class ParticlePainter
 
     private void Grow(int needed)
     {
-        if (needed <= _instances.Length)
-        {
-            return;
-        }
+        if (needed <= _instances.Length) return;
 
         Array.Resize(ref _instances, _instances.Length * 2);
         Array.Resize(ref _keys, _keys.Length * 2);

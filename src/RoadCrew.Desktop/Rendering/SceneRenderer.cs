@@ -142,10 +142,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             return;
         }
 
-        for (int i = 0; i < count; i++)
-        {
-            Raylib.DrawMesh(_meshes[mesh], _single, raylibMatrices[i]);
-        }
+        for (int i = 0; i < count; i++) Raylib.DrawMesh(_meshes[mesh], _single, raylibMatrices[i]);
     }
 
     public void Dispose()
@@ -175,10 +172,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     // The moving things of this frame, culled, into their batches.
     private void Gather(Engine engine)
     {
-        for (int i = 0; i < _batches.Count; i++)
-        {
-            _batches[i].Clear();
-        }
+        for (int i = 0; i < _batches.Count; i++) _batches[i].Clear();
 
         int drawn = 0;
         for (int i = 0; i < _moving.Count; i++)
@@ -193,17 +187,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
             MeshRenderer r = slot.Renderer;
             Material material = MaterialOf(r);
-            if (!r.Enabled || material.Color.A <= 0.001f)
-            {
-                continue;
-            }
+            if (!r.Enabled || material.Color.A <= 0.001f) continue;
 
             // Moving bodies draw between their last two physics poses (steps and frames differ in rate).
             Matrix4x4 placed = r.WorldMatrix * engine.Physics.RenderCorrection(r.Transform);
-            if (Cull && !Visible(placed))
-            {
-                continue;
-            }
+            if (Cull && !Visible(placed)) continue;
 
             var key = new BatchKey(r.Mesh, material);
             if (!_batchByKey.TryGetValue(key, out MeshBatch? batch))
@@ -239,10 +227,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         for (int i = 0; i < _chunks.Count; i++)
         {
             StaticChunk chunk = _chunks[i];
-            if (chunk.IsLarge != large || chunk.MeshCount == 0 || (Cull && !_frustum.Touches(chunk.Min, chunk.Max)))
-            {
-                continue;
-            }
+            if (chunk.IsLarge != large || chunk.MeshCount == 0 || (Cull && !_frustum.Touches(chunk.Min, chunk.Max))) continue;
 
             SetSurface(chunk.Material, ShaderVariant.Merged);
             for (int m = 0; m < chunk.MeshCount; m++)
@@ -264,10 +249,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         for (int i = 0; i < _batches.Count; i++)
         {
             MeshBatch batch = _batches[i];
-            if (batch.Count == 0 || batch.IsTransparent != transparent || batch.IsLarge != large)
-            {
-                continue;
-            }
+            if (batch.Count == 0 || batch.IsTransparent != transparent || batch.IsLarge != large) continue;
 
             // raylib's fallback shader has no per-instance matrix: without ours, draw one by one.
             bool instanced = batch.Count >= InstancingThreshold && ShaderProblem is null;
@@ -278,49 +260,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         return calls;
     }
 
-    // What DrawMesh does for a material before drawing, for the instanced call made by hand: the
-    // colour, and the albedo texture in slot 0.
-    private static void BindSurface(RlMaterial material)
-    {
-        Shader shader = material.Shader;
-        Color c = material.Maps[(int)MaterialMapIndex.Albedo].Color;
-        Vector4 colour = new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
-        Rlgl.EnableShader(shader.Id);
-        int colourAt = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
-        if (colourAt >= 0)
-        {
-            Rlgl.SetUniform(colourAt, &colour, (int)ShaderUniformDataType.Vec4, 1);
-        }
-
-        int slot = 0;
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id);
-        int samplerAt = shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
-        if (samplerAt >= 0)
-        {
-            Rlgl.SetUniform(samplerAt, &slot, (int)ShaderUniformDataType.Int, 1);
-        }
-    }
-
-    private static void UnbindSurface()
-    {
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.DisableTexture();
-    }
-
-    private void SetSurface(Material material, ShaderVariant variant)
-    {
-        RlMaterial target = variant switch
-        {
-            ShaderVariant.Instanced => _instanced,
-            ShaderVariant.Merged => _merged,
-            _ => _single,
-        };
-        target.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(material.Color);
-        target.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures[material.Texture];
-        _shader.SetSurface(variant, material.Unlit, _textures.RepeatsPerMetre(material.Texture));
-    }
-
     private int DrawSprites(Engine engine, Camera3D view)
     {
         ComponentRegistry<SpriteRenderer> sprites = engine.Active.Sprites;
@@ -328,10 +267,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         for (int i = 0; i < sprites.Count; i++)
         {
             SpriteRenderer s = sprites[i];
-            if (!s.Enabled || s.Color.A <= 0.001f)
-            {
-                continue;
-            }
+            if (!s.Enabled || s.Color.A <= 0.001f) continue;
 
             engine.Physics.RenderPose(s.Transform, out Vector3 position, out _);
             Raylib.DrawBillboard(view, _disc, position, s.Size, ToColor(s.Color));

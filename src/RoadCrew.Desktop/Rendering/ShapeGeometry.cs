@@ -133,10 +133,7 @@ internal sealed class ShapeGeometry
     {
         var n = Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
         var facing = _normals[a] + _normals[b] + _normals[c];
-        if (Vector3.Dot(n, facing) < 0f)
-        {
-            (b, c) = (c, b);
-        }
+        if (Vector3.Dot(n, facing) < 0f) (b, c) = (c, b);
 
         _indices.Add((ushort)a);
         _indices.Add((ushort)b);
@@ -147,10 +144,7 @@ internal sealed class ShapeGeometry
     private void AddQuad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 outward)
     {
         var n = Vector3.Cross(p1 - p0, p2 - p0);
-        if (n.LengthSquared() < 1e-12f)
-        {
-            n = Vector3.Cross(p2 - p0, p3 - p0);
-        }
+        if (n.LengthSquared() < 1e-12f) n = Vector3.Cross(p2 - p0, p3 - p0);
 
         n = Vector3.Normalize(Vector3.Dot(n, outward) < 0f ? -n : n);
         AddQuadIndices(Vertex(p0, n), Vertex(p1, n), Vertex(p2, n), Vertex(p3, n));
@@ -159,10 +153,7 @@ internal sealed class ShapeGeometry
     private void AddTriangle(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 outward)
     {
         var n = Vector3.Normalize(Vector3.Cross(p1 - p0, p2 - p0));
-        if (Vector3.Dot(n, outward) < 0f)
-        {
-            n = -n;
-        }
+        if (Vector3.Dot(n, outward) < 0f) n = -n;
 
         AddTriangleIndices(Vertex(p0, n), Vertex(p1, n), Vertex(p2, n));
     }

@@ -104,10 +104,7 @@ public sealed class RecordsBook
             // Written last: a record counts once its time is there.
             _store.SetInt(Key(level, "best-ms"), takenMs);
         }
-        if (level == LastLevel && previous is null && _store.GetInt(EndingShownKey) != 1)
-        {
-            _store.SetInt(EndingPendingKey, 1);
-        }
+        if (level == LastLevel && previous is null && _store.GetInt(EndingShownKey) != 1) _store.SetInt(EndingPendingKey, 1);
         return best;
     }
 

@@ -153,10 +153,7 @@ public sealed class SceneObject
         {
             if (c is T t) results.Add(t);
         }
-        foreach (var child in _children)
-        {
-            child.GetComponentsInChildren(results, includeInactive);
-        }
+        foreach (var child in _children) child.GetComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>Switches the object on or off; its descendants follow in the hierarchy.</summary>
@@ -203,10 +200,7 @@ public sealed class SceneObject
     internal void RefreshActive()
     {
         bool should = ShouldBeActive;
-        if (should == ActiveInHierarchy)
-        {
-            return;
-        }
+        if (should == ActiveInHierarchy) return;
         ActiveInHierarchy = should;
         if (should)
         {
