@@ -32,7 +32,7 @@ public abstract class Behaviour
     /// <summary>The object carrying this component.</summary>
     public SceneObject Owner => _owner ?? throw new InvalidOperationException("component is not attached");
 
-    /// <summary>The owner's transform.</summary>
+    /// <summary>Where the owner stands: its place, turn and size in the hierarchy (a shortcut for <c>Owner.Transform</c>).</summary>
     public Transform Transform => Owner.Transform;
 
     /// <summary>The engine running this component.</summary>
@@ -95,7 +95,7 @@ public abstract class Behaviour
     /// <summary>Called once, before the component's first frame.</summary>
     protected internal virtual void OnStarted() { }
 
-    /// <summary>Called every frame.</summary>
+    /// <summary>The component's work each frame, after the physics steps and the UI have taken the frame's input, before routines run.</summary>
     protected internal virtual void OnFrame() { }
 
     /// <summary>Called every frame after routines have run.</summary>
@@ -110,7 +110,7 @@ public abstract class Behaviour
     /// <summary>Called once per physics step while the overlap lasts (including the step it began).</summary>
     protected internal virtual void OnTriggerInside(Collider other) { }
 
-    /// <summary>The overlap ended.</summary>
+    /// <summary>An overlap that <see cref="OnTriggerEntered"/> reported is no longer found in this physics step.</summary>
     protected internal virtual void OnTriggerExited(Collider other) { }
 
     /// <summary>A solid collider of this object first touched another solid collider.</summary>

@@ -11,7 +11,7 @@ public sealed class ComponentRegistry<T> where T : Behaviour
 {
     private readonly List<T> _items = [];
 
-    /// <summary>Number of members.</summary>
+    /// <summary>How many components of the kind are active now; the indexer reads them below it.</summary>
     public int Count => _items.Count;
 
     /// <summary>The member at an index, in the order the components were added.</summary>

@@ -45,7 +45,7 @@ public sealed class SceneObject
     /// <summary>A number unique within the engine's run, in creation order.</summary>
     public int Id { get; }
 
-    /// <summary>The object's name.</summary>
+    /// <summary>What look-ups and scenario selectors find the object by; several objects may share one.</summary>
     public string Name
     {
         get => _name;
@@ -88,16 +88,16 @@ public sealed class SceneObject
     /// <summary>True once the object has been destroyed (removed at the end of a frame or unloaded with its scene).</summary>
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Number of children.</summary>
+    /// <summary>How many objects sit directly under this one.</summary>
     public int ChildCount => _children.Count;
 
-    /// <summary>The children in order.</summary>
+    /// <summary>The objects directly under this one, in hierarchy order (a later widget draws over an earlier one).</summary>
     public IReadOnlyList<SceneObject> Children => _children;
 
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Behaviour> Components => _components;
 
-    /// <summary>The child at an index.</summary>
+    /// <summary>One of the objects directly under this one, by its place in <see cref="Children"/>.</summary>
     /// <exception cref="ArgumentOutOfRangeException">when the index is outside the children.</exception>
     public SceneObject GetChild(int index) => _children[index];
 
