@@ -14,8 +14,8 @@ using RoadCrew.Platform.Ui;
 namespace RoadCrew.Desktop.Hosting;
 
 /// <summary>
-/// The open window and everything drawn in it: the canvas render texture, the world renderer,
-/// the UI painter, fonts, sound and input. Call <see cref="Open"/> only after the display check.
+/// The open window and everything drawn in it: the world renderer, the UI painter, fonts, sound
+/// and input, and the canvas render texture for the FAST resolution. Call <see cref="Open"/> only after the display check.
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
@@ -34,6 +34,7 @@ internal sealed class WindowHost : IDisposable
     private UiPainter? _ui;
     private OverlayPainter? _overlay;
     private TextPainter? _text;
+    private bool _fast;
     private bool _focused = true;
     private bool _open;
 
@@ -134,9 +135,12 @@ internal sealed class WindowHost : IDisposable
         display.ResolutionRequested += () => FullScreen.Request(display.RequestedFullScreen);
         if (display.RequestedWidth > 0) FullScreen.Request(display.RequestedFullScreen);
 
+        var settings = new GameSettings(engine.Settings);
+        _fast = settings.Resolution == PictureResolution.Fast;
         engine.Settings.Changed += key =>
         {
             if (key == SettingKeys.FullScreen) FullScreen.FollowChoice();
+            if (key == SettingKeys.Resolution) _fast = settings.Resolution == PictureResolution.Fast;
         };
     }
 
@@ -196,58 +200,108 @@ internal sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Draws the world and the UI. A window whose pixels are canvas pixels is drawn straight into;
-    /// any other goes through the canvas texture, scaled to fill the window.
+    /// at FULL resolution so is any other, with the UI painted scaled to the window; at FAST the
+    /// frame goes through the canvas texture, stretched to fill the window.
     /// </summary>
     public void DrawFrame(Engine engine)
     {
-        if (_fit.IsOneToOne && _fit.Width == Raylib.GetRenderWidth() && _fit.Height == Raylib.GetRenderHeight())
-        {
-            Raylib.BeginDrawing();
-            DrawContent(engine);
-            Raylib.EndDrawing();
-            return;
-        }
-
-        DrawCanvas(engine);
-        Present();
+        Raylib.BeginDrawing();
+        DrawWindow(engine);
+        Raylib.EndDrawing();
     }
 
-    /// <summary>Draws a frame through the canvas texture and saves that as a PNG (in canvas pixels, whatever the window's).</summary>
+    /// <summary>Draws a frame and saves what the window shows as a PNG, in window pixels.</summary>
     public bool CaptureFrame(Engine engine, string path)
     {
-        DrawCanvas(engine);
-        bool saved = ScreenshotWriter.Save(_canvas, path);
-        Present();
+        if (IsOneToOne)
+        {
+            // The canvas is the window: the canvas texture is the shot, as it always was.
+            DrawCanvas(engine);
+            bool savedCanvas = ScreenshotWriter.Save(_canvas, path);
+            Present();
+            return savedCanvas;
+        }
+
+        Raylib.BeginDrawing();
+        DrawWindow(engine);
+        // Read before the buffers swap, while the back buffer still holds this frame.
+        Rlgl.DrawRenderBatchActive();
+        bool saved = ScreenshotWriter.SaveWindow(path);
+        Raylib.EndDrawing();
         return saved;
+    }
+
+    private bool IsOneToOne => _fit.IsOneToOne && _fit.Width == Raylib.GetRenderWidth() && _fit.Height == Raylib.GetRenderHeight();
+
+    /// <summary>The frame into the window, between BeginDrawing and EndDrawing.</summary>
+    private void DrawWindow(Engine engine)
+    {
+        if (IsOneToOne)
+        {
+            DrawContent(engine, 1f);
+        }
+        else if (_fast)
+        {
+            DrawCanvas(engine);
+            Stretch();
+        }
+        else
+        {
+            DrawContent(engine, _fit.ScaleY);
+        }
     }
 
     private void DrawCanvas(Engine engine)
     {
         Raylib.BeginTextureMode(_canvas);
-        DrawContent(engine);
+        DrawContent(engine, 1f);
         Raylib.EndTextureMode();
     }
 
-    private void DrawContent(Engine engine)
+    /// <summary>
+    /// The world at the target's own pixels, then the UI in canvas units: under a scale of
+    /// <paramref name="uiScale"/> window pixels per unit, with its text from atlases of that size.
+    /// </summary>
+    private void DrawContent(Engine engine, float uiScale)
     {
         // Separate alpha factors keep the target opaque where translucent UI is drawn over it.
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Renderer.Draw(engine);
+        bool scaled = uiScale != 1f;
+        if (scaled)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.PushMatrix();
+            Rlgl.Scalef(_fit.ScaleX, _fit.ScaleY, 1f);
+        }
+
+        if (_text is not null) _text.Scale = uiScale;
         Ui.Draw(engine);
         _overlay?.Draw(engine);
         _text?.EndFrame();
+        if (scaled)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.PopMatrix();
+        }
+
         Raylib.EndBlendMode();
     }
 
     private void Present()
     {
         Raylib.BeginDrawing();
+        Stretch();
+        Raylib.EndDrawing();
+    }
+
+    private void Stretch()
+    {
         Raylib.ClearBackground(Color.Black);
         var source = new Rectangle(0f, 0f, _canvas.Texture.Width, -_canvas.Texture.Height);
         var target = new Rectangle(0f, 0f, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.DrawTexturePro(_canvas.Texture, source, target, default, 0f, Color.White);
-        Raylib.EndDrawing();
     }
 
     public void Dispose()

@@ -81,7 +81,13 @@ internal sealed unsafe class FontAtlas : ITextMetrics
     }
 
     /// <summary>Draws one line with its top-left corner at <paramref name="position"/>.</summary>
-    public void DrawLine(ReadOnlySpan<char> text, Vector2 position, Color color)
+    public void DrawLine(ReadOnlySpan<char> text, Vector2 position, Color color) => DrawLine(text, position, color, Size);
+
+    /// <summary>
+    /// Draws one line <paramref name="drawSize"/> units tall: a larger atlas drawn small under a
+    /// scaled view comes out at its own pixels, so the text stays sharp.
+    /// </summary>
+    public void DrawLine(ReadOnlySpan<char> text, Vector2 position, Color color, float drawSize)
     {
         int count = 0;
         int limit = _codepoints.Length - GlyphSet.MaxExpansion;
@@ -96,7 +102,7 @@ internal sealed unsafe class FontAtlas : ITextMetrics
 
         fixed (int* codepoints = _codepoints)
         {
-            Raylib.DrawTextCodepoints(Font, codepoints, count, position, Size, Spacing, color);
+            Raylib.DrawTextCodepoints(Font, codepoints, count, position, drawSize, Spacing * drawSize / Size, color);
         }
     }
 

@@ -19,6 +19,12 @@ internal sealed class TextPainter
 
     public FontLibrary Fonts => _fonts;
 
+    /// <summary>
+    /// Window pixels per canvas unit while the UI is painted scaled (1 otherwise). Text is laid
+    /// out in canvas units as ever, but drawn from an atlas rasterised at the scaled size.
+    /// </summary>
+    public float Scale { get; set; } = 1f;
+
     /// <summary>Call once a drawn frame, after its text: lets go of layouts no longer shown.</summary>
     public void EndFrame() => _layouts.EndFrame();
 
@@ -41,6 +47,8 @@ internal sealed class TextPainter
         FontAtlas atlas = _fonts.Get(face, size);
         List<TextLine> lines = _layouts.Lines(text, face, size, wrap ? box.Width : float.PositiveInfinity, atlas);
 
+        bool scaled = Scale != 1f;
+        FontAtlas drawn = scaled ? _fonts.Get(face, (int)MathF.Round(size * Scale)) : atlas;
         float pitch = MathF.Round(atlas.Size * LineSpacing);
         float blockHeight = (pitch * (lines.Count - 1)) + atlas.Size;
         float y = vertical switch
@@ -59,8 +67,17 @@ internal sealed class TextPainter
                 _ => box.X,
             };
 
-            // Whole pixels keep the exact-size atlas crisp.
-            atlas.DrawLine(text.AsSpan(line.Start, line.Length), new Vector2(MathF.Round(x), MathF.Round(y)), color);
+            // Whole pixels (of the window, when scaled) keep the exact-size atlas crisp.
+            ReadOnlySpan<char> part = text.AsSpan(line.Start, line.Length);
+            if (scaled)
+            {
+                drawn.DrawLine(part, new Vector2(MathF.Round(x * Scale) / Scale, MathF.Round(y * Scale) / Scale), color, atlas.Size);
+            }
+            else
+            {
+                atlas.DrawLine(part, new Vector2(MathF.Round(x), MathF.Round(y)), color);
+            }
+
             y += pitch;
         }
     }

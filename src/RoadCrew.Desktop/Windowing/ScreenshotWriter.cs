@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace RoadCrew.Desktop.Windowing;
 
-/// <summary>Saves the canvas as a PNG: on the screenshot key (timestamped, in the data folder) or to a named file.</summary>
+/// <summary>Saves the picture as a PNG: on the screenshot key (timestamped, in the data folder) or to a named file.</summary>
 internal static class ScreenshotWriter
 {
     /// <summary>A fresh timestamped path in the data folder's "screenshots" folder.</summary>
@@ -21,11 +21,19 @@ internal static class ScreenshotWriter
     /// <summary>Writes the canvas (which raylib keeps upside down) as an opaque PNG; false when it could not be written.</summary>
     public static bool Save(RenderTexture2D canvas, string path)
     {
+        Image image = Raylib.LoadImageFromTexture(canvas.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        return Write(image, path);
+    }
+
+    /// <summary>Writes the window's back buffer (its frame drawn, not yet shown) as an opaque PNG; false when it could not be written.</summary>
+    public static bool SaveWindow(string path) => Write(Raylib.LoadImageFromScreen(), path);
+
+    private static bool Write(Image image, string path)
+    {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
 
-        Image image = Raylib.LoadImageFromTexture(canvas.Texture);
-        Raylib.ImageFlipVertical(ref image);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

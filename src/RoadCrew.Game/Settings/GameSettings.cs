@@ -63,6 +63,13 @@ public sealed class GameSettings
         }
     }
 
+    /// <summary>How many pixels the picture is drawn with; anything but "fast" reads as full.</summary>
+    public PictureResolution Resolution
+    {
+        get => _store.GetString(SettingKeys.Resolution) == "fast" ? PictureResolution.Fast : PictureResolution.Full;
+        set => _store.SetString(SettingKeys.Resolution, value == PictureResolution.Fast ? "fast" : "full");
+    }
+
     /// <summary>When the on-screen driving buttons are shown.</summary>
     public TouchControlsMode TouchControls
     {

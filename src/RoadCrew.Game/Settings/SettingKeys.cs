@@ -15,6 +15,9 @@ public static class SettingKeys
     /// <summary>true for full screen, false for a window; absent until the player has chosen.</summary>
     public const string FullScreen = "full-screen";
 
+    /// <summary>"full" (the window's own pixels) or "fast" (the layout's size, stretched): how sharp the picture is drawn.</summary>
+    public const string Resolution = "resolution";
+
     /// <summary>"automatic", "always" or "never": when the on-screen driving buttons are shown.</summary>
     public const string OnScreenControls = "on-screen-controls";
 

@@ -7,7 +7,7 @@ using RoadCrew.Platform.Ui;
 namespace RoadCrew.Game.Settings;
 
 /// <summary>
-/// The settings screen: three volume sliders, full screen or a window, when the on-screen driving
+/// The settings screen: three volume sliders, full screen or a window, the picture's resolution, when the on-screen driving
 /// buttons show, and the way to the controls screen. It sits on the panel it was opened from (the
 /// main menu, the pause panel) and changes nothing of that panel. Volumes are heard at once while a
 /// slider is dragged and saved when it is let go, so a drag is one write, not one per frame. Its
@@ -42,6 +42,12 @@ public sealed class SettingsPanel : Behaviour
 
     /// <inheritdoc cref="FullScreenButton" />
     public Button? WindowButton { get; set; }
+
+    /// <summary>The resolution choices: the window's pixels, or the lighter stretched picture.</summary>
+    public Button? FullResolutionButton { get; set; }
+
+    /// <inheritdoc cref="FullResolutionButton" />
+    public Button? FastResolutionButton { get; set; }
 
     /// <summary>The on-screen driving buttons choices.</summary>
     public Button? AutomaticButton { get; set; }
@@ -102,6 +108,20 @@ public sealed class SettingsPanel : Behaviour
     {
         Click?.Play();
         Settings.FullScreen = false;
+    }
+
+    /// <summary>The picture drawn at the window's own pixels from now on.</summary>
+    public void ChooseFullResolution()
+    {
+        Click?.Play();
+        Settings.Resolution = PictureResolution.Full;
+    }
+
+    /// <summary>The lighter picture, drawn at the layout's size and stretched, from now on.</summary>
+    public void ChooseFastResolution()
+    {
+        Click?.Play();
+        Settings.Resolution = PictureResolution.Fast;
     }
 
     /// <summary>On-screen driving buttons shown except while driving with keys or a pad.</summary>
@@ -190,6 +210,9 @@ public sealed class SettingsPanel : Behaviour
         bool full = Engine.Display.IsFullScreen;
         Mark(FullScreenButton, full);
         Mark(WindowButton, !full);
+        bool fast = Settings.Resolution == PictureResolution.Fast;
+        Mark(FullResolutionButton, !fast);
+        Mark(FastResolutionButton, fast);
         var controls = Settings.TouchControls;
         Mark(AutomaticButton, controls == TouchControlsMode.Automatic);
         Mark(AlwaysButton, controls == TouchControlsMode.Always);

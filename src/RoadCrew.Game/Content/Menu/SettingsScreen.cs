@@ -7,7 +7,7 @@ namespace RoadCrew.Game.Content.Menu;
 
 /// <summary>
 /// The settings screen (inactive): a dimmer over the panel it opens from, and a centred card with
-/// the volumes, the display, the on-screen driving buttons and the way to the controls screen.
+/// the volumes, the display, the picture's resolution, the on-screen driving buttons and the way to the controls screen.
 /// </summary>
 public static class SettingsScreen
 {
@@ -43,28 +43,33 @@ public static class SettingsScreen
         var c = card.Owner;
         MenuUi.Title(scene, "Heading", c, new UiRect(20, 20, Width - 40, 60), "SETTINGS", 44, MenuStyle.Yellow);
 
-        (panel.MasterSlider, panel.MasterValue) = Volume(scene, c, "MasterVolume", "Master volume", 104);
-        (panel.EngineSlider, panel.EngineValue) = Volume(scene, c, "EngineVolume", "Engine volume", 168);
-        (panel.EffectsSlider, panel.EffectsValue) = Volume(scene, c, "EffectsVolume", "Effects volume", 232);
+        (panel.MasterSlider, panel.MasterValue) = Volume(scene, c, "MasterVolume", "Master volume", 96);
+        (panel.EngineSlider, panel.EngineValue) = Volume(scene, c, "EngineVolume", "Engine volume", 152);
+        (panel.EffectsSlider, panel.EffectsValue) = Volume(scene, c, "EffectsVolume", "Effects volume", 208);
 
-        const float displayY = 306;
+        const float displayY = 278;
         RowLabel(scene, c, "DisplayLabel", "Display", displayY);
         const float half = (ControlWidth - 10f) / 2f;
         panel.FullScreenButton = Choice(scene, c, "FullScreen", "FULL SCREEN", "ChooseFullScreen", panel.ChooseFullScreen, ControlX, displayY, half);
         panel.WindowButton = Choice(scene, c, "Window", "WINDOW", "ChooseWindow", panel.ChooseWindow, ControlX + half + 10f, displayY, half);
 
-        const float buttonsY = 384;
+        const float resolutionY = 346;
+        RowLabel(scene, c, "ResolutionLabel", "Resolution", resolutionY);
+        panel.FullResolutionButton = Choice(scene, c, "FullResolution", "FULL", "ChooseFullResolution", panel.ChooseFullResolution, ControlX, resolutionY, half);
+        panel.FastResolutionButton = Choice(scene, c, "FastResolution", "FAST", "ChooseFastResolution", panel.ChooseFastResolution, ControlX + half + 10f, resolutionY, half);
+
+        const float buttonsY = 414;
         RowLabel(scene, c, "DrivingButtonsLabel", "Driving buttons", buttonsY);
         const float third = (ControlWidth - 12f) / 3f;
         panel.AutomaticButton = Choice(scene, c, "Automatic", "AUTOMATIC", "ChooseAutomatic", panel.ChooseAutomatic, ControlX, buttonsY, third);
         panel.AlwaysButton = Choice(scene, c, "Always", "ALWAYS", "ChooseAlways", panel.ChooseAlways, ControlX + third + 6f, buttonsY, third);
         panel.NeverButton = Choice(scene, c, "Never", "NEVER", "ChooseNever", panel.ChooseNever, ControlX + (2f * (third + 6f)), buttonsY, third);
-        var hint = Kit.Label(scene, "DrivingButtonsHint", c, new UiRect(ControlX, buttonsY + 62, ControlWidth, 50),
+        var hint = Kit.Label(scene, "DrivingButtonsHint", c, new UiRect(ControlX, buttonsY + 60, ControlWidth, 50),
             "Automatic: the gas, brake and steering buttons step aside while you drive with keys or a gamepad.", 18,
             TextAlign.Left, MenuStyle.Cream.WithAlpha(0.8f), wrap: true);
         hint.VerticalAlign = VerticalAlign.Top;
 
-        const float controlsY = 514;
+        const float controlsY = 530;
         RowLabel(scene, c, "ControlsLabel", "Keys and gamepad", controlsY);
         MenuUi.Button(scene, "SettingsControls", c, new UiRect(ControlX, controlsY, ControlWidth, 56), "CONTROLS", "OpenControls",
             panel.ShowControls, MenuStyle.Slate, MenuStyle.Cream, 22);
