@@ -72,12 +72,19 @@ internal static class GameProcess
     /// started together (other checkouts run these tests too) can share one server and lose it
     /// when the other run ends. A number already taken fails to start; then try another.
     /// </summary>
-    private static Result RunUnderXvfb(string[] command)
+    private static Result RunUnderXvfb(string[] command) => RunUnderXvfb(DefaultScreen, command);
+
+    private const string DefaultScreen = "1280x800";
+
+    /// <summary>Runs a shell script under a fresh Xvfb whose screen is <paramref name="screen"/> ("1920x1080"), whatever DISPLAY is set.</summary>
+    public static Result RunShellOnScreen(string screen, string script) => RunUnderXvfb(screen, ["sh", "-c", script]);
+
+    private static Result RunUnderXvfb(string screen, string[] command)
     {
         for (int attempt = 1; ; attempt++)
         {
             string display = Random.Shared.Next(200, 2000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            string[] wrapped = ["-n", display, "-s", "-screen 0 1280x800x24", .. command];
+            string[] wrapped = ["-n", display, "-s", "-screen 0 " + screen + "x24", .. command];
             Result result = Run(FindOnPath("xvfb-run") ?? "xvfb-run", wrapped, removeDisplay: false);
             bool serverFailed = result.ExitCode != 0 && result.Error.Contains("Xvfb failed to start", StringComparison.Ordinal);
             if (!serverFailed || attempt == 5) return result;

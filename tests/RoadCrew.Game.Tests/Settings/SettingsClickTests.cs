@@ -14,7 +14,7 @@ public sealed class SettingsClickTests : IDisposable
 {
     private static readonly string[] Presses =
     [
-        "OpenSettings", "ChooseWindow", "ChooseFullScreen", "ChooseNever", "ChooseAlways", "ChooseAutomatic",
+        "OpenSettings", "ChooseWindow", "ChooseFullScreen", "ChooseFastResolution", "ChooseFullResolution", "ChooseNever", "ChooseAlways", "ChooseAutomatic",
         "OpenControls", "RebindCutter1", "ResetControls", "CloseControls", "CloseSettings",
     ];
 

@@ -31,6 +31,7 @@ public sealed class SettingsPersistenceTests : IDisposable
             slider MasterVolume 35
             slider EffectsVolume 70
             click ChooseWindow
+            click ChooseFastResolution
             click ChooseNever
             click CloseSettings
             click OpenResetConfirm
@@ -46,6 +47,8 @@ public sealed class SettingsPersistenceTests : IDisposable
         var settings = new GameSettings(engine.Settings);
         Assert.Equal((35, 100, 70), (settings.MasterVolume, settings.EngineVolume, settings.EffectsVolume));
         Assert.False(settings.FullScreen);
+        Assert.Equal(PictureResolution.Fast, settings.Resolution);
+        Assert.Contains("\"resolution\": \"fast\"", File.ReadAllText(Path.Combine(_folder.Path, GameApp.SettingsFileName)), StringComparison.Ordinal);
         Assert.Equal(TouchControlsMode.Never, settings.TouchControls);
         // And the restarted engine plays at them from its first frame.
         Assert.Equal(0.35f, engine.Mix.MasterVolume, 4);
@@ -68,6 +71,22 @@ public sealed class SettingsPersistenceTests : IDisposable
         Assert.Equal((master, engine, effects), (settings.MasterVolume, settings.EngineVolume, settings.EffectsVolume));
         Assert.Null(settings.FullScreen);
         Assert.Equal(file.Contains("always", StringComparison.Ordinal) ? TouchControlsMode.Always : TouchControlsMode.Automatic, settings.TouchControls);
+    }
+
+    [Theory]
+    [InlineData("""{}""", PictureResolution.Full)]
+    [InlineData("""{"resolution": "fast"}""", PictureResolution.Fast)]
+    [InlineData("""{"resolution": "full"}""", PictureResolution.Full)]
+    [InlineData("""{"resolution": "FAST"}""", PictureResolution.Full)]
+    [InlineData("""{"resolution": 1}""", PictureResolution.Full)]
+    public void The_resolution_reads_as_full_unless_the_file_says_fast(string file, PictureResolution expected)
+    {
+        Directory.CreateDirectory(_folder.Path);
+        File.WriteAllText(Path.Combine(_folder.Path, GameApp.SettingsFileName), file);
+
+        using var game = GameApp.Create(_folder.Path);
+
+        Assert.Equal(expected, new GameSettings(game.Settings).Resolution);
     }
 
     [Fact]
