@@ -52,7 +52,8 @@ public sealed class WindowSettingsTests : IDisposable
     [WindowFact]
     public void A_remembered_wide_window_opens_where_it_was_and_the_picture_fills_it_edge_to_edge()
     {
-        // 960 × 405 is wider than 16:10: the canvas grows to 1896 × 800 instead of showing bars.
+        // 960 × 405 is wider than 16:10: the canvas grows to 1896 × 800 instead of showing bars, and
+        // the picture saved is the window's own pixels.
         File.WriteAllText(SettingsFile, """
             {"window-width": 960, "window-height": 405, "window-x": 37, "window-y": 21}
             """);
@@ -62,7 +63,7 @@ public sealed class WindowSettingsTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         PngPixels png = PngPixels.Load(shot);
-        Assert.Equal((1896, 800), (png.Width, png.Height));
+        Assert.Equal((960, 405), (png.Width, png.Height));
         // Bars would be one flat colour; the site runs right out to both edges.
         Assert.True(png.DistinctColoursInColumns(0, 60) > 50, $"left edge: {png.DistinctColoursInColumns(0, 60)} colours");
         Assert.True(png.DistinctColoursInColumns(png.Width - 60, 60) > 50, $"right edge: {png.DistinctColoursInColumns(png.Width - 60, 60)} colours");
