@@ -45,13 +45,13 @@ public sealed class SharpPictureTests : IDisposable
 
     [WindowFact(Needs = "xvfb-run")]
     public void At_full_resolution_a_running_level_is_saved_at_window_size_with_the_clock_and_pause_button_top_right() =>
-        AssertHudInCorner("full");
+        AssertHudInCorner("full", sharp: true);
 
     [WindowFact(Needs = "xvfb-run")]
     public void At_fast_resolution_the_stretched_picture_is_saved_at_window_size_with_the_hud_in_the_same_place() =>
-        AssertHudInCorner("fast");
+        AssertHudInCorner("fast", sharp: false);
 
-    private void AssertHudInCorner(string resolution)
+    private void AssertHudInCorner(string resolution, bool sharp)
     {
         string scenario = Path.Combine(_folder, "hud.scenario");
         string shot = Path.Combine(_folder, "hud.png");
@@ -82,6 +82,28 @@ public sealed class SharpPictureTests : IDisposable
         AssertNear(png, 1870, 100, (217, 221, 226));
         AssertNear(png, 1580, 60, (52, 70, 88));
         AssertNear(png, 1760, 95, (46, 60, 76));
+        // The clock's white digits on slate: drawn at the window's pixels their edges are hard
+        // (about 60 steps between neighbours); stretched from the canvas they blur (about 10).
+        int edges = HardEdges(png, 1570, 25, 1775, 100);
+        if (sharp) Assert.True(edges >= 40, $"{edges} hard edges in the clock: the text is soft");
+        else Assert.True(edges <= 25, $"{edges} hard edges in the clock: not the stretched picture");
+    }
+
+    // Neighbours across a row whose green differs by more than half the range.
+    private static int HardEdges(PngPixels png, int left, int top, int right, int bottom)
+    {
+        int count = 0;
+        for (int y = top; y < bottom; y++)
+        {
+            for (int x = left; x < right; x++)
+            {
+                int a = (int)((png.Rgba[(y * png.Width) + x] >> 16) & 0xff);
+                int b = (int)((png.Rgba[(y * png.Width) + x + 1] >> 16) & 0xff);
+                if (Math.Abs(a - b) > 120) count++;
+            }
+        }
+
+        return count;
     }
 
     private static void AssertNear(PngPixels png, int x, int y, (int R, int G, int B) expected)
