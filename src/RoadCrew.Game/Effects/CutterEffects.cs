@@ -13,8 +13,8 @@ public sealed class CutterEffects : SiteEmitter
     /// <summary>Chips per second while cutting.</summary>
     public const float DebrisRate = 40f;
 
-    /// <summary>Sparks per second while cutting.</summary>
-    public const float SparkRate = 60f;
+    /// <summary>Sparks per second while cutting: a handful a frame.</summary>
+    public const float SparkRate = 240f;
 
     /// <summary>Dust puffs per second while cutting.</summary>
     public const float DustRate = 16f;
@@ -70,10 +70,16 @@ public sealed class CutterEffects : SiteEmitter
             Particles.Emit(EffectStyles.Debris, Across(bite, axle), v, floor);
         }
 
+        // Sparks leave where the picks come out of the road on the machine's side of the drum, the
+        // side the chase camera sees (from under the drum they would be hidden by it), and fly up
+        // and back towards the camera in a fan across the drum's width.
+        var towardsMachine = Planar(Transform.Position - drum);
+        var lip = drum + (towardsMachine * (DrumRadius + 0.08f));
+        lip.Y = MathF.Max(drum.Y - (DrumRadius * 0.5f), floor + 0.12f);
         for (int i = 0; i < sparks; i++)
         {
-            var v = back * Random(2f, 5f) + new Vector3(0f, Random(1.5f, 4f), 0f);
-            Particles.Emit(EffectStyles.Spark, Across(bite, axle), v, floor);
+            var v = (towardsMachine * Random(2.5f, 5f)) + (axle * Random(-1.8f, 1.8f)) + new Vector3(0f, Random(4f, 7f), 0f);
+            Particles.Emit(EffectStyles.Spark, Across(lip, axle), v, floor);
         }
 
         for (int i = 0; i < dust; i++)

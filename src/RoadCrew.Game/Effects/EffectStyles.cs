@@ -41,9 +41,9 @@ public static class EffectStyles
     /// <summary>Sparks from the picks striking stone.</summary>
     public static readonly ParticleStyle Spark = new()
     {
-        Lifetime = 0.32f, LifetimeJitter = 0.4f, StartSize = 0.07f, EndSize = 0.03f,
-        StartColor = new ColorRgba(1f, 0.9f, 0.55f, 1f), EndColor = new ColorRgba(1f, 0.45f, 0.1f, 0f),
-        Gravity = 7f, Drag = 0.5f, Spread = 1.5f, Stretch = 0.035f, Shape = ParticleShape.Spark,
+        Lifetime = 0.34f, LifetimeJitter = 0.35f, StartSize = 0.14f, EndSize = 0.06f,
+        StartColor = new ColorRgba(1f, 0.86f, 0.36f, 1f), EndColor = new ColorRgba(1f, 0.38f, 0.05f, 0.2f),
+        Gravity = 9f, Drag = 0.8f, Spread = 0.6f, Stretch = 0.07f, Shape = ParticleShape.Spark,
     };
 
     /// <summary>Water from the tanker's jets.</summary>

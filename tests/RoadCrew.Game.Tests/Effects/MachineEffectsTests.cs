@@ -156,6 +156,20 @@ public sealed class MachineEffectsTests
         Assert.True(site.Count(EffectStyles.Spark) > 5, $"{site.Count(EffectStyles.Spark)} sparks");
         var drum = cutter.Transform.Position;
         foreach (var p in site.Where(EffectStyles.Spark)) Assert.True(Vector3.Distance(p, drum) < 4f, $"spark at {p}, drum at {drum}");
+        // Fresh sparks start clear of the road on the machine's side of the drum, the side the chase
+        // camera sees (not hidden under it), and fly upward.
+        var towardsMachine = site.Machine.Transform.Position - drum;
+        towardsMachine = Vector3.Normalize(towardsMachine with { Y = 0f });
+        int fresh = 0;
+        foreach (var p in site.Particles.Particles)
+        {
+            if (p.Style != EffectStyles.Spark || p.Age > 0.025f) continue;
+            fresh++;
+            Assert.True(p.Position.Y > p.FloorY + 0.1f, $"spark at {p.Position} on a floor at {p.FloorY}");
+            Assert.True(Vector3.Dot(p.Position - drum, towardsMachine) > 0.4f, $"spark at {p.Position}, drum at {drum}");
+            Assert.True(p.Velocity.Y > 1f, $"spark moving {p.Velocity}");
+        }
+        Assert.InRange(fresh, 2, 12);
 
         // Spinning in the air above an uncut road throws nothing.
         site.Place(-2f, -20f);
