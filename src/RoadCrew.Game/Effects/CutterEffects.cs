@@ -14,7 +14,7 @@ public sealed class CutterEffects : SiteEmitter
     public const float DebrisRate = 40f;
 
     /// <summary>Sparks per second while cutting: a handful a frame.</summary>
-    public const float SparkRate = 240f;
+    public const float SparkRate = 300f;
 
     /// <summary>Dust puffs per second while cutting.</summary>
     public const float DustRate = 16f;
@@ -78,7 +78,7 @@ public sealed class CutterEffects : SiteEmitter
         lip.Y = MathF.Max(drum.Y - (DrumRadius * 0.5f), floor + 0.12f);
         for (int i = 0; i < sparks; i++)
         {
-            var v = (towardsMachine * Random(2.5f, 5f)) + (axle * Random(-1.8f, 1.8f)) + new Vector3(0f, Random(4f, 7f), 0f);
+            var v = (towardsMachine * Random(3f, 6f)) + (axle * Random(-2.5f, 2.5f)) + new Vector3(0f, Random(4.5f, 8f), 0f);
             Particles.Emit(EffectStyles.Spark, Across(lip, axle), v, floor);
         }
 

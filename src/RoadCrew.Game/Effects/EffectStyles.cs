@@ -41,7 +41,7 @@ public static class EffectStyles
     /// <summary>Sparks from the picks striking stone.</summary>
     public static readonly ParticleStyle Spark = new()
     {
-        Lifetime = 0.34f, LifetimeJitter = 0.35f, StartSize = 0.14f, EndSize = 0.06f,
+        Lifetime = 0.4f, LifetimeJitter = 0.35f, StartSize = 0.16f, EndSize = 0.07f,
         StartColor = new ColorRgba(1f, 0.86f, 0.36f, 1f), EndColor = new ColorRgba(1f, 0.38f, 0.05f, 0.2f),
         Gravity = 9f, Drag = 0.8f, Spread = 0.6f, Stretch = 0.07f, Shape = ParticleShape.Spark,
     };
