@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using RoadCrew.Game;
+using RoadCrew.Bench.Frames;
 using RoadCrew.Game.Driving;
 using RoadCrew.Game.Feedback;
-using RoadCrew.Game.Frontend;
-using RoadCrew.Game.Play;
 using RoadCrew.Game.Sounds;
 using RoadCrew.Platform.Scenes;
 
@@ -22,15 +20,8 @@ public class FeedbackFrameBenchmark
     private const float Step = 0.02f;
     private const int LapFrames = 1200;
     private readonly List<Behaviour> _feedback = [];
-    private int _frames;
-    private string _folder = "";
-    private Engine _engine = null!;
-    private GameManagerGP _gm = null!;
-    private SceneObject _machine = null!;
+    private LevelView _view = null!;
     private FollowCameraRig _rig = null!;
-    private System.Numerics.Vector3 _startPosition;
-    private System.Numerics.Quaternion _startRotation;
-    private Jitter2.Dynamics.RigidBody _handle = null!;
 
     /// <summary>Level index: 2 (barrel run: the counter, the arrow to the first point), 3 (cutting: the excavator's camera at work), 7 (finisher: the arrow over the tiles).</summary>
     [Params(2, 3, 7)]
@@ -39,34 +30,24 @@ public class FeedbackFrameBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "roadcrew-bench-" + Guid.NewGuid().ToString("N"));
-        _engine = GameApp.Create(_folder);
-        _engine.Prefs.SetInt(PrefKeys.UnlockLevel, Level);
-        GameApp.Start(_engine, SceneNames.Gameplay);
-        _engine.RunFrame(Step);
-        _gm = _engine.FindComponent<GameManagerGP>()!;
-        _gm.startButton();
-        _machine = _gm.ActivePlayer!;
+        _view = new LevelView(Level, drive: true, LapFrames);
+        var start = _view.Manager.StartingPositions[Level]!;
         // The barrel run's points are on the west lane: up the east one the truck never finishes the run.
-        if (Level == 2) _machine.Transform.Position = _machine.Transform.Position with { X = 2f };
-        _startPosition = _machine.Transform.Position;
-        _startRotation = _machine.Transform.Rotation;
-        _rig = _engine.FindComponent<FollowCameraRig>()!;
+        _view.StartLapsAt(Level == 2 ? start.Position with { X = 2f } : start.Position, start.Rotation);
+        _rig = _view.Engine.FindComponent<FollowCameraRig>()!;
         Collect<ObjectiveIndicator>();
         Collect<WorkCounter>();
         Collect<FailCause>();
         Collect<ReverseBeeper>();
         Collect<WorkSound>();
         Collect<CutterLoad>();
-        _engine.Input.AxisThrottle = 1f;
         for (int i = 0; i < 600; i++) Frame();
-        _handle = _machine.GetComponent<Platform.Physics.RigidBody>()!.Slot.Handle!;
     }
 
     private void Collect<T>() where T : Behaviour
     {
         var found = new List<T>();
-        _engine.FindAllComponents(found);
+        _view.Engine.FindAllComponents(found);
         _feedback.AddRange(found);
     }
 
@@ -76,41 +57,19 @@ public class FeedbackFrameBenchmark
         _rig.AvoidsScenery = on;
     }
 
-    private void NextLap(bool bare)
-    {
-        if (++_frames % LapFrames != 0) return;
-        if (bare)
-        {
-            _handle.Position = _startPosition;
-            _handle.Orientation = _startRotation;
-            return;
-        }
-
-        _machine.Transform.Position = _startPosition;
-        _machine.Transform.Rotation = _startRotation;
-    }
-
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        _engine.Dispose();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void CleanUp() => _view.Dispose();
 
     /// <summary>The physics library alone: the same world stepped.</summary>
     [Benchmark(Baseline = true)]
-    public void BareJitterStep()
-    {
-        NextLap(bare: true);
-        _engine.Physics.JitterWorld.Step(Step, false);
-    }
+    public void BareJitterStep() => _view.BareStep(Step);
 
     /// <summary>A gameplay frame with the feedback switched off.</summary>
     [Benchmark]
     public void FrameWithoutFeedback()
     {
         Switch(on: false);
-        RunFrame();
+        _view.Frame(Step);
     }
 
     /// <summary>A gameplay frame with everything on.</summary>
@@ -118,14 +77,6 @@ public class FeedbackFrameBenchmark
     public void Frame()
     {
         Switch(on: true);
-        RunFrame();
-    }
-
-    private void RunFrame()
-    {
-        // Held far from the offer and the time-out, however many frames the run takes.
-        _gm.MyTimer = 3000f;
-        NextLap(bare: false);
-        _engine.RunFrame(Step);
+        _view.Frame(Step);
     }
 }

@@ -10,20 +10,24 @@ namespace RoadCrew.Bench.Frames;
 /// <summary>
 /// A level of the gameplay scene running, as a player sees it a moment after pressing start, with
 /// its machine driving straight up its lane (put back on its start pose every lap, so it keeps
-/// crossing tiles without ever finishing the level).
+/// crossing tiles without ever finishing the level). The same lap can be run as bare physics
+/// steps of the same world, the baseline of the headless frame benchmarks.
 /// </summary>
 internal sealed class LevelView : IDisposable
 {
-    private const int LapFrames = 900;
     private readonly string _folder;
     private readonly GameManagerGP _gm;
     private readonly SceneObject _machine;
-    private readonly Transform _start;
+    private readonly int _lapFrames;
+    private Vector3 _startPosition;
+    private Quaternion _startRotation;
+    private Jitter2.Dynamics.RigidBody? _body;
     private int _frames;
 
-    public LevelView(int level, bool drive)
+    public LevelView(int level, bool drive, int lapFrames = 900)
     {
         Level = level;
+        _lapFrames = lapFrames;
         _folder = Directory.CreateTempSubdirectory("roadcrew-frames-").FullName;
         Engine = GameApp.Create(_folder);
         Engine.Prefs.SetInt(PrefKeys.UnlockLevel, level);
@@ -33,13 +37,29 @@ internal sealed class LevelView : IDisposable
         _gm.startButton();
         _gm.MyTimer = 3000f;
         _machine = _gm.ActivePlayer!;
-        _start = _gm.StartingPositions[level]!;
+        _startPosition = _gm.StartingPositions[level]!.Position;
+        _startRotation = _gm.StartingPositions[level]!.Rotation;
         Engine.Input.AxisThrottle = drive ? 1f : 0f;
         // Let the chase camera settle behind the machine.
         for (int i = 0; i < 120; i++) Frame(1f / 60f);
     }
 
     public int Level { get; }
+
+    /// <summary>The level's controller.</summary>
+    public GameManagerGP Manager => _gm;
+
+    /// <summary>The machine being driven.</summary>
+    public SceneObject Machine => _machine;
+
+    /// <summary>Where every lap starts from now on; the machine is put there at once.</summary>
+    public void StartLapsAt(Vector3 position, Quaternion rotation)
+    {
+        _startPosition = position;
+        _startRotation = rotation;
+        _machine.Transform.Position = position;
+        _machine.Transform.Rotation = rotation;
+    }
 
     /// <summary>
     /// Makes the scene hold <paramref name="times"/> the road tiles: copies of every renderer of
@@ -96,22 +116,38 @@ internal sealed class LevelView : IDisposable
     /// <summary>Opens the level's pause panel, as the pause button does.</summary>
     public void Pause() => _gm.PauseGameButton();
 
-    /// <summary>One engine frame of <paramref name="dt"/> real seconds.</summary>
-    public void Frame(float dt)
+    /// <summary>One engine frame of <paramref name="dt"/> real seconds; true when it began a new lap.</summary>
+    public bool Frame(float dt)
     {
         // Held far from the offer and the time-out, however long the run.
         _gm.MyTimer = 3000f;
-        if (++_frames % LapFrames == 0)
+        bool lap = ++_frames % _lapFrames == 0;
+        if (lap)
         {
-            _machine.Transform.Position = _start.Position;
-            _machine.Transform.Rotation = _start.Rotation;
+            _machine.Transform.Position = _startPosition;
+            _machine.Transform.Rotation = _startRotation;
         }
 
         Engine.RunFrame(dt);
+        return lap;
+    }
+
+    /// <summary>The physics library alone: one step of the same world, the laps put back on the body itself.</summary>
+    public void BareStep(float dt)
+    {
+        _body ??= _machine.GetComponent<Platform.Physics.RigidBody>()!.Slot.Handle!;
+        if (++_frames % _lapFrames == 0)
+        {
+            _body.Position = _startPosition;
+            _body.Orientation = _startRotation;
+        }
+
+        Engine.Physics.JitterWorld.Step(dt, false);
     }
 
     public void Dispose()
     {
+        Engine.Dispose();
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }
 }

@@ -25,7 +25,7 @@ internal sealed class WorkingView : IDisposable
         _mission = machine.GetComponent<playerManager>()!;
         if (level == 3)
         {
-            var cutter = _view.Engine.FindWithTag("Cutter")!;
+            var cutter = _view.Engine.FindWithTag(Game.Names.Tags.Cutter)!;
             _view.Engine.FindComponent<Game.Play.GameManagerGP>()!.CutterRotator(cutter.GetComponent<AudioSource>()!);
         }
 
